@@ -1,0 +1,30 @@
+# Shared by ./run, ./test and ./dev.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(fonts-lxgw-wenkai libfontconfig1 libgl1 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxrandr2)
+test_packages=(xvfb xdotool)
+
+# On Debian and Ubuntu, installs those of the given packages that are not there yet. Elsewhere it does nothing.
+install_missing() {
+  command -v apt-get >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query --show --showformat '${db:Status-Status}\n' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  ((EUID == 0)) || as_root=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2 </dev/null
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2 </dev/null
+}
+
+# Builds a project, and shows the compiler's output only when the build fails.
+build_quietly() {
+  local output
+  if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1 </dev/null); then
+    echo "$output" >&2
+    return 1
+  fi
+}

@@ -1,0 +1,10 @@
+namespace Shanhe.Game.Art;
+
+/// <summary>A family of pictures that can be baked by key.</summary>
+interface IArtSource
+{
+    /// <summary>The keys, under the name of the contact sheet that shows them.</summary>
+    IEnumerable<(string Sheet, string Key)> Keys { get; }
+
+    Sprite Bake(string key);
+}

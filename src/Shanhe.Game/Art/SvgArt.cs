@@ -1,0 +1,44 @@
+using System.Xml.Linq;
+using Svg.Skia;
+
+namespace Shanhe.Game.Art;
+
+/// <summary>
+/// The drawings in <c>assets/</c>. A file <c>assets/SHEET/KEY.svg</c> is the picture KEY, baked at its own width and height;
+/// <c>data-pivot="0.5 0.9"</c> on its root says where it stands. Files deeper down are parts that painters compose.
+/// </summary>
+sealed class SvgArt : IArtSource
+{
+    readonly Dictionary<string, string> sheetByKey = typeof(SvgArt).Assembly.GetManifestResourceNames()
+        .Select(name => name.Split('/', '\\'))
+        .Where(path => path is ["assets", _, _])
+        .ToDictionary(path => Path.GetFileNameWithoutExtension(path[2]), path => path[1]);
+
+    public IEnumerable<(string Sheet, string Key)> Keys => sheetByKey.Select(pair => (pair.Value, pair.Key));
+
+    public Sprite Bake(string key)
+    {
+        var text = ReadText($"{sheetByKey[key]}/{key}");
+        using var svg = Parse(text);
+        var size = svg.Picture!.CullRect.Size;
+        return Sprite.Bake((int)size.Width, (int)size.Height, canvas => canvas.DrawPicture(svg.Picture), PivotOf(text));
+    }
+
+    /// <summary>The text of a drawing, by its path below <c>assets/</c> without the ending.</summary>
+    public static string ReadText(string path)
+    {
+        var assembly = typeof(SvgArt).Assembly;
+        using var stream = assembly.GetManifestResourceStream($"assets/{path}.svg")
+            ?? assembly.GetManifestResourceStream($"assets/{path.Replace('/', '\\')}.svg") // as a build on Windows names it
+            ?? throw new FileNotFoundException("No such drawing.", path);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>The result owns its picture: keep it for as long as the picture is drawn.</summary>
+    public static SKSvg Parse(string text) => SKSvg.CreateFromSvg(text);
+
+    static Vector2? PivotOf(string text) => XElement.Parse(text).Attribute("data-pivot")?.Value.Split(' ') is [var x, var y]
+        ? new Vector2(float.Parse(x), float.Parse(y))
+        : null;
+}

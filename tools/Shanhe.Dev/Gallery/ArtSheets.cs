@@ -1,0 +1,33 @@
+using Shanhe.Engine.Drawing;
+using Shanhe.Game.Art;
+
+namespace Shanhe.Dev.Gallery;
+
+/// <summary>One picture of the gallery that shows art alone.</summary>
+sealed record ArtSheet(string Name, Func<Sprite> Paint);
+
+/// <summary>The contact sheets of all art.</summary>
+static class ArtSheets
+{
+    public static IEnumerable<ArtSheet> All(ArtCatalog art) =>
+    [
+        .. art.KeysBySheet.Select(keys => new ArtSheet(keys.Key, () => SheetOf(art, keys))),
+    ];
+
+    /// <summary>Writes the sheets whose names hold <paramref name="only"/>, and prints their files.</summary>
+    public static void Write(ArtCatalog art, string folder, string only, TextWriter output)
+    {
+        foreach (var sheet in All(art).Where(sheet => sheet.Name.Contains(only)))
+        {
+            var file = Path.Combine(folder, $"art-{sheet.Name}.png");
+            sheet.Paint().SavePng(file);
+            output.WriteLine(file);
+        }
+    }
+
+    static Sprite SheetOf(ArtCatalog art, IEnumerable<string> keys)
+    {
+        var pictures = keys.OrderBy(key => key.Length).ThenBy(key => key).Select(key => (key, sprite: art[key])).ToList();
+        return ContactSheet.Of(pictures, cell: (int)Math.Clamp(pictures.Max(picture => picture.sprite.Source.Width) * 0.7f, 112, 940));
+    }
+}
