@@ -1,0 +1,113 @@
+namespace Shanhe.Engine.Audio;
+
+/// <summary>Overlapping one-shots and one music loop. The main thread asks for sounds; the audio device's thread calls <see cref="Mix"/>.</summary>
+public sealed class Mixer(ISoundBank bank)
+{
+    public const int SampleRate = 44_100;
+
+    const int MaxVoices = 16, MaxVoicesOfOneClip = 3;
+
+    /// <summary>Copies of a clip that start closer than this only add up to one louder clip.</summary>
+    const int MinSpacing = SampleRate / 25;
+
+    /// <summary>The mix is untouched below this level, and bent smoothly toward 1 above it.</summary>
+    const float Knee = 0.7f;
+
+    readonly Lock gate = new();
+    readonly List<Voice> voices = [];
+    Voice? music;
+
+    /// <summary>Raised for every clip asked for, heard or not.</summary>
+    public event Action<string>? Requested;
+
+    /// <summary>False until a device is attached: then nothing is synthesised, and every length still holds.</summary>
+    public bool IsAudible { get; set; }
+
+    public ISoundBank Bank => bank;
+
+    /// <summary>Plays a clip once over whatever is sounding, and returns its length in seconds.</summary>
+    public float Play(string name, float volume = 1)
+    {
+        if (!Request(name))
+            return 0;
+        if (IsAudible)
+        {
+            lock (gate)
+            {
+                if (HasRoomFor(name))
+                    voices.Add(new Voice(name, bank.SamplesOf(name), volume, loops: false));
+            }
+        }
+        return bank.LengthOf(name);
+    }
+
+    public void PlayMusic(string name, float volume)
+    {
+        if (!Request(name) || !IsAudible)
+            return;
+        lock (gate)
+            music = new Voice(name, bank.SamplesOf(name), volume, loops: true);
+    }
+
+    public void StopMusic()
+    {
+        lock (gate)
+            music = null;
+    }
+
+    /// <summary>Fills the buffer with the next samples.</summary>
+    public void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (gate)
+        {
+            music?.AddTo(buffer);
+            foreach (var voice in voices)
+                voice.AddTo(buffer);
+            voices.RemoveAll(voice => voice.IsOver);
+        }
+        foreach (ref var sample in buffer)
+        {
+            var excess = MathF.Abs(sample) - Knee;
+            if (excess > 0)
+                sample = MathF.CopySign(Knee + (0.99f - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
+        }
+    }
+
+    bool Request(string name)
+    {
+        Requested?.Invoke(name);
+        return bank.Has(name);
+    }
+
+    bool HasRoomFor(string name)
+    {
+        var copies = 0;
+        foreach (var voice in voices)
+        {
+            if (voice.Name == name && (++copies == MaxVoicesOfOneClip || voice.Position < MinSpacing))
+                return false;
+        }
+        return voices.Count < MaxVoices;
+    }
+
+    sealed class Voice(string name, Task<float[]> clip, float volume, bool loops)
+    {
+        public string Name => name;
+        public int Position { get; private set; }
+        public bool IsOver => clip.IsFaulted || (clip.IsCompletedSuccessfully && Position >= clip.Result.Length);
+
+        public void AddTo(Span<float> buffer)
+        {
+            if (!clip.IsCompletedSuccessfully)
+                return;
+            var samples = clip.Result;
+            for (var i = 0; i < buffer.Length && Position < samples.Length; i++)
+            {
+                buffer[i] += samples[Position++] * volume;
+                if (loops && Position == samples.Length)
+                    Position = 0;
+            }
+        }
+    }
+}

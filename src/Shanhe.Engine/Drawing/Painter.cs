@@ -1,0 +1,95 @@
+using Shanhe.Engine.Text;
+
+namespace Shanhe.Engine.Drawing;
+
+/// <summary>Draws in canvas pixels, reusing its native paints.</summary>
+public sealed class Painter(Fonts fonts, IPictures pictures)
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    readonly SKPaint fill = new() { IsAntialias = true };
+    readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKPaint image = new();
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    /// <summary>The canvas of the frame being drawn.</summary>
+    public SKCanvas Canvas { get; set; } = null!;
+
+    public Fonts Fonts => fonts;
+
+    public IPictures Pictures => pictures;
+
+    /// <summary>Multiplies the opacity of all that is drawn.</summary>
+    public float Alpha { get; set; } = 1;
+
+    public void Fill(SKRect box, SKColor color, float radius = 0) => Canvas.DrawRoundRect(box, radius, radius, Filling(color));
+
+    public void Outline(SKRect box, SKColor color, float width, float radius = 0) =>
+        Canvas.DrawRoundRect(box, radius, radius, Stroking(color, width));
+
+    public void Line(Vector2 from, Vector2 to, SKColor color, float width) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroking(color, width));
+
+    public void Disc(Vector2 center, float radius, SKColor color) => Canvas.DrawCircle(center.X, center.Y, radius, Filling(color));
+
+    public void Ring(Vector2 center, float radius, SKColor color, float width) => Canvas.DrawCircle(center.X, center.Y, radius, Stroking(color, width));
+
+    /// <summary>The shared fill paint in this colour, for other shapes. Valid until the next call.</summary>
+    public SKPaint Filling(SKColor color)
+    {
+        fill.Color = Faded(color);
+        return fill;
+    }
+
+    /// <summary>The shared stroke paint in this colour, for other shapes. Valid until the next call.</summary>
+    public SKPaint Stroking(SKColor color, float width)
+    {
+        stroke.Color = Faded(color);
+        stroke.StrokeWidth = width;
+        return stroke;
+    }
+
+    /// <summary>Stretches a sprite over the box. The tint multiplies its colours, and the tint's alpha fades it.</summary>
+    public void Sprite(Sprite sprite, SKRect box, SKColor? tint = null) => Canvas.DrawImage(sprite.Image, sprite.Source, box, Smooth, Tinting(tint));
+
+    /// <summary>Draws a picture as large as it goes in the middle of the box.</summary>
+    public void Picture(string key, SKRect box, SKColor? tint = null)
+    {
+        var sprite = pictures[key];
+        Sprite(sprite, box.AspectFit(sprite.Source.Size), tint);
+    }
+
+    /// <summary>Stretches a picture over the box, keeping a border of <paramref name="edge"/> pixels unstretched.</summary>
+    public void Frame(string key, SKRect box, int edge, SKColor? tint = null)
+    {
+        var source = pictures[key].Image;
+        var middle = new SKRectI(edge, edge, source.Width - edge, source.Height - edge);
+        Canvas.DrawImageNinePatch(source, middle, box, SKFilterMode.Linear, Tinting(tint));
+    }
+
+    /// <summary>Draws a text in the vertical middle of the box.</summary>
+    /// <param name="align">0 left, 0.5 middle, 1 right.</param>
+    public void Text(TextBlock text, SKRect box, SKColor color, float align = 0.5f, SKColor? outline = null)
+    {
+        if (outline is { } edge)
+            text.Draw(Canvas, box, align, Stroking(edge.WithAlpha((byte)(edge.Alpha * color.Alpha / 255)), text.FontSize * 0.18f));
+        text.Draw(Canvas, box, align, Filling(color));
+    }
+
+    /// <summary>Draws a text centred on a point.</summary>
+    public void Text(string text, Vector2 center, float size, SKColor color, SKColor? outline = null, bool isBold = false) =>
+        Text(fonts.Shape(text, size, isBold), SKRect.Create(center.X, center.Y, 0, 0), color, 0.5f, outline);
+
+    SKColor Faded(SKColor color) => color.WithAlpha((byte)(color.Alpha * Alpha));
+
+    SKPaint Tinting(SKColor? tint)
+    {
+        var color = tint ?? SKColors.White;
+        var opaque = color.WithAlpha(255);
+        SKColorFilter? filter = null;
+        if (opaque != SKColors.White && !tints.TryGetValue(opaque, out filter))
+            tints[opaque] = filter = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        image.ColorFilter = filter;
+        image.Color = Faded(color);
+        return image;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Shanhe.Engine.Input;
+
+/// <summary>Something the player did. Points are in canvas pixels.</summary>
+public abstract record InputEvent;
+
+public sealed record PointerDown(Vector2 Point) : InputEvent;
+
+public sealed record PointerMoved(Vector2 Point) : InputEvent;
+
+public sealed record PointerUp(Vector2 Point) : InputEvent;
+
+public sealed record WheelTurned(Vector2 Point, float Notches) : InputEvent;
+
+public sealed record KeyPressed(Key Key) : InputEvent;
+
+public sealed record TextTyped(string Text) : InputEvent;
+
+/// <summary>What the input method is still composing; empty when it is done.</summary>
+public sealed record TextComposed(string Text) : InputEvent;
+
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Paste,
+}

@@ -1,0 +1,110 @@
+using Shanhe.Engine.Widgets;
+
+namespace Shanhe.Engine.Input;
+
+/// <summary>Sends each input event to exactly one node.</summary>
+public sealed class InputRouter(Stage stage)
+{
+    /// <summary>Canvas pixels that the pointer may wander before a click becomes a drag.</summary>
+    const float DragThreshold = 20;
+
+    Node? touched, dragged;
+    Vector2 origin;
+
+    /// <summary>Raised just before the handler of a button that is not silent.</summary>
+    public event Action? ButtonClicked;
+
+    public IClipboard Clipboard { get; set; } = new PrivateClipboard();
+
+    public Node? Hovered { get; private set; }
+
+    /// <summary>The node that a release now would press.</summary>
+    public Node? Held { get; private set; }
+
+    /// <summary>The field that takes typing.</summary>
+    public TextField? Focus { get => field is { IsAlive: true } ? field : null; set; }
+
+    public void Handle(InputEvent input)
+    {
+        if (stage.Scene is not { } scene || stage.IsChangingScene)
+            return;
+        switch (input)
+        {
+            case PointerDown(var point):
+                Down(point);
+                break;
+            case PointerMoved(var point):
+                Move(point);
+                break;
+            case PointerUp(var point):
+                Up(point);
+                break;
+            case WheelTurned(var point, var notches):
+                _ = HitTest(point)?.Lineage.Any(node => node.Wheel(notches));
+                break;
+            case KeyPressed(Key.Escape) when Focus is not { IsComposing: true }:
+                Escape(scene);
+                break;
+            default:
+                Focus?.Handle(input);
+                break;
+        }
+    }
+
+    /// <summary>The node that a click at the point would press, as of the last layout.</summary>
+    public Node? PressableAt(Vector2 point) => PressableOf(stage.Scene?.HitTest(point));
+
+    internal void Click() => ButtonClicked?.Invoke();
+
+    internal void Reset() => touched = dragged = Hovered = Held = Focus = null;
+
+    void Down(Vector2 point)
+    {
+        touched = HitTest(point);
+        Held = Hovered = PressableOf(touched);
+        origin = point;
+        if (Held != Focus)
+            Focus = null;
+    }
+
+    void Move(Vector2 point)
+    {
+        if (touched is not null && Vector2.Distance(origin, point) > DragThreshold)
+        {
+            dragged = touched.IsAlive ? touched.Lineage.FirstOrDefault(node => node.BeginDrag(origin, point)) : null;
+            touched = Held = null;
+        }
+        Hovered = dragged is null ? PressableAt(point) : null;
+        if (dragged is { IsAlive: true })
+            dragged.Drag(point);
+    }
+
+    void Up(Vector2 point)
+    {
+        Move(point);
+        var (pressed, dropped) = (Held, dragged);
+        touched = dragged = Held = null;
+        if (dropped is { IsAlive: true })
+            dropped.EndDrag(point);
+        else if (pressed is not null && pressed == PressableOf(HitTest(point)))
+            pressed.Press(point);
+    }
+
+    void Escape(Scene scene)
+    {
+        if (dragged is not null)
+            return;
+        Focus = null;
+        var top = scene.ShownNodes().OfType<Panel>().LastOrDefault(panel => panel.IsSolid || panel.EscapeButton is not null);
+        if (top?.EscapeButton is { CanPress: true, IsShown: true } button)
+            button.Press(button.Bounds.Center());
+    }
+
+    Node? HitTest(Vector2 point)
+    {
+        stage.Layout();
+        return stage.Scene?.HitTest(point);
+    }
+
+    static Node? PressableOf(Node? hit) => hit?.Lineage.FirstOrDefault(node => node.CanPress || node is Button) is { CanPress: true } node ? node : null;
+}

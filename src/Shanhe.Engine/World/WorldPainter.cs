@@ -1,0 +1,84 @@
+namespace Shanhe.Engine.World;
+
+/// <summary>Draws at world positions. Text sizes and line widths stay in canvas pixels, so they read at any zoom.</summary>
+public sealed class WorldPainter(Camera camera)
+{
+    readonly List<WorldSprite> queued = [];
+
+    // The order in the high half and the place in the queue in the low half: sorting these is stable.
+    readonly List<long> sortKeys = [];
+
+    public Camera Camera => camera;
+
+    /// <summary>For drawing in canvas pixels.</summary>
+    public Painter Painter { get; private set; } = null!;
+
+    /// <summary>Draws a sprite now.</summary>
+    public void Draw(in WorldSprite placed)
+    {
+        var (sprite, position, height, tint, flipX, rotation) = placed;
+        var size = new Vector2(sprite.Aspect, 1) * height;
+        if (!camera.Sees(position, size.X + size.Y))
+            return;
+
+        size *= camera.PixelsPerUnit;
+        var (at, corner) = (camera.ToCanvas(position), -size * sprite.Pivot);
+        var canvas = Painter.Canvas;
+        canvas.Save();
+        canvas.Translate(at.X, at.Y);
+        if (rotation != 0)
+            canvas.RotateDegrees(-rotation);
+        if (flipX)
+            canvas.Scale(-1, 1);
+        Painter.Sprite(sprite, SKRect.Create(corner.X, corner.Y, size.X, size.Y), tint);
+        canvas.Restore();
+    }
+
+    /// <summary>Keeps a sprite for <see cref="DrawQueued"/>, where a higher order draws in front.</summary>
+    public void Queue(int order, in WorldSprite placed)
+    {
+        sortKeys.Add((long)order << 32 | (uint)queued.Count);
+        queued.Add(placed);
+    }
+
+    public void DrawQueued()
+    {
+        sortKeys.Sort();
+        foreach (var key in sortKeys)
+            Draw(queued[(int)key]);
+        Clear();
+    }
+
+    public void Line(Vector2 from, Vector2 to, SKColor color, float width) => Painter.Line(camera.ToCanvas(from), camera.ToCanvas(to), color, width);
+
+    public void Label(string text, Vector2 center, float fontSize, SKColor color, SKColor outline) =>
+        Painter.Text(text, camera.ToCanvas(center), fontSize, color, outline, isBold: true);
+
+    /// <summary>A bar of so many canvas pixels, filled from the left.</summary>
+    public void Bar(Vector2 center, float width, float height, float fraction, SKColor color, SKColor ground)
+    {
+        var box = camera.ToCanvas(center).BoxAround(width, height);
+        Painter.Fill(box.Inset(-1.5f), ground);
+        Painter.Fill(box.LeftPart(fraction), color);
+    }
+
+    /// <summary>Until the result is disposed, the canvas itself takes world units (y up).</summary>
+    public SKAutoCanvasRestore InWorldUnits()
+    {
+        var restore = new SKAutoCanvasRestore(Painter.Canvas, doSave: true);
+        Painter.Canvas.Concat(camera.Matrix);
+        return restore;
+    }
+
+    internal void Begin(Painter painter)
+    {
+        Painter = painter;
+        Clear();
+    }
+
+    void Clear()
+    {
+        queued.Clear();
+        sortKeys.Clear();
+    }
+}
