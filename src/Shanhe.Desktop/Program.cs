@@ -1,1 +1,45 @@
-return 0;
+using System.CommandLine;
+using SDL;
+using Shanhe.Desktop;
+using Shanhe.Game;
+
+var data = new Option<string>("--data") { Description = "The folder for saves, settings and logs.", HelpName = "DIR" };
+var seed = new Option<int?>("--seed") { Description = "Makes chance repeat from run to run.", HelpName = "N" };
+var command = new RootCommand("山河 (Shanhe), a war-strategy game.") { data, seed };
+command.SetAction(parsed => Play(parsed.GetValue(data) ?? Installation.DefaultFolder, parsed.GetValue(seed) ?? Random.Shared.Next()));
+return command.Parse(args).Invoke();
+
+static int Play(string folder, int seed)
+{
+    try
+    {
+        using var installation = new Installation(folder, seed, TimeProvider.System);
+        var setup = installation.Setup;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            setup.Log.Error("The game crashed", crash.ExceptionObject as Exception);
+            Tell($"Shanhe has stopped on an error. The log is in {setup.Log.Location}.");
+        };
+        setup.Log.Info($"Shanhe {GameContext.Version} starts with seed {seed}");
+
+        using var window = new GlWindow(1280, 592);
+        using var audio = new AudioDevice(setup.Mixer);
+        var loop = new WindowLoop(new ShanheGame(setup), window);
+        loop.SceneShown += scene => setup.Log.Info($"Showing {scene}");
+        loop.Run();
+        return 0;
+    }
+    catch (StartupException error)
+    {
+        Tell(error.Message);
+        return 1;
+    }
+}
+
+// A game started from a desktop's launcher has no terminal to read the line in.
+static unsafe void Tell(string message)
+{
+    Console.Error.WriteLine(message);
+    if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null)
+        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Shanhe", message, null);
+}

@@ -1,9 +1,22 @@
 using System.CommandLine;
-using Shanhe.Dev.Gallery;
-using Shanhe.Game.Art;
+using System.Text;
+using Shanhe.Desktop;
+using Shanhe.Dev;
+using Shanhe.Dev.Play;
 
-var folder = new Argument<string>("DIR");
-var only = new Option<string>("--only") { DefaultValueFactory = _ => "" };
-var gallery = new Command("gallery", "Writes contact sheets of all art.") { folder, only };
-gallery.SetAction(parsed => ArtSheets.Write(new ArtCatalog(), parsed.GetRequiredValue(folder), parsed.GetRequiredValue(only), Console.Out));
-return new RootCommand("Shanhe's development tool.") { gallery }.Parse(args).Invoke();
+Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+var root = new RootCommand("Shanhe's development tool.")
+{
+    Commands.Play(),
+    Commands.Gallery(),
+    Commands.Bench(),
+};
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error)
+{
+    Console.Error.WriteLine(error is PlayException or StartupException or IOException ? error.Message : error.ToString());
+    return 1;
+}

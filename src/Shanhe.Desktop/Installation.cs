@@ -1,0 +1,90 @@
+using Microsoft.Extensions.Configuration;
+using Shanhe.Core.Storage;
+using Shanhe.Engine.Text;
+using Shanhe.Game;
+using Shanhe.Game.Services;
+
+namespace Shanhe.Desktop;
+
+/// <summary>A data folder in use: its saves, settings and log, wired into a <see cref="GameSetup"/>.</summary>
+sealed class Installation : IDisposable
+{
+    readonly Stack<IDisposable> held = [];
+
+    /// <exception cref="StartupException">The folder, the settings or the system's fonts do not let the game start.</exception>
+    public Installation(string folder, int seed, TimeProvider clock)
+    {
+        folder = Path.GetFullPath(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Hold(Lock(folder));
+            var settings = ReadSettings(folder);
+            var saves = Hold(SqliteStoreFile.Open(Path.Combine(folder, "save.db")));
+            Setup = new GameSetup
+            {
+                Store = new KeyValueStore(saves),
+                Seed = seed,
+                Clock = clock,
+                Settings = settings,
+                Log = Hold(new FileLog(Path.Combine(folder, "logs"))),
+                FreshDeviceId = Guid.NewGuid().ToString("N"),
+                Fonts = Fonts.FromSystem() ?? throw new StartupException(
+                    "Shanhe needs a font with Chinese characters. Install LXGW WenKai (on Debian and Ubuntu: fonts-lxgw-wenkai)."),
+                OpeningNotice = saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>原文件保留在：{aside}" : null,
+            };
+        }
+        catch (Exception error)
+        {
+            Dispose();
+            if (error is IOException or UnauthorizedAccessException)
+                throw new StartupException($"Shanhe cannot use its data folder {folder}: {error.Message}", error);
+            throw;
+        }
+    }
+
+    /// <summary>The user's own: AppData, Application Support or the XDG data home.</summary>
+    public static string DefaultFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Shanhe");
+
+    public GameSetup Setup { get; }
+
+    public void Dispose()
+    {
+        while (held.TryPop(out var resource))
+            resource.Dispose();
+    }
+
+    T Hold<T>(T resource) where T : IDisposable
+    {
+        held.Push(resource);
+        return resource;
+    }
+
+    // The system lets go of the lock when the process ends, however it ends.
+    static FileStream Lock(string folder)
+    {
+        var path = Path.Combine(folder, "save.lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new StartupException($"Shanhe is already running with the data folder {folder}.", error);
+        }
+    }
+
+    static GameSettings ReadSettings(string folder)
+    {
+        var path = Path.Combine(folder, "settings.json");
+        try
+        {
+            return File.Exists(path) ? new ConfigurationBuilder().AddJsonFile(path).Build().Get<GameSettings>() ?? new() : new();
+        }
+        catch (Exception error) when (error is InvalidDataException or InvalidOperationException)
+        {
+            throw new StartupException($"Shanhe cannot read {path}: {error.GetBaseException().Message}", error);
+        }
+    }
+}

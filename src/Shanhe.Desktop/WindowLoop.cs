@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using SDL;
+using Shanhe.Engine.Input;
+using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Widgets;
+using Shanhe.Game;
+using static SDL.SDL3;
+
+namespace Shanhe.Desktop;
+
+/// <summary>Runs the game in its window: events in, sixty frames a second, pictures out.</summary>
+sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
+{
+    /// <summary>A machine that falls further behind than this runs the game slower instead of freezing to catch up.</summary>
+    const int MostFramesPerPicture = 5;
+
+    const int HiddenWaitMilliseconds = 250;
+
+    bool isClosing;
+    TextField? typingInto;
+
+    /// <summary>Raised with the scene's name when its first picture is on the screen.</summary>
+    public event Action<string>? SceneShown;
+
+    Stage Stage => game.Context.Stage;
+
+    public void Run()
+    {
+        Stage.Input.Clipboard = new SystemClipboard();
+        var clock = Stopwatch.StartNew();
+        double owed = Stage.FrameTime;
+        Scene? shown = null;
+        while (!isClosing && !game.Context.WantsToQuit)
+        {
+            PumpEvents();
+            owed = Math.Min(owed + clock.Elapsed.TotalSeconds, MostFramesPerPicture * Stage.FrameTime);
+            clock.Restart();
+            if (window.IsOutOfSight || owed < Stage.FrameTime)
+            {
+                // Like a phone in a pocket, a minimised game stands still.
+                SDL_WaitEventTimeout(null, window.IsOutOfSight ? HiddenWaitMilliseconds : 1);
+                continue;
+            }
+
+            for (; owed >= Stage.FrameTime; owed -= Stage.FrameTime)
+                game.Frame();
+            window.Render(game.Draw);
+            window.Present();
+            FollowFocus();
+            if (shown != Stage.Scene && (shown = Stage.Scene) is not null)
+                SceneShown?.Invoke(shown.Name!);
+        }
+        game.Close();
+    }
+
+    void FollowFocus()
+    {
+        if (typingInto != Stage.Input.Focus)
+            window.SetTextArea((typingInto = Stage.Input.Focus)?.Bounds);
+    }
+
+    void PumpEvents()
+    {
+        // A fast mouse reports many times a frame; only where it ends up between other events matters.
+        PointerMoved? lastMove = null;
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            var input = Translate(next);
+            if (input is PointerMoved move)
+            {
+                lastMove = move;
+            }
+            else if (input is not null)
+            {
+                PostLastMove();
+                game.Post(input);
+            }
+        }
+        PostLastMove();
+
+        void PostLastMove()
+        {
+            if (lastMove is not null)
+                game.Post(lastMove);
+            lastMove = null;
+        }
+    }
+
+    InputEvent? Translate(SDL_Event raw)
+    {
+        isClosing |= raw.Type == SDL_EventType.SDL_EVENT_QUIT;
+        var isPrimary = raw.button.Button == SDLButton.SDL_BUTTON_LEFT;
+        return raw.Type switch
+        {
+            SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerMoved(window.ToCanvas(raw.motion.x, raw.motion.y)),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when isPrimary => new PointerDown(window.ToCanvas(raw.button.x, raw.button.y)),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when isPrimary => new PointerUp(window.ToCanvas(raw.button.x, raw.button.y)),
+            SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new WheelTurned(window.ToCanvas(raw.wheel.mouse_x, raw.wheel.mouse_y), raw.wheel.y - raw.wheel.x),
+            SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextTyped(raw.text.GetText() ?? ""),
+            SDL_EventType.SDL_EVENT_TEXT_EDITING => new TextComposed(raw.edit.GetText() ?? ""),
+            SDL_EventType.SDL_EVENT_KEY_DOWN => Translate(raw.key) is { } key ? new KeyPressed(key) : null,
+            _ => null,
+        };
+    }
+
+    Key? Translate(SDL_KeyboardEvent raw)
+    {
+        if (raw.key == SDL_Keycode.SDLK_RETURN && (raw.mod & SDL_Keymod.SDL_KMOD_ALT) != 0)
+        {
+            if (!raw.repeat)
+                window.ToggleFullScreen();
+            return null;
+        }
+        return raw.key switch
+        {
+            SDL_Keycode.SDLK_ESCAPE when !raw.repeat => Key.Escape,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+            SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_V when (raw.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,39 @@
+using Shanhe.Core.Storage;
+
+namespace Shanhe.Game.FrontEnd;
+
+/// <summary>Tells the player of an error that ended a scene, and leads back to the main menu.</summary>
+sealed class FaultScene : GameScene
+{
+    /// <summary>Values that the front end cannot do without, and that start afresh when they are missing.</summary>
+    static readonly string[] GlobalKeys = ["TRecord", "TChenLie", "TLiBao", "TChengJiu", "TGameConfig"];
+
+    readonly string? resettableKey;
+
+    public FaultScene(GameContext game, Exception error) : base(game)
+    {
+        resettableKey = error is DamagedDataException { Key: var key } && GlobalKeys.Contains(key) ? key : null;
+        var message = error is DamagedDataException
+            ? "一项存档数据已损坏，无法读取。其余数据不受影响。"
+            : "游戏遇到了意外的错误，已退回到上一次保存的进度。";
+        AddRange(
+            Backdrop("bg-menu"),
+            Framed(
+                Plaque("游戏提示").Centered(),
+                GameTipManager.Message(resettableKey is null ? message : $"{message}<br>继续游戏会把它另存备份，并重新开始记录。"),
+                Caption($"详情见日志：{game.Log.Location}").Wrapped().TextCenter(),
+                Actions(Button("退出游戏", BtnQuitGame), MainButton("返回主菜单", BtnOk))).Gap(24).Width(1500).Centered());
+    }
+
+    void BtnOk()
+    {
+        if (resettableKey is not null)
+        {
+            Game.Store.SetString($"{resettableKey}.damaged", Game.Store.GetString(resettableKey));
+            Game.Store.DeleteKey(resettableKey);
+        }
+        Comm.LoadScene(SceneNames.MainMenu);
+    }
+
+    void BtnQuitGame() => Game.Quit();
+}

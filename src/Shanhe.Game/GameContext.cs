@@ -1,0 +1,54 @@
+using Shanhe.Core.Storage;
+using Shanhe.Game.Services;
+
+namespace Shanhe.Game;
+
+/// <summary>What outlives a change of scene, and what every scene is given.</summary>
+sealed class GameContext
+{
+    const string DeviceIdKey = "TDeviceId";
+
+    public GameContext(GameSetup setup)
+    {
+        (Store, Clock, Log, Settings) = (setup.Store, setup.Clock, setup.Log, setup.Settings);
+        Chance = new SeededChance(setup.Seed, idSalt: Store.Fingerprint());
+        if (Store.GetString(DeviceIdKey) == "")
+            Store.SetString(DeviceIdKey, setup.FreshDeviceId);
+
+        Stage = new Stage(setup.Fonts, Art, name => SceneCatalog.Create(name, this));
+        Switches = new SoundSwitches(Store);
+        Comm = new CommManager(Stage, setup.Mixer, Switches);
+        Sdk = new GameSDKManager(setup.Platform, Settings.Platform, Log);
+        Stage.Input.ButtonClicked += Comm.PlayButtonMusic;
+        Stage.SceneChanging += Comm.StopMusic;
+    }
+
+    public static string Version { get; } = typeof(GameContext).Assembly.GetName().Version!.ToString(3);
+
+    public KeyValueStore Store { get; }
+
+    public IChance Chance { get; }
+
+    public TimeProvider Clock { get; }
+
+    public IGameLog Log { get; }
+
+    public GameSettings Settings { get; }
+
+    public ArtCatalog Art { get; } = new();
+
+    public Stage Stage { get; }
+
+    public SoundSwitches Switches { get; }
+
+    public CommManager Comm { get; }
+
+    public GameSDKManager Sdk { get; }
+
+    /// <summary>Names this installation to the cloud realm. The data reset keeps it.</summary>
+    public string DeviceId => Store.GetString(DeviceIdKey);
+
+    public bool WantsToQuit { get; private set; }
+
+    public void Quit() => WantsToQuit = true;
+}

@@ -1,0 +1,33 @@
+using Shanhe.Core.Storage;
+using Shanhe.Engine.Audio;
+using Shanhe.Engine.Text;
+using Shanhe.Game.Services;
+using Shanhe.Game.Sound;
+
+namespace Shanhe.Game;
+
+/// <summary>Everything that varies from one run to the next, handed in at one place.</summary>
+sealed record GameSetup
+{
+    public required KeyValueStore Store { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required TimeProvider Clock { get; init; }
+
+    public required Fonts Fonts { get; init; }
+
+    public required IGameLog Log { get; init; }
+
+    /// <summary>The device id to keep if the store has none yet: 32 hexadecimal digits.</summary>
+    public required string FreshDeviceId { get; init; }
+
+    public GameSettings Settings { get; init; } = new();
+
+    public IGamePlatform Platform { get; init; } = new LocalPlatform();
+
+    public Mixer Mixer { get; init; } = new(new SoundBank());
+
+    /// <summary>Something the player must be told as the game opens.</summary>
+    public string? OpeningNotice { get; init; }
+}

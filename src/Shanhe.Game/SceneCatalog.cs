@@ -1,0 +1,29 @@
+using Shanhe.Game.FrontEnd;
+
+namespace Shanhe.Game;
+
+/// <summary>Makes the scene that a name stands for.</summary>
+static class SceneCatalog
+{
+    public static GameScene Create(string name, GameContext game) => name switch
+    {
+        // The front end
+        SceneNames.ShiMing => new ShiMingSceneManager(game),
+
+        // The campaign map
+
+        // Before a battle
+
+        // The battle
+
+        // The domestic phase
+
+        // The observer
+
+        // The cloud realm's hub and matches
+
+        // The cloud realm's army and battle
+
+        _ => throw new ArgumentException($"There is no scene '{name}'.", nameof(name)),
+    };
+}

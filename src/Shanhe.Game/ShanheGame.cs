@@ -1,0 +1,101 @@
+using Shanhe.Core.Storage;
+using Shanhe.Engine.Input;
+using Shanhe.Game.FrontEnd;
+
+namespace Shanhe.Game;
+
+/// <summary>The whole game, a frame at a time. All that a frame writes is saved together; a frame that throws saves nothing.</summary>
+sealed class ShanheGame
+{
+    const int FramesBetweenSaveAttempts = 120;
+
+    readonly Queue<InputEvent> inputs = [];
+    string? notice;
+    bool isSaveFailing;
+    int framesUntilSave;
+
+    public ShanheGame(GameSetup setup)
+    {
+        Context = new GameContext(setup);
+        notice = setup.OpeningNotice;
+        Context.Store.Accept();
+        Context.Stage.LoadScene(SceneNames.ShiMing);
+    }
+
+    /// <summary>Raised for an error that ended a frame, before the player is told.</summary>
+    public event Action<Exception>? Faulted;
+
+    public GameContext Context { get; }
+
+    /// <summary>Keeps an event for the next frame.</summary>
+    public void Post(InputEvent input) => inputs.Enqueue(input);
+
+    public void Frame()
+    {
+        Guarded(RunFrame);
+        Save();
+        if (notice is not null && Context.Stage is { Scene: not null, IsChangingScene: false })
+        {
+            Context.Comm.ShowTip(notice);
+            notice = null;
+        }
+    }
+
+    public void Draw(SKCanvas canvas, SKSize surface) => Guarded(() => Context.Stage.Draw(canvas, surface));
+
+    /// <summary>The window is closing: the scene saves what it holds.</summary>
+    public void Close()
+    {
+        Guarded(Context.Stage.Quit);
+        framesUntilSave = 0;
+        Save();
+    }
+
+    void RunFrame()
+    {
+        while (inputs.TryDequeue(out var input))
+            Context.Stage.Input.Handle(input);
+        Context.Stage.Tick();
+    }
+
+    void Guarded(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            Context.Store.Rollback();
+            inputs.Clear();
+            Context.Log.Error($"A frame of {Context.Stage.Scene?.Name} failed", error);
+            Faulted?.Invoke(error);
+
+            // The scene's own state may be half changed, so it does not go on.
+            Context.Stage.Show(nameof(FaultScene), () => new FaultScene(Context, error));
+        }
+    }
+
+    void Save()
+    {
+        if (--framesUntilSave > 0)
+        {
+            Context.Store.Accept();
+            return;
+        }
+        try
+        {
+            Context.Store.Commit();
+            (isSaveFailing, framesUntilSave) = (false, 0);
+        }
+        catch (IOException error)
+        {
+            framesUntilSave = FramesBetweenSaveAttempts;
+            if (isSaveFailing)
+                return;
+            isSaveFailing = true;
+            Context.Log.Error("Saving failed", error);
+            notice = "存档写入失败，请检查磁盘空间和存档目录的写入权限。<br>游戏会不断重试；在写入成功之前退出，最近的进度将会丢失。";
+        }
+    }
+}

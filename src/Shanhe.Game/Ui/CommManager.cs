@@ -1,0 +1,59 @@
+using Shanhe.Core.Storage;
+using Shanhe.Engine.Audio;
+
+namespace Shanhe.Game.Ui;
+
+/// <summary>What every screen does: places panels, shows messages, plays sounds and moves on to the next scene.</summary>
+sealed class CommManager(Stage stage, Mixer mixer, SoundSwitches switches)
+{
+    /// <summary>Lays a panel over the active scene.</summary>
+    public T AddPrefab<T>(T panel) where T : Node => stage.Scene!.Add(panel);
+
+    /// <summary>The message box, without a sound.</summary>
+    public GameTipManager ShowTip(string content, Rgba? color = null, Action? onOk = null, string title = "游戏提示") =>
+        AddPrefab(new GameTipManager(title, content, (color ?? new Rgba(205, 205, 205)).ToSkia(), onOk));
+
+    /// <summary>Shows a refusal with the alert sound and returns true. The empty text is no refusal.</summary>
+    public bool ShowRefusal(string refusal)
+    {
+        if (refusal == "")
+            return false;
+        PlayYinXiaoAlertMusic();
+        ShowTip(refusal);
+        return true;
+    }
+
+    /// <summary>The yes/no dialog.</summary>
+    public void Confirm(string question, Action? onYes, Action? onNo = null, string title = "游戏确认") =>
+        AddPrefab(new ConfirmDialogManager(title, question, onYes, onNo));
+
+    public void LoadScene(string name) => stage.LoadScene(name);
+
+    /// <summary>Loads a scene once the button's click has sounded, or at once when sound effects are off.</summary>
+    public void LoadSceneWithDelay(string name) => stage.LoadScene(name, switches.EffectsOn ? mixer.Bank.LengthOf("button") : 0);
+
+    /// <summary>The click. Buttons play it by themselves.</summary>
+    public void PlayButtonMusic() => PlayYinXiaoByPathAndYinLiang("button", 1);
+
+    /// <summary>The alert that goes with a refusal.</summary>
+    public void PlayYinXiaoAlertMusic() => PlayYinXiaoByPathAndYinLiang("alert", 1);
+
+    /// <summary>The tone that confirms a completed action.</summary>
+    public void PlayYinXiaoTipMusic() => PlayYinXiaoByPathAndYinLiang("tip", 1);
+
+    /// <summary>Plays a sound effect once at a volume (<paramref name="yinliang"/>), unless effects are off.</summary>
+    public void PlayYinXiaoByPathAndYinLiang(string name, float yinliang)
+    {
+        if (switches.EffectsOn)
+            mixer.Play(name, yinliang);
+    }
+
+    /// <summary>Loops music until the scene ends, unless music is off.</summary>
+    public void PlayBgMusicByPathAndYinLiang(string name, float yinliang)
+    {
+        if (switches.MusicOn)
+            mixer.PlayMusic(name, yinliang);
+    }
+
+    public void StopMusic() => mixer.StopMusic();
+}

@@ -1,0 +1,22 @@
+namespace Shanhe.Game.Ui;
+
+/// <summary>A scene of this game. It builds itself from the store, in its constructor; what opens a panel waits for <see cref="Node.Start"/>.</summary>
+abstract class GameScene(GameContext game) : Scene(game.Stage)
+{
+    public GameContext Game => game;
+
+    protected CommManager Comm => game.Comm;
+
+    /// <summary>The usual screen: a backdrop, a head with the way back, the title and <paramref name="headRight"/>, and the body below.</summary>
+    protected void Page(string backdrop, string title, Action back, Node body, Node? headRight = null) => AddRange(
+        Backdrop(backdrop),
+        Column(
+            Stack(
+                Button("ui-left", "返回", back).Aligned(Align.Start, Align.Center),
+                Plaque(title).Centered(),
+                headRight?.Aligned(Align.End, Align.Center)).Height(104),
+            body.Grow()).Pad(Margin, 16, Margin, Margin));
+
+    /// <summary>A column in the panel frame, for the parts of a page's body.</summary>
+    protected static Flow Framed(params IEnumerable<Node?> children) => Column(children).Pad(44).On(Skins.Panel);
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Numerics;
+using SDL;
+using Shanhe.Desktop;
+using Shanhe.Dev.Play;
+using Shanhe.Engine.Drawing;
+using Shanhe.Engine.Nodes;
+using SkiaSharp;
+
+namespace Shanhe.Dev.Bench;
+
+/// <summary>The real window at 1600×740 on a virtual display, for timing frames.</summary>
+sealed class BenchWindow : IDisposable
+{
+    const int Width = 1600, Height = 740, WarmUpFrames = 30, TimedFrames = 180;
+
+    readonly VirtualDisplay display = new(Width, Height);
+    readonly GlWindow window;
+
+    public BenchWindow()
+    {
+        SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
+        window = new GlWindow(Width, Height);
+    }
+
+    /// <summary>Draws and shows the game's present frame.</summary>
+    public void Show(GameDriver game) => Show(game.Loop.Draw);
+
+    /// <summary>Milliseconds that the median frame of the running game takes to step, draw and show.</summary>
+    public double FrameMs(GameDriver game, Action? eachFrame = null) => MedianMs(() =>
+    {
+        eachFrame?.Invoke();
+        game.Frame();
+        Show(game);
+    });
+
+    /// <summary>The yardstick of the frame ratios: milliseconds for a backdrop and 400 plain sprites.</summary>
+    public double PlainFrameMs(GameDriver game)
+    {
+        var painter = new Painter(game.Stage.Fonts, game.Game.Art);
+        return MedianMs(() => Show((canvas, size) =>
+        {
+            using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
+            canvas.Scale(size.Width / Stage.Width);
+            painter.Canvas = canvas;
+            painter.Picture("bg-menu", Stage.Bounds);
+            for (var i = 0; i < 400; i++)
+                painter.Picture("ui-close", new Vector2(60 + i % 25 * 100, 60 + i / 25 * 70).BoxAround(100, 100));
+        }));
+    }
+
+    public void Dispose()
+    {
+        window.Dispose();
+        display.Dispose();
+    }
+
+    void Show(Action<SKCanvas, SKSize> draw)
+    {
+        window.Render(draw, finish: true);
+        window.Present();
+    }
+
+    static double MedianMs(Action frame)
+    {
+        var times = new List<double>();
+        for (var i = 0; i < WarmUpFrames + TimedFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times.Skip(WarmUpFrames).Order().ElementAt(TimedFrames / 2);
+    }
+}

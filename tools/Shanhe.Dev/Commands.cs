@@ -1,0 +1,63 @@
+using System.CommandLine;
+using Shanhe.Dev.Bench;
+using Shanhe.Dev.Gallery;
+using Shanhe.Dev.Play;
+using Shanhe.Game.Art;
+
+namespace Shanhe.Dev;
+
+/// <summary>The commands of <c>./dev</c>.</summary>
+static class Commands
+{
+    public static Command Play()
+    {
+        var script = new Argument<string>("SCRIPT") { Description = "A file of lines, or - for standard input." };
+        var (data, seed) = (DataOption(), SeedOption());
+        var now = new Option<DateTime?>("--now") { Description = "The date and time at which the game starts." };
+        var command = new Command("play", "Plays a script, without a window.") { script, data, seed, now };
+        command.SetAction(parsed =>
+        {
+            using var lines = parsed.GetRequiredValue(script) is var file and not "-" ? File.OpenText(file) : Console.In;
+            using var game = new GameDriver(parsed.GetValue(data), parsed.GetValue(seed), parsed.GetValue(now));
+            game.Run(lines, Console.Out);
+        });
+        return command;
+    }
+
+    public static Command Gallery()
+    {
+        var folder = new Argument<string>("DIR");
+        var only = new Option<string>("--only") { Description = "Only tours and sheets whose name holds this.", DefaultValueFactory = _ => "" };
+        var command = new Command("gallery", "Writes a picture of every screen, and contact sheets of all art.") { folder, only };
+        command.SetAction(parsed =>
+        {
+            var (target, filter) = (parsed.GetRequiredValue(folder), parsed.GetRequiredValue(only));
+            ArtSheets.Write(new ArtCatalog(), target, filter, Console.Out);
+            var tours = Implementations.Of<ITour>().Where(tour => tour.Name.Contains(filter));
+            if (tours.SelectMany(tour => ScreenGallery.Write(tour, target, Console.Out)).ToList() is [_, ..] faults)
+                throw new PlayException(string.Join('\n', faults));
+        });
+        return command;
+    }
+
+    public static Command Bench()
+    {
+        var benches = Implementations.Of<IBench>().ToList();
+        var name = new Argument<string?>("NAME") { Arity = ArgumentArity.ZeroOrOne };
+        name.AcceptOnlyFromAmong([.. benches.Select(bench => bench.Name)]);
+        var command = new Command("bench", "Prints a 'name value' line for each figure.") { name };
+        command.SetAction(parsed =>
+        {
+            foreach (var bench in benches.Where(bench => bench.Name == (parsed.GetValue(name) ?? bench.Name)))
+            {
+                foreach (var (figure, value) in bench.Measure())
+                    Console.WriteLine($"{bench.Name}.{figure} {value:0.####}");
+            }
+        });
+        return command;
+    }
+
+    static Option<string> DataOption() => new("--data") { Description = "The data folder; without it nothing is kept.", HelpName = "DIR" };
+
+    static Option<int> SeedOption() => new("--seed") { Description = "Decides all chance.", DefaultValueFactory = _ => 1 };
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+using Shanhe.Core.Storage;
+using Shanhe.Desktop;
+using Shanhe.Engine.Drawing;
+using Shanhe.Engine.Input;
+using Shanhe.Engine.Nodes;
+using Shanhe.Game;
+using SkiaSharp;
+
+namespace Shanhe.Dev.Play;
+
+/// <summary>The whole game without a window, played by real pointer and key events as fast as it will go.</summary>
+sealed partial class GameDriver : IDisposable
+{
+    public static readonly DateTime DefaultNow = new(2025, 3, 11, 9, 5, 7);
+
+    readonly Installation installation;
+    readonly DirectoryInfo? scratchFolder;
+
+    /// <param name="data">The data folder; without one, a scratch folder that goes when the driver does.</param>
+    /// <param name="adjust">Changes what the game is handed: another platform, another server.</param>
+    public GameDriver(string? data = null, int seed = 1, DateTime? now = null, Func<GameSetup, GameSetup>? adjust = null)
+    {
+        scratchFolder = data is null ? Directory.CreateTempSubdirectory("shanhe-") : null;
+        Clock = new FakeTimeProvider(new DateTimeOffset(DateTime.SpecifyKind(now ?? DefaultNow, DateTimeKind.Utc)));
+        installation = new Installation(data ?? scratchFolder!.FullName, seed, Clock);
+
+        // Nothing in a scratch folder is read again, so its store need not wait for the disk.
+        var setup = data is null ? installation.Setup with { Store = new KeyValueStore() } : installation.Setup;
+        Setup = adjust?.Invoke(setup) ?? setup;
+        Setup.Mixer.Requested += name => SoundsPlayed.Add(name);
+        Loop = new ShanheGame(Setup);
+        Loop.Faulted += error => Faults.Add(error);
+        Settle();
+    }
+
+    public GameSetup Setup { get; }
+
+    public ShanheGame Loop { get; }
+
+    public GameContext Game => Loop.Context;
+
+    public Stage Stage => Game.Stage;
+
+    /// <summary>Moves with the frames, and may be moved further.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    public string SceneName => Stage.Scene?.Name ?? "";
+
+    /// <summary>The names of the sounds asked for so far.</summary>
+    public HashSet<string> SoundsPlayed { get; } = [];
+
+    /// <summary>The errors that ended a frame.</summary>
+    public List<Exception> Faults { get; } = [];
+
+    /// <summary>Lets the game show an error to the player as it would in its window, instead of failing the run.</summary>
+    public bool ToleratesFaults { get; set; }
+
+    /// <summary>How long to wait, in real time, for a reply. Zero for a test whose server never answers.</summary>
+    public TimeSpan ReplyPatience { get; set; } = TimeSpan.FromSeconds(10);
+
+    public void Frame()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(Stage.FrameTime));
+        Loop.Frame();
+        FailOnFault();
+    }
+
+    /// <summary>Runs two frames, and on until a pending change of scene or reply is through.</summary>
+    public void Settle()
+    {
+        Frame();
+        Frame();
+        while (Stage.IsChangingScene || ReplyArrives())
+            Frame();
+    }
+
+    public void Wait(float seconds)
+    {
+        for (var frame = 0; frame < MathF.Round(seconds / Stage.FrameTime); frame++)
+            Frame();
+    }
+
+    /// <summary>Runs until the condition holds, and fails after so many seconds of frames.</summary>
+    public void Until(Func<bool> condition, float seconds, string what = "the condition")
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame * Stage.FrameTime > seconds)
+                throw Failure($"Waited {seconds} s for {what}.");
+            Frame();
+        }
+        Settle();
+    }
+
+    public void Load(string scene)
+    {
+        Stage.LoadScene(scene);
+        Settle();
+    }
+
+    public void Send(params IEnumerable<InputEvent> inputs)
+    {
+        foreach (var input in inputs)
+            Loop.Post(input);
+        Settle();
+    }
+
+    public void Tap(Vector2 point) => Send(new PointerDown(point), new PointerUp(point));
+
+    /// <summary>A drag in a few moves, the first of them up or down as a hand that lifts a card makes it.</summary>
+    public void Drag(Vector2 from, Vector2 to) => Send(
+        new PointerDown(from),
+        new PointerMoved(from + new Vector2(0, MathF.CopySign(24, to.Y - from.Y))),
+        new PointerMoved(Vector2.Lerp(from, to, 0.5f)),
+        new PointerMoved(to),
+        new PointerUp(to));
+
+    /// <summary>The frame as a picture, at half the canvas's size.</summary>
+    public Sprite Shot()
+    {
+        var size = new SKSizeI((int)Stage.Width / 2, (int)Stage.Height / 2);
+        var picture = Sprite.Bake(size.Width, size.Height, canvas => Loop.Draw(canvas, size));
+        FailOnFault();
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        Loop.Close();
+        installation.Dispose();
+        scratchFolder?.Delete(recursive: true);
+    }
+
+    /// <summary>An error that says where the game stands.</summary>
+    public PlayException Failure(string message) =>
+        new($"{message} In {SceneName}, showing: {string.Join(" | ", Texts().TakeLast(12))}. Controls: {string.Join(' ', Controls().Distinct())}");
+
+    bool ReplyArrives() => Stage.PendingRequests.ToArray() is [_, ..] pending && Task.WaitAny(pending, ReplyPatience) >= 0;
+
+    void FailOnFault()
+    {
+        if (Faults is [var error, ..] && !ToleratesFaults)
+            throw new PlayException($"The game failed: {error}", error);
+    }
+}
