@@ -9,6 +9,7 @@ static class SceneCatalog
     {
         // The front end
         SceneNames.ShiMing => new ShiMingSceneManager(game),
+        SceneNames.MainMenu => new MainMenuSceneManager(game),
 
         // The campaign map
 

@@ -71,7 +71,7 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     public void Text(TextBlock text, SKRect box, SKColor color, float align = 0.5f, SKColor? outline = null)
     {
         if (outline is { } edge)
-            text.Draw(Canvas, box, align, Stroking(edge.WithAlpha((byte)(edge.Alpha * color.Alpha / 255)), text.FontSize * 0.18f));
+            text.Draw(Canvas, box, align, Stroking(edge.WithAlpha((byte)(edge.Alpha * color.Alpha / 255)), Math.Min(text.FontSize * 0.18f, 16)));
         text.Draw(Canvas, box, align, Filling(color));
     }
 

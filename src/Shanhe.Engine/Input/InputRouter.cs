@@ -88,6 +88,7 @@ public sealed class InputRouter(Stage stage)
             dropped.EndDrag(point);
         else if (pressed is not null && pressed == PressableOf(HitTest(point)))
             pressed.Press(point);
+        Hovered = PressableOf(HitTest(point));
     }
 
     void Escape(Scene scene)
