@@ -29,4 +29,6 @@ public sealed class SkillModel
 
     /// <summary>Unused.</summary>
     public string beizhu = "";
+
+    public SkillModel Copy() => (SkillModel)MemberwiseClone();
 }

@@ -1,0 +1,75 @@
+namespace Shanhe.Core.Catalog;
+
+public static partial class GameConfig
+{
+    /// <summary>The achievements, in order of code.</summary>
+    public static readonly IReadOnlyList<TChengJiuModel> GameChengjiuList = DataTable.Load("achievements.txt", row =>
+    {
+        var code = row.Text();
+        return new TChengJiuModel
+        {
+            bianma = code,
+            tubiao = "chengjiu" + code,
+            iswancheng = AchievementState.Open,
+            mingcheng = row.Text(),
+            isyoujiang = row.Text(),
+            shuoming = row.Text(),
+        };
+    });
+
+    /// <summary>The item kinds, each with the count that a campaign starts with.</summary>
+    public static readonly IReadOnlyList<TDaoJuModel> GameDaoJuList = DataTable.Load("items.txt", row => new TDaoJuModel
+    {
+        mingcheng = row.Text(),
+        tupian = row.Text(),
+        leixing = row.Int(),
+        shuliang = row.Int(),
+        miaoshu = row.Text(),
+    });
+
+    /// <summary>The kinds of equipment.</summary>
+    public static readonly IReadOnlyList<TWuQiModel> GameWuQiList = DataTable.Load("equipment.txt", row => new TWuQiModel
+    {
+        mingcheng = row.Text(),
+        tupian = row.Text(),
+        leixing = row.Int(),
+        addwuli = row.Int(),
+        addzhili = row.Int(),
+        addfangyu = row.Int(),
+    });
+
+    /// <summary>The pool from which found equipment is drawn; common kinds are in it several times.</summary>
+    public static readonly IReadOnlyList<TWuQiModel> GameWuQiListForRandom =
+    [
+        .. DataTable.Load("equipment-drops.txt", row => row.Words())
+            .SelectMany(keys => keys)
+            .Select(key => GameWuQiList.Single(kind => kind.tupian == key)),
+    ];
+
+    /// <summary>The gift packs.</summary>
+    public static readonly IReadOnlyList<TLiBaoModel> GameLiBaoList = DataTable.Load("gift-packs.txt", row => new TLiBaoModel
+    {
+        bianma = row.Text(),
+        mingcheng = row.Text(),
+        leixing = row.Text(),
+        shuoming = row.Text(),
+    });
+
+    /// <summary>The formation cells of the left side: three rows of four, each from rear to front.</summary>
+    public static readonly IReadOnlyList<Vector2> ZhenXingWeiZhiList =
+        [.. Enumerable.Range(0, 12).Select(cell => new Vector2(-11 + 3 * (cell % 4), 2 - 3.5f * (cell / 4)))];
+
+    /// <summary>What a general says when invited in the staff office.</summary>
+    public static readonly IReadOnlyList<string> MuFuJiangLingTalkYes = Lines("lines-hired.txt");
+
+    /// <summary>What a captive says when he will not surrender.</summary>
+    public static readonly IReadOnlyList<string> QuanXiangHuaList = Lines("lines-defiant.txt");
+
+    /// <summary>Verses for a lost campaign.</summary>
+    public static readonly IReadOnlyList<string> EndLostShiCi = Lines("lines-defeat.txt");
+
+    /// <summary>The iron sword that every player starts with.</summary>
+    public static TWuQiModel StartingSword => GameWuQiList[16];
+
+    static List<string> Lines(string fileName) => DataTable.Load(fileName, row => row.Text());
+}

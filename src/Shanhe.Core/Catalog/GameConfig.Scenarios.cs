@@ -1,0 +1,52 @@
+namespace Shanhe.Core.Catalog;
+
+public static partial class GameConfig
+{
+    /// <summary>The scenarios, in the order they are offered.</summary>
+    public static readonly IReadOnlyList<MapModel> MapList = DataTable.Load("scenarios.txt", ReadScenario);
+
+    static readonly Dictionary<(string CityList, string Color), string> FactionNames =
+        DataTable.Load("faction-names.txt", row => (Maps: row.Words(), Factions: row.Words()))
+            .SelectMany(row => row.Maps, (row, map) => (CityList: Scenarios.Prefix + map, row.Factions))
+            .SelectMany(map => map.Factions, (map, faction) => (map.CityList, Pair: faction.Split(':')))
+            .ToDictionary(entry => (entry.CityList, entry.Pair[0]), entry => entry.Pair[1]);
+
+    public static MapModel? GetMapModelByName(string citylistname) => MapList.FirstOrDefault(map => map.citylist == citylistname);
+
+    /// <summary>What a faction is called in a scenario; empty when it has no part there.</summary>
+    public static string GetShiLiNameByYanSe(string ys, string citylistname) => FactionNames.GetValueOrDefault((citylistname, ys), "");
+
+    /// <summary>The culture from whose names a faction's generals are named: "CN", "EN", "JP" or "JIN".</summary>
+    public static string GetGameBackTypeByCityList(string citylistname, string shili) => (GetMapModelByName(citylistname)?.id, shili) switch
+    {
+        (null, _) => "",
+        (10, red or chengse or danzi) or (11, red) => "CN",
+        (10, qingse) or (5 or 6 or 16, _) => "JP",
+        (3 or 7 or 10 or 18, _) => "EN",
+        (11, _) => "JIN",
+        _ => "CN",
+    };
+
+    static MapModel ReadScenario(DataTable.Row row)
+    {
+        var (id, name, theme, size, board) = (row.Int(), row.Text(), row.Text(), row.Text(), row.Int());
+        return new MapModel
+        {
+            id = id,
+            citylist = Scenarios.CityList(id),
+            mingcheng = name,
+            ticai = theme,
+            chicun = size,
+            tilemap = $"GameMap{board}",
+            suoluetu = $"shiyibg{board}",
+            citycount = row.Int(),
+            suofangbili = row.Float(),
+            youxishijian = row.Text(),
+            maxX = row.Int(),
+            maxY = row.Int(),
+            minX = row.Int(),
+            minY = row.Int(),
+            miaoshu = row.Text(),
+        };
+    }
+}

@@ -1,0 +1,30 @@
+namespace Shanhe.Core.Catalog;
+
+/// <summary>The special skills that a general can carry into battle.</summary>
+public static class SkillConfig
+{
+    public const int SkillTypeCount = 18;
+
+    static readonly List<SkillModel> Skills = DataTable.Load("skills.txt", row =>
+    {
+        var id = row.Int();
+        return new SkillModel
+        {
+            id = id,
+            bianma = $"{id:000}",
+            icon = $"Skill{id:000}",
+            mingcheng = row.Text(),
+            hurt = row.Float(),
+            cd = row.Float(),
+            miaoshu = row.Text(),
+        };
+    });
+
+    /// <summary>Every skill in order of id, as copies that the caller may change.</summary>
+    public static List<SkillModel> GetALLSkillList() => Skills.ConvertAll(skill => skill.Copy());
+
+    /// <summary>A copy of one skill; null for 0, which stands for none.</summary>
+    public static SkillModel? GetSkillById(int id) => Skills.Find(skill => skill.id == id)?.Copy();
+
+    public static string GetSkillNameById(int id) => GetSkillById(id)?.mingcheng ?? "暂无";
+}
