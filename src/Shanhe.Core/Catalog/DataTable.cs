@@ -36,5 +36,14 @@ static class DataTable
 
         /// <summary>A cell that holds several values with blanks between them.</summary>
         public string[] Words() => Text().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        /// <summary>A cell of points, each written <c>x,y</c>.</summary>
+        public List<Vector2> Points() => [.. Words().Select(Point)];
+
+        static Vector2 Point(string word)
+        {
+            var parts = word.Split(',');
+            return new Vector2(float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture));
+        }
     }
 }
