@@ -1,3 +1,4 @@
+using Shanhe.Core.Campaign;
 using Shanhe.Core.Storage;
 using Shanhe.Game.Services;
 
@@ -16,6 +17,7 @@ sealed class GameContext
             Store.SetString(DeviceIdKey, setup.FreshDeviceId);
 
         Stage = new Stage(setup.Fonts, Art, name => SceneCatalog.Create(name, this));
+        Dll = new DLLController(Store, Chance, Clock);
         Switches = new SoundSwitches(Store);
         Comm = new CommManager(Stage, setup.Mixer, Switches);
         Sdk = new GameSDKManager(setup.Platform, Settings.Platform, Log);
@@ -34,6 +36,8 @@ sealed class GameContext
     public IGameLog Log { get; }
 
     public GameSettings Settings { get; }
+
+    public DLLController Dll { get; }
 
     public ArtCatalog Art { get; } = new();
 

@@ -1,0 +1,96 @@
+namespace Shanhe.Core.Campaign;
+
+public sealed partial class DLLController
+{
+    /// <summary>The places in the display hall.</summary>
+    public const int HallCapacity = 30;
+
+    /// <summary>The display hall.</summary>
+    public List<ChenLieModel> GetAllChenLieList() => store.ReadListOrEmpty<ChenLieModel>(StoreKeys.Hall);
+
+    /// <summary>Puts a finished campaign into the display hall. Returns the refusal, or the empty text.</summary>
+    public string AddChenLieList(TRecordModel record)
+    {
+        var hall = GetAllChenLieList();
+        if (hall.Count >= HallCapacity)
+            return $"陈列馆最多放下{HallCapacity}个位置!";
+        if (GetCityListByYanSe(record.selfyanse, record.guid).Count < record.allcitycount)
+            return "未完成的存档不能进入陈列馆!";
+
+        var chronicle = store.ReadList<TGameLogModel>(StoreKeys.Chronicle + record.guid);
+        record.money = GetJiangLingListByYanSeAndGuid(record.guid, record.selfyanse).Count;
+        store.WriteList(StoreKeys.Hall, [.. hall, new ChenLieModel { id = chance.NewId(), record = record, loglist = chronicle }]);
+        return "";
+    }
+
+    /// <summary>Takes an entry out of the display hall.</summary>
+    public void DeleteChenLie(ChenLieModel m) => store.WriteList(StoreKeys.Hall, GetAllChenLieList().FindAll(entry => entry.id != m.id));
+
+    public TGameConfig GetGameConfigModel() => store.ReadOrNull<TGameConfig>(StoreKeys.Settings) ?? new();
+
+    public void SaveGameConfigModel(TGameConfig m) => store.Write(StoreKeys.Settings, m);
+
+    /// <summary>The player's gift packs.</summary>
+    public List<TLiBaoModel> GetCurrentLiBao() => ReadOrSeed(StoreKeys.GiftPacks, GameConfig.GameLiBaoList);
+
+    /// <summary>The gift pack with this code.</summary>
+    public TLiBaoModel? GetLiBaoByCode(string code) => GetCurrentLiBao().Find(pack => pack.bianma == code);
+
+    /// <summary>Stores a gift pack's count and expiry.</summary>
+    public void SaveLiBaoByModel(TLiBaoModel m)
+    {
+        var packs = GetCurrentLiBao();
+        foreach (var pack in packs.Where(pack => pack.bianma == m.bianma))
+            (pack.shuliang, pack.daoqiriqi) = (m.shuliang, m.daoqiriqi);
+        SaveLiBaoList(packs);
+    }
+
+    /// <summary>Stores all gift packs.</summary>
+    public void SaveLiBaoList(List<TLiBaoModel> list) => store.WriteList(StoreKeys.GiftPacks, list);
+
+    /// <summary>The player's achievements.</summary>
+    public List<TChengJiuModel> GetChengJiuList() => ReadOrSeed(StoreKeys.Achievements, GameConfig.GameChengjiuList);
+
+    /// <summary>The achievement with this code.</summary>
+    public TChengJiuModel? GetChengJiuByCode(string code) => GetChengJiuList().Find(achievement => achievement.bianma == code);
+
+    /// <summary>Whether the achievement was ever completed.</summary>
+    public bool HasAchieved(string code) => GetChengJiuByCode(code)?.iswancheng == AchievementState.Done;
+
+    /// <summary>Stores an achievement's state and its count of unclaimed rewards.</summary>
+    public void SaveChengJiuByModel(TChengJiuModel m) =>
+        EditAchievement(m.bianma, achievement => (achievement.iswancheng, achievement.cishu) = (m.iswancheng, m.cishu));
+
+    /// <summary>Stores all achievements.</summary>
+    public void SaveChengJiuList(List<TChengJiuModel> list) => store.WriteList(StoreKeys.Achievements, list);
+
+    /// <summary>Completes an achievement, at most once in each campaign.</summary>
+    public void SaveWanChengChengJiuByCode(string code)
+    {
+        if (GetCurrentRecord().istongguan.Split('-').Contains(code))
+            return;
+        EditRecord(record => record.istongguan += "-" + code);
+        SaveWanChengChengJiuByCodeForGuanCha(code);
+    }
+
+    /// <summary>Completes an achievement without a campaign, as the observer mode does. Every call counts.</summary>
+    public void SaveWanChengChengJiuByCodeForGuanCha(string code) => EditAchievement(code, achievement =>
+    {
+        achievement.cishu++;
+        achievement.iswancheng = AchievementState.Done;
+    });
+
+    void EditAchievement(string code, Action<TChengJiuModel> change)
+    {
+        var achievements = GetChengJiuList();
+        achievements.FindAll(achievement => achievement.bianma == code).ForEach(change);
+        SaveChengJiuList(achievements);
+    }
+
+    List<T> ReadOrSeed<T>(string key, IEnumerable<T> catalog)
+    {
+        if (store.GetString(key) == "")
+            store.WriteList(key, catalog.ToList());
+        return store.ReadList<T>(key);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Shanhe.Core.Campaign;
+
+public sealed partial class DLLController
+{
+    const float CameraZ = -10;
+
+    /// <summary>The record in play, or null when there is none.</summary>
+    public TRecordModel? FindCurrentRecord() => ReadRecords().Find(record => record.guid == CurrentGuid);
+
+    /// <summary>The record in play, which must be there.</summary>
+    public TRecordModel GetCurrentRecord() => FindCurrentRecord() ?? throw new InvalidOperationException("No campaign is in play.");
+
+    /// <summary>Stores what can change in a record, and the time. Its scenario and difficulty stay as they were made.</summary>
+    public void SaveCurrentRecord(TRecordModel record)
+    {
+        var records = ReadRecords();
+        foreach (var stored in records.Where(stored => stored.guid == record.guid))
+        {
+            stored.selfyanse = record.selfyanse;
+            stored.money = record.money;
+            stored.food = record.food;
+            stored.baoshi = record.baoshi;
+            stored.citycount = record.citycount;
+            stored.youxishijian = record.youxishijian;
+            stored.adshenjiang = record.adshenjiang;
+            stored.adbaoshi = record.adbaoshi;
+            stored.neizhengshijian = record.neizhengshijian;
+            stored.yuedushiyishijian = record.yuedushiyishijian;
+            stored.sbpifu = record.sbpifu;
+            stored.sbhaspifu = record.sbhaspifu;
+            stored.shijiao = record.shijiao;
+            stored.istongguan = record.istongguan;
+            stored.isuseshengjiangka = record.isuseshengjiangka;
+            stored.anfushijian = record.anfushijian;
+            stored.juqing = record.juqing;
+            stored.lastshijian = StoredTime.Format(clock.LocalNow());
+        }
+        store.WriteList(StoreKeys.Records, records);
+    }
+
+    /// <summary>Changes the record in play as it is stored now, so that no stale copy overwrites it.</summary>
+    public void EditRecord(Action<TRecordModel> change)
+    {
+        var record = GetCurrentRecord();
+        change(record);
+        SaveCurrentRecord(record);
+    }
+
+    /// <summary>Moves the calendar on by one month.</summary>
+    public void RecordToNextYue() => EditRecord(record =>
+    {
+        var (year, month) = CommMethond.GetNianYue(record.youxishijian);
+        record.youxishijian = month == 12 ? $"{year + 1}-1" : $"{year}-{month + 1}";
+    });
+
+    /// <summary>Gains or spends money. Returns the refusal, or the empty text.</summary>
+    public string QianChange(int qian) => ChangeResources(money: qian);
+
+    /// <summary>Gains or spends food. Returns the refusal, or the empty text.</summary>
+    public string LiangShiChange(int liangshi) => ChangeResources(food: liangshi);
+
+    /// <summary>Gains or spends gems. Returns the refusal, or the empty text.</summary>
+    public string BaoShiChange(int baoshi) => ChangeResources(gems: baoshi);
+
+    /// <summary>Changes both money and food, or neither. Returns the refusal, or the empty text.</summary>
+    public string QianAndLiangShiChange(int qian, int liangshi) => ChangeResources(qian, liangshi);
+
+    public string GetTLastSceneName() => store.GetString(Key(StoreKeys.LastScene));
+
+    public void SaveTLastScene(string scenename) => store.SetString(Key(StoreKeys.LastScene), scenename);
+
+    /// <summary>The days left in the month.</summary>
+    public int GetDayMiao() => store.GetInt(Key(StoreKeys.DaysLeft));
+
+    /// <summary>Stores the days left in the month.</summary>
+    public void SetDayMiao(int daymiao) => store.SetInt(Key(StoreKeys.DaysLeft), daymiao);
+
+    /// <summary>Where the map's camera was left; the origin when that is not known.</summary>
+    public Vector3 GetCurrentMainGameCamPosition() =>
+        store.GetString(Key(StoreKeys.Camera)).Split('_') is [var first, var second, ..]
+        && float.TryParse(first, CultureInfo.InvariantCulture, out var x)
+        && float.TryParse(second, CultureInfo.InvariantCulture, out var y)
+            ? new Vector3(x, y, CameraZ)
+            : new Vector3(0, 0, CameraZ);
+
+    /// <param name="zuobiao">The coordinates x, y and z, joined by "_".</param>
+    public void SaveCurrentMainGameCamPosition(string zuobiao) => store.SetString(Key(StoreKeys.Camera), zuobiao);
+
+    /// <summary>The chronicle, oldest line first.</summary>
+    public List<TGameLogModel> GetTGameLog() => store.ReadList<TGameLogModel>(Key(StoreKeys.Chronicle));
+
+    /// <summary>Dates a line and adds it to the chronicle.</summary>
+    public void AddTGameLog(TGameLogModel m)
+    {
+        m.shijian = GetCurrentRecord().youxishijian;
+        Edit<TGameLogModel>(StoreKeys.Chronicle, log => log.Add(m));
+    }
+
+    internal List<TRecordModel> ReadRecords() => store.ReadListOrEmpty<TRecordModel>(StoreKeys.Records);
+
+    string ChangeResources(int money = 0, int food = 0, int gems = 0)
+    {
+        var record = GetCurrentRecord();
+        if (money < 0 && record.money < -money)
+            return "钱币不足";
+        if (food < 0 && record.food < -food)
+            return "粮食不足";
+        if (gems < 0 && record.baoshi < -gems)
+            return "宝石不足";
+        record.money += money;
+        record.food += food;
+        record.baoshi += gems;
+        SaveCurrentRecord(record);
+        return "";
+    }
+}

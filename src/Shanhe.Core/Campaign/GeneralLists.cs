@@ -1,0 +1,59 @@
+namespace Shanhe.Core.Campaign;
+
+/// <summary>What is asked of any list of generals, stored or live. The results hold the list's own objects, in its order.</summary>
+public static class GeneralLists
+{
+    /// <summary>The last general with this id.</summary>
+    public static TJiangLingModel? WithId(this List<TJiangLingModel> generals, string id) => generals.FindLast(general => general.id == id);
+
+    public static List<TJiangLingModel> WithIds(this List<TJiangLingModel> generals, IEnumerable<string> ids) =>
+        generals.FindAll(general => ids.Contains(general.id));
+
+    public static List<TJiangLingModel> InCity(this List<TJiangLingModel> generals, int cityid) =>
+        generals.FindAll(general => general.suozaicity == cityid);
+
+    public static List<TJiangLingModel> OfColor(this List<TJiangLingModel> generals, string yanse) =>
+        generals.FindAll(general => general.yanse == yanse);
+
+    public static List<TJiangLingModel> InState(this List<TJiangLingModel> generals, string zhuangtai) =>
+        generals.FindAll(general => general.zhuangtai == zhuangtai);
+
+    /// <summary>Strength, intelligence and leadership together: what generals are ranked and priced by.</summary>
+    public static int StrengthSum(this TJiangLingModel general) => general.wuli + general.zhili + general.tongshuai;
+
+    /// <summary>At most so many generals, the strongest first; equals keep their order.</summary>
+    public static List<TJiangLingModel> Strongest(this IEnumerable<TJiangLingModel> generals, int count) =>
+        [.. generals.OrderByDescending(StrengthSum).Take(count)];
+
+    /// <summary>
+    /// Copies what a campaign changes in a general onto every general with the same id, and clears the marks that a battle left.
+    /// Defence is left out: a copy may carry the bonuses of equipment and line-up.
+    /// </summary>
+    public static void Update(this List<TJiangLingModel> generals, IEnumerable<TJiangLingModel> changed)
+    {
+        foreach (var source in changed)
+        {
+            foreach (var general in generals.Where(general => general.id == source.id))
+            {
+                general.level = source.level;
+                general.jingyan = source.jingyan;
+                general.yanse = source.yanse;
+                general.suozaicity = source.suozaicity;
+                general.bingzhong = source.bingzhong;
+                general.allbingzhong = [.. source.allbingzhong];
+                general.wuli = source.wuli;
+                general.zhili = source.zhili;
+                general.tili = source.tili;
+                general.tongshuai = source.tongshuai;
+                general.zhongcheng = source.zhongcheng;
+                general.wujiangji = source.wujiangji;
+                general.bingli = source.bingli;
+                general.zhuangtai = source.zhuangtai;
+                general.siwangshijian = source.siwangshijian;
+                general.quanxiangshijian = source.quanxiangshijian;
+                general.beizhu = "";
+                general.intbeizhu = 0;
+            }
+        }
+    }
+}
