@@ -16,6 +16,9 @@ public static partial class GameConfig
     /// <summary>What a faction is called in a scenario; empty when it has no part there.</summary>
     public static string GetShiLiNameByYanSe(string ys, string citylistname) => FactionNames.GetValueOrDefault((citylistname, ys), "");
 
+    /// <summary>The colours that hold cities when a scenario starts, the unowned colour included, in order of first appearance.</summary>
+    public static List<string> GetColorTypeByWave(string name) => [.. GetCityListByName(name).Select(city => city.yanse).Distinct()];
+
     /// <summary>The culture from whose names a faction's generals are named: "CN", "EN", "JP" or "JIN".</summary>
     public static string GetGameBackTypeByCityList(string citylistname, string shili) => (GetMapModelByName(citylistname)?.id, shili) switch
     {
