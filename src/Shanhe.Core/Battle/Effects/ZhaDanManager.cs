@@ -1,0 +1,20 @@
+namespace Shanhe.Core.Battle;
+
+/// <summary>A bomb. It goes off where it lands, whoever is there by then.</summary>
+sealed class ZhaDanManager : Lob
+{
+    private protected override void Land()
+    {
+        Become(EffectKind.ZhaDanBlast);
+        LayerOrder = CommMethond.GetLayerOrder(Position.Y) + 1;
+    }
+
+    private protected override void AttackForAnimator()
+    {
+        foreach (var enemy in Enemies)
+        {
+            if (Reaches(enemy))
+                enemy.BeAttack(Amount, fromSolider);
+        }
+    }
+}
