@@ -45,8 +45,8 @@ public sealed record BattleRules
     {
         var (fireArrowChance, boltStunChance) = record.nandu switch
         {
-            "4" => (35, 16),
-            "3" => (20, 11),
+            Difficulty.Hell => (35, 16),
+            Difficulty.Hard => (20, 11),
             _ => (0, 1),
         };
         var release = autoRelease ? SkillRelease.Automatic : SkillRelease.ByHand;

@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>All that decides a battle, apart from chance and the player's orders.</summary>
@@ -24,8 +22,8 @@ public sealed record BattleSetup(LineUp Left, LineUp Right, BattleRules Rules)
     /// <summary>The city on whose ground a campaign battle is fought.</summary>
     public static int GroundCityId(TBattleInfoModel info) => info.battleleixing switch
     {
-        "GongCheng" => info.rightcityid,
-        "ShouCheng" => info.leftcityid,
+        BattleKind.GongCheng => info.rightcityid,
+        BattleKind.ShouCheng => info.leftcityid,
         _ => info.leftcityid != 0 ? info.leftcityid : info.rightcityid,
     };
 }

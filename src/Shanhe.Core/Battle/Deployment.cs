@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>Stands a line-up on the field. Places are worked out for the left side and mirrored for the right.</summary>
@@ -68,8 +66,8 @@ static class Deployment
     {
         var factor = general.leixing switch
         {
-            UnitProfile.Warrior => 1.65f,
-            UnitProfile.Bowman => 1.3f,
+            GeneralClass.Warrior => 1.65f,
+            GeneralClass.Archer => 1.3f,
             _ => 1.2f,
         };
         return new UnitValues(general.wuli, general.fangyu, (int)MathF.Round(general.tili * factor));

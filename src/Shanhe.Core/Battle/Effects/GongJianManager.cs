@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>An arrow. It flies to where its target stood, and hits him wherever he has got to.</summary>

@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>A dragon's fireball: it hits its target, then splashes a fifth of that on everyone around, the target too.</summary>

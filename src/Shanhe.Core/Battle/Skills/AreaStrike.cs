@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>Hits every enemy in its square at one moment: the taiji circle, the bursts of frost and flame, and what falls from the sky.</summary>

@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>Golden armour: its general is invulnerable while it lasts, and carries an aura.</summary>

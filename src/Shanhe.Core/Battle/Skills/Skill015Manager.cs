@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>Lightning, on one enemy picked at random.</summary>

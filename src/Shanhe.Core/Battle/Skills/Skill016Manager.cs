@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>The first rock of ice. It falls on the densest crowd, and calls down six more: four around it and two at random.</summary>

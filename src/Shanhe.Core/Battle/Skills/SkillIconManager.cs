@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Battle;
 
 /// <summary>A general's skill: its cooldown, and the moment of its release.</summary>
@@ -46,7 +44,7 @@ public sealed partial class SkillIconManager
     }
 
     internal static SkillIconManager? For(SoldierManager general) =>
-        SkillConfig.GetALLSkillList().FirstOrDefault(skill => skill.id == general.General.wujiangji) is { } skill ? new(general, skill) : null;
+        SkillConfig.GetSkillById(general.General.wujiangji) is { } skill ? new(general, skill) : null;
 
     internal void Act(float dt)
     {

@@ -1,19 +1,30 @@
 namespace Shanhe.Core.Battle;
 
 /// <summary>
-/// Takes a unit round the friends who stand in its way. It keeps to one hand until it is clear, so it follows a rank to its end
+/// Takes a unit round the friends who are in its way. It keeps to one hand until it is clear, so it follows a rank to its end
 /// instead of dithering before it; at a dead end it waits a moment, then tries the other hand.
 /// </summary>
 struct Detour
 {
     const float Lookahead = 0.06f;
-    const float TurnStep = MathF.PI / 9;
-    const int MostTurns = 7;
-    const float WaitSeconds = 0.5f;
-    const float MemorySeconds = 0.5f;
+    const float TurnStep = MathF.PI / 12;
+    const int MostTurns = 11;
+
+    /// <summary>The cosine of the sharpest turn it makes in one step. Doubling back any further would show as a tremble.</summary>
+    const float SharpestTurn = -0.45f;
+
+    const float WaitSeconds = 0.6f;
+    const float MemorySeconds = 0.4f;
+
+    /// <summary>How far it looks for the end of a rank.</summary>
+    const float Outlook = 2.5f;
+
+    /// <summary>A friend on the move may be jostled, but no closer than this, or those behind would crush those in front.</summary>
+    const float Squeeze = 0.37f;
 
     /// <summary>1 to turn left, -1 to turn right.</summary>
     int hand;
+    Vector2 lastHeading;
     float memory;
     float wait;
 
@@ -26,34 +37,53 @@ struct Detour
 
         var others = crowd.Around(unit);
         var ahead = Vector2.Normalize(goal - unit.Position);
-        if (Obstacle(unit, ahead, others) is not { } obstacle)
-            return goal;
-
         if (memory <= 0)
         {
-            var toObstacle = obstacle.Position - unit.Position;
-            hand = ahead.X * toObstacle.Y > ahead.Y * toObstacle.X ? -1 : 1;
+            if (IsClear(unit, ahead, others))
+                return goal;
+            (hand, lastHeading) = (OpenHand(unit, ahead), default);
         }
-        memory = MemorySeconds;
-        for (var turns = 1; turns <= MostTurns; turns++)
+
+        for (var turns = 0; turns <= MostTurns; turns++)
         {
             var heading = Vector2.Transform(ahead, Matrix3x2.CreateRotation(hand * turns * TurnStep));
-            var probe = unit.Position + heading * Lookahead;
-            if (Battlefield.Confine(probe) == probe && Obstacle(unit, heading, others) is null)
-                return probe;
+            if (Vector2.Dot(heading, lastHeading) < SharpestTurn || !IsClear(unit, heading, others))
+                continue;
+            lastHeading = heading;
+            if (turns == 0)
+                return goal;
+            var aside = unit.Position + heading * Lookahead;
+            if (Battlefield.Confine(aside) != aside)
+                break;
+            memory = MemorySeconds;
+            return aside;
         }
-        (hand, wait, memory) = (-hand, WaitSeconds, WaitSeconds + MemorySeconds);
+        (hand, lastHeading, wait, memory) = (-hand, default, WaitSeconds, WaitSeconds + MemorySeconds);
         return unit.Position;
     }
 
-    static SoldierManager? Obstacle(SoldierManager unit, Vector2 heading, List<SoldierManager> others)
+    /// <summary>The hand on which fewer friends stand, so that neighbours choose alike and do not cross.</summary>
+    static int OpenHand(SoldierManager unit, Vector2 ahead)
+    {
+        var lean = 0f;
+        foreach (var friend in unit.Army.Units)
+        {
+            var offset = friend.Position - unit.Position;
+            if (friend.HasBody && offset.LengthSquared() < Outlook * Outlook && Vector2.Dot(offset, ahead) > 0)
+                lean += ahead.X * offset.Y - ahead.Y * offset.X;
+        }
+        return lean > 0 ? -1 : 1;
+    }
+
+    static bool IsClear(SoldierManager unit, Vector2 heading, List<SoldierManager> others)
     {
         var probe = unit.Position + heading * Lookahead;
         foreach (var other in others)
         {
-            if (other.IsPlanted && other.Army == unit.Army && Vector2.Distance(probe, other.Position) < Math.Min(Crowd.Contact, unit.DistanceTo(other)))
-                return other;
+            var clearance = Math.Min(other.IsPlanted ? Crowd.Contact : Squeeze, unit.DistanceTo(other));
+            if (other.Army == unit.Army && Vector2.Distance(probe, other.Position) < clearance)
+                return false;
         }
-        return null;
+        return true;
     }
 }

@@ -96,12 +96,12 @@ public sealed partial class SoldierManager
 
     void MoveToPosition(Vector2 goal, UnitClip gait, float dt)
     {
-        IsPlanted = false;
         if (MathF.Abs(goal.X - Position.X) > TurnSlack)
             FacesLeft = goal.X < Position.X;
 
         var speed = gait == UnitClip.Run ? profile.Run : movespeed;
         var next = CommMethond.MoveTowards(Position, HasBody ? detour.Steer(this, goal, Field.Crowd, dt) : goal, speed * dt);
+        IsPlanted = false;
         if (next == Position)
         {
             Play(UnitClip.Idle);

@@ -3,9 +3,6 @@ namespace Shanhe.Core.Battle;
 /// <summary>The fixed numbers of a kind of unit. Speeds are field units a second; the interval is the rest between attacks.</summary>
 sealed record UnitProfile(UnitValues Base, float Walk, float Run, float Interval, float Range, Weapon Weapon)
 {
-    /// <summary>The classes of general that a record names. Any other fights as a warrior.</summary>
-    public const string Warrior = "战士", Sage = "智者", Bowman = "弓箭";
-
     public static UnitProfile Of(UnitKind kind, string generalClass, BattleRules rules) => kind switch
     {
         UnitKind.HeavyInfantry => new(new(35, 2, 300), 0.6f, 1, rules.HeavyInfantryInterval, 0.5f, Weapon.Melee),
@@ -15,8 +12,8 @@ sealed record UnitProfile(UnitValues Base, float Walk, float Run, float Interval
         UnitKind.Mage => new(new(29, 0, 120), 0.8f, 1.2f, 1.45f, 5.5f, Weapon.MagicBolt),
         UnitKind.Archer => new(new(24, 0, 100), 0.8f, 1.2f, 1.4f, 8, Weapon.Bow),
         UnitKind.Dragon => new(new(75, 0, 1350), 0.8f, 1, 2, 3, Weapon.DragonBall),
-        _ when generalClass == Sage => new(default, 0.8f, 1.2f, 1.5f, 5.5f, Weapon.MagicBolt),
-        _ when generalClass == Bowman => new(default, 0.8f, 1.2f, 1.7f, 8, Weapon.Bow),
+        _ when generalClass == GeneralClass.Sage => new(default, 0.8f, 1.2f, 1.5f, 5.5f, Weapon.MagicBolt),
+        _ when generalClass == GeneralClass.Archer => new(default, 0.8f, 1.2f, 1.7f, 8, Weapon.Bow),
         _ => new(default, 0.8f, 1.2f, 1, 0.5f, Weapon.Melee),
     };
 }
