@@ -1,3 +1,4 @@
+using Shanhe.Game.Battle;
 using Shanhe.Game.FrontEnd;
 
 namespace Shanhe.Game;
@@ -16,6 +17,7 @@ static class SceneCatalog
         // Before a battle
 
         // The battle
+        SceneNames.Battle => new BattleSceneManager(game),
 
         // The domestic phase
 

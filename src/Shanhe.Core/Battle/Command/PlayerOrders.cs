@@ -25,6 +25,10 @@ public sealed class PlayerOrders(Battlefield field)
 
     public bool CanRaiseShields => !waslidun && Has(UnitKind.HeavyInfantry);
 
+    /// <summary>The soldiers that a group still has on the field.</summary>
+    public int CountOf(BattleGroup group) =>
+        army.Units.Count(unit => unit is { IsFighting: true, isjiangling: false, IsAirborne: false } && unit.General == group.Leader.General);
+
     /// <summary>The whole army advances.</summary>
     public void QuanJunQianJin() => OrderAll(Order.Advance);
 

@@ -13,7 +13,7 @@ public sealed partial class SoldierManager
     /// <param name="row">A general's battle row.</param>
     internal SoldierManager(Army army, TJiangLingModel general, UnitKind kind, UnitValues values, Vector2 position, string row = "")
     {
-        (Army, General, leixing, Position) = (army, general, kind, position);
+        (Army, Serial, General, leixing, Position) = (army, army.FullStrength, general, kind, position);
         profile = UnitProfile.Of(kind, general.leixing, Field.Rules);
         (sbwuli, sbfangyu, sbmaxtili) = profile.Base + values;
         sbtili = sbmaxtili;
@@ -30,6 +30,9 @@ public sealed partial class SoldierManager
     }
 
     public Army Army { get; }
+
+    /// <summary>Its place in the order in which its side's units came to the field.</summary>
+    public int Serial { get; }
 
     /// <summary>The record of the general whose group it belongs to.</summary>
     public TJiangLingModel General { get; }

@@ -1,0 +1,51 @@
+using Shanhe.Core.Battle;
+
+namespace Shanhe.Game.Battle;
+
+/// <summary>Both sides' names, powers and remaining strength, with the clock between them and their generals' skills below.</summary>
+sealed class BattleTopBar : Node
+{
+    const float BarHeight = 112, ControlWidth = 208;
+
+    readonly Node leftControl = Stack().Width(ControlWidth), rightControl = Stack().Width(ControlWidth);
+
+    public BattleTopBar(Battlefield field)
+    {
+        AlignY = Align.Start;
+        var clock = Column(Caption("时间").TextCenter(), Heading(() => $"{field.jishi:0}").TextCenter()).Gap(0).Width(120).Centered();
+        Add(Column(
+            Row(Strength(field.Left), leftControl, clock, rightControl, Strength(field.Right))
+                .Gap(24).Pad(Margin, 8).Height(BarHeight).On(Skins.Card).Solid(),
+            Row(Skills(field.Left), Spacer(), Skills(field.Right)).Pad(16, 0)).Gap(6));
+    }
+
+    /// <summary>Puts a scene's own controls on either side of the clock.</summary>
+    public void Flank(Node? left, Node? right)
+    {
+        leftControl.Replace(left);
+        rightControl.Replace(right);
+    }
+
+    static Flow Strength(Army army)
+    {
+        var color = army.LineUp.Color.ToSkia();
+        var figures = Mirrored(army,
+            Heading(army.LineUp.Name),
+            Row(Caption("战力"), Label($"{army.LineUp.Power}")).Gap(8),
+            Spacer(),
+            Row(Caption("兵将"), Label(() => $"{army.SoliderList.Count} / {army.FullStrength}")).Gap(8)).Gap(24);
+        var bar = Bar(() => army.SoliderList.Count, () => army.FullStrength, color);
+        var disc = new Node().Size(72, 72).On((painter, node) =>
+        {
+            painter.Disc(node.Bounds.Center(), 32, color);
+            painter.Ring(node.Bounds.Center(), 32, Palette.BronzeLight, 5);
+            painter.Text(army.zhenying == Side.Left ? "我" : "敌", node.Bounds.Center(), BodySize, Palette.Text, Palette.Ink, isBold: true);
+        });
+        return Mirrored(army, disc, Column(figures, bar).Gap(4).Justified(Align.Center).Grow()).Grow();
+    }
+
+    static Flow Skills(Army army) => Mirrored(army, army.Skills.Select(skill => new SkillButton(skill))).Gap(8);
+
+    /// <summary>A row that runs from the side's own edge of the screen toward the middle.</summary>
+    static Flow Mirrored(Army army, params IEnumerable<Node> nodes) => Row(army.zhenying == Side.Left ? nodes : nodes.Reverse());
+}

@@ -1,0 +1,44 @@
+using Shanhe.Core.Battle;
+using Shanhe.Engine.World;
+
+namespace Shanhe.Game.Battle;
+
+/// <summary>Draws a battle as it stands: rings on the ground, figures and effects by depth, then bars, names and numbers.</summary>
+sealed class BattleView : WorldView
+{
+    readonly Battlefield battle;
+    readonly Action tapped;
+    readonly UnitPainter units = new();
+    readonly EffectPainter effects = new();
+
+    public BattleView(Battlefield battle, Action tapped)
+    {
+        (this.battle, this.tapped) = (battle, tapped);
+        Camera.Size = 7;
+        Add(Numbers = new HitNumbers(Camera));
+    }
+
+    public HitNumbers Numbers { get; }
+
+    /// <summary>The group that the orders menu has picked out.</summary>
+    public BattleGroup? Highlighted { get; set; }
+
+    protected override void Tapped(Vector2 point) => tapped();
+
+    // Like is drawn after like, which lets the GPU take each pass as one batch.
+    protected override void PaintWorld(WorldPainter world)
+    {
+        List<SoldierManager> everyone = [.. battle.Left.SoliderList, .. battle.Right.SoliderList];
+        foreach (var unit in everyone)
+            units.DrawRing(world, unit);
+        foreach (var unit in everyone)
+            units.QueueFigure(world, unit, isHighlighted: unit.Army == battle.Left && unit.General == Highlighted?.Leader.General);
+        foreach (var effect in battle.Effects.Active)
+            effects.Queue(world, effect);
+        world.DrawQueued();
+        foreach (var unit in everyone)
+            UnitPainter.DrawBars(world, unit);
+        foreach (var unit in everyone)
+            UnitPainter.DrawName(world, unit);
+    }
+}

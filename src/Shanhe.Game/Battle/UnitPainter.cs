@@ -1,0 +1,79 @@
+using Shanhe.Core.Battle;
+using Shanhe.Engine.World;
+
+namespace Shanhe.Game.Battle;
+
+/// <summary>Draws the units of a battle, one layer at a time.</summary>
+sealed class UnitPainter
+{
+    const float SoldierScale = 0.8f, HighlightScale = 1.2f;
+
+    /// <summary>The height of a general's frame in field units, and how far up in it his head ends.</summary>
+    const float FrameHeight = 1.9f, HeadHeight = 1.3f;
+
+    /// <summary>The share of his fall after which a dead man fades.</summary>
+    const float FadeFrom = 0.7f;
+
+    static readonly SKColor BarGround = Palette.Ink.WithAlpha(210);
+
+    readonly Sprite ring = Sprite.Bake(96, 44, canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(90) };
+        var oval = SKRect.Create(96, 44).Inset(6);
+        canvas.DrawOval(oval, paint);
+        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, 11, SKColors.Black.WithAlpha(90));
+        canvas.DrawOval(oval, paint);
+        (paint.StrokeWidth, paint.Color) = (7, SKColors.White);
+        canvas.DrawOval(oval, paint);
+    });
+
+    /// <summary>The ring in its side's colour that a unit stands in.</summary>
+    public void DrawRing(WorldPainter world, SoldierManager unit)
+    {
+        if (!unit.isDead)
+            world.Draw(new WorldSprite(ring, unit.Position, unit.isjiangling || unit.IsAirborne ? 0.42f : 0.26f, ColorOf(unit)));
+    }
+
+    public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
+    {
+        var frame = FigureArt.Frame(unit.FigureKey, unit.Clip, PoseOf(unit));
+        var height = FrameHeight * (isHighlighted ? HighlightScale : ScaleOf(unit));
+        var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
+        world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, tint.WithAlpha((byte)(255 * OpacityOf(unit))), unit.FacesLeft));
+    }
+
+    /// <summary>Hit points, from the first hit on, and the time a dragon has left.</summary>
+    public static void DrawBars(WorldPainter world, SoldierManager unit)
+    {
+        if (unit.isDead)
+            return;
+        var (width, height) = unit.isjiangling || unit.IsAirborne ? (76, 9) : (32, 5);
+        if (unit.WasHit)
+            world.Bar(Above(unit), width, height, (float)unit.sbtili / unit.sbmaxtili, ColorOf(unit), BarGround);
+        if (unit.IsAirborne)
+            world.Bar(Above(unit, 0.16f), width, 5, 1 - (float)unit.julongjishimiao / SoldierManager.julongshijian, ColorOf(unit), BarGround);
+    }
+
+    /// <summary>A general's name, or the name of the skill that he is casting.</summary>
+    public static void DrawName(WorldPainter world, SoldierManager unit)
+    {
+        if (unit is { isMagicing: true, skillIcon: { } skill })
+            world.Label(skill.skillModel.mingcheng, Above(unit, 0.36f), HeadingSize, Palette.BronzeLight, Palette.Vermilion);
+        else if (unit is { isjiangling: true, isDead: false })
+            world.Label(unit.General.name, Above(unit, 0.28f), SmallSize, Palette.Text, Palette.Ink);
+    }
+
+    /// <summary>The point just over a unit's head, or so much higher.</summary>
+    public static Vector2 Above(SoldierManager unit, float lift = 0) => unit.Position + new Vector2(0, HeadHeight * ScaleOf(unit) + lift);
+
+    static SKColor ColorOf(SoldierManager unit) => unit.Army.LineUp.Color.ToSkia();
+
+    static float ScaleOf(SoldierManager unit) => unit.isjiangling || unit.IsAirborne ? 1 : SoldierScale;
+
+    /// <summary>Looping clips start at a point of each unit's own, so that a rank does not breathe and stride as one.</summary>
+    static float PoseOf(SoldierManager unit) =>
+        unit.Clip is UnitClip.Idle or UnitClip.Move or UnitClip.Run ? (unit.ClipProgress + unit.Serial * 0.382f) % 1 : unit.ClipProgress;
+
+    static float OpacityOf(SoldierManager unit) =>
+        unit.isDead ? Math.Min(1, (1 - unit.ClipProgress) / (1 - FadeFrom)) : unit.isYinShen ? 0.5f : 1;
+}
