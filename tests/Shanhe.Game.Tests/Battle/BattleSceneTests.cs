@@ -1,0 +1,58 @@
+using Shanhe.Core.Battle;
+using Shanhe.Dev.Play;
+
+namespace Shanhe.Game.Tests.Battle;
+
+public sealed class BattleSceneTests : IDisposable
+{
+    readonly GameDriver game = new();
+    readonly Battlefield field;
+
+    public BattleSceneTests() => field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Time_runs_only_between_the_start_and_the_menu_whatever_else_is_pressed()
+    {
+        Assert.True(game.Shows("我方将领：8名<br>我方兵力：120<br>武力加成：5<br>防御加成：2<br>体力加成：35<br><br>总计战力：14820"));
+        game.Run("tap 100 900\ntap 100 900\nwait 1");
+        Assert.Equal(0, field.jishi);
+
+        game.Run("press KaiShiZhanDou\ntapworld -10 -4");
+        var paused = field.jishi;
+        game.Run("press BtnChangeSuDu\nwait 1");
+        Assert.Equal((paused, 0), (field.jishi, game.Stage.TimeScale));
+
+        game.Run("tapworld -10 -4\nwait 1");
+        Assert.Equal(paused + 2, field.jishi, 0.2f);
+    }
+
+    [Fact]
+    public void A_charging_group_can_only_retreat_and_a_move_works_once()
+    {
+        game.Run("press KaiShiZhanDou\npress ShowMenu\npress ChoooseBuDui #2\npress 突击");
+        Assert.Equal(16, field.Left.SoliderList.Count(unit => unit.zhiling == Order.Charge));
+
+        game.Run("press ShowMenu\npress BtnZhongJiaLiDun\npress ShowMenu\npress ChoooseBuDui #2");
+        Assert.Equal(30, field.Left.SoliderList.Count(unit => unit.isLiDun));
+        Assert.Equal((false, false, true), (game.CanPress("BtnZhongJiaLiDun"), game.CanPress("待机"), game.CanPress("撤退")));
+
+        game.Run("press QuanJunCheTui\npress ShowMenu");
+        Assert.DoesNotContain(game.Controls(), name => name.StartsWith("QuanJun") || name == "ChoooseBuDui");
+    }
+
+    [Fact]
+    public void A_ready_skill_waits_for_its_button_or_its_menu_entry()
+    {
+        var (healer, bowman) = (field.Left.Skills[0], field.Left.Skills[5]);
+        game.Run("press KaiShiZhanDou\npress BtnShiFangSkill");
+        Assert.False(healer.parentShiBing.isMagicing);
+
+        game.Until(() => healer.isCanShiFang, 12);
+        game.Run("wait 0.5\npress BtnShiFangSkill\npress ShowMenu\npress ChoooseBuDui #6\npress ShiFangJiNeng");
+
+        Assert.True(healer.parentShiBing.isMagicing && bowman.parentShiBing.isMagicing);
+        Assert.Superset(new HashSet<string> { "skill007", "skill010" }, game.SoundsPlayed);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Shanhe.Core.Battle;
+using Shanhe.Core.Common;
+using Shanhe.Core.Models;
+using Shanhe.Dev.Play;
+using Shanhe.Engine.Nodes;
+
+namespace Shanhe.Dev.Bench;
+
+/// <summary>A battle of 256 units with skills: what a step of its first half minute costs, and a frame in the thick of it.</summary>
+sealed class BattleBench : IBench, IBattleListener
+{
+    const int Steps = 1800, WarmUpBattles = 10;
+
+    public string Name => "battle";
+
+    public IEnumerable<(string Figure, double Value)> Measure()
+    {
+        var times = new double[Steps];
+        for (var battle = 0; battle < WarmUpBattles; battle++)
+            Fight(times);
+        var allocated = Fight(times);
+        yield return ("step.p99_ms", times.Order().ElementAt(Steps * 99 / 100));
+        yield return ("step.alloc_bytes", (double)allocated / Steps);
+
+        using var window = new BenchWindow();
+        using var game = new GameDriver();
+        var plain = window.PlainFrameMs(game);
+        game.EnterBattle(BattleSetUps.GreatSiege());
+        game.Run("press KaiShiZhanDou\npress ShowMenu\npress HouJiangTuJi\nwait 5");
+        var frame = window.FrameMs(game);
+        yield return ("frame.ms", frame);
+        yield return ("frame.ratio", frame / plain);
+    }
+
+    void IBattleListener.PlayYinXiaoByPathAndYinLiang(string path, float yinliang) { }
+
+    void IBattleListener.UnitHit(SoldierManager unit, int loss, bool isCritical) { }
+
+    void IBattleListener.BattleEnded(BattleOutcome outcome) { }
+
+    /// <summary>Fills in the milliseconds of each step, and returns the bytes that they allocated.</summary>
+    long Fight(double[] times)
+    {
+        var setup = BattleSetup.ForCampaign(BattleSetUps.GreatSiege(), new TRecordModel(), new TKeJiModel());
+        var field = new Battlefield(setup, new SeededChance(1), this);
+        new PlayerOrders(field).HouJiangTuJi();
+        field.HuiFuPause();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < times.Length; step++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            field.Step(Stage.FrameTime);
+            times[step] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
