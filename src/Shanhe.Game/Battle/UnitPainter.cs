@@ -36,7 +36,7 @@ sealed class UnitPainter
 
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
     {
-        var frame = FigureArt.Frame(unit.FigureKey, unit.Clip, PoseOf(unit));
+        var frame = world.Painter.Pictures[unit.FigureKey];
         var height = FrameHeight * (isHighlighted ? HighlightScale : ScaleOf(unit));
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, tint.WithAlpha((byte)(255 * OpacityOf(unit))), unit.FacesLeft));
