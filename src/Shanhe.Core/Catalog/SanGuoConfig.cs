@@ -1,0 +1,32 @@
+namespace Shanhe.Core.Catalog;
+
+/// <summary>The historical generals of the 14 epic scenarios. The rows are shared: whoever changes one copies it first.</summary>
+public static class SanGuoConfig
+{
+    static readonly Dictionary<string, List<TJiangLingModel>> Tables = GameConfig.MapList
+        .Where(map => Scenarios.IsEpic(map.citylist))
+        .ToDictionary(map => map.citylist, map => DataTable.Load($"roster-{map.id}.txt", ReadGeneral));
+
+    /// <summary>The generals with whom a scenario starts, in stored order; none for a scenario that is not epic.</summary>
+    public static IReadOnlyList<TJiangLingModel> StartingRoster(string citylistname) => RowsOf(citylistname).FindAll(row => row.suozaicity != 0);
+
+    /// <summary>The generals among whom a scenario's divine general is drawn. They have no city and no colour.</summary>
+    public static IReadOnlyList<TJiangLingModel> DivinePool(string citylistname) => RowsOf(citylistname).FindAll(row => row.suozaicity == 0);
+
+    static List<TJiangLingModel> RowsOf(string citylistname) => Tables.GetValueOrDefault(citylistname, []);
+
+    static TJiangLingModel ReadGeneral(DataTable.Row row) => new()
+    {
+        name = row.Text(),
+        leixing = row.Text(),
+        touxiang = row.Text(),
+        tongshuai = row.Int(),
+        tili = row.Int(),
+        wujiangji = row.Int(),
+        wuli = row.Int(),
+        zhili = row.Int(),
+        suozaicity = row.Int(),
+        bingzhong = row.Int(),
+        yanse = row.Text(),
+    };
+}
