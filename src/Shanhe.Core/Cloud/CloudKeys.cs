@@ -1,0 +1,19 @@
+namespace Shanhe.Core.Cloud;
+
+/// <summary>The cloud realm's keys in the store. They belong to the device, not to a campaign.</summary>
+static class CloudKeys
+{
+    public const string Profile = "TYunRecord";
+    public const string Generals = "TYunJiangLing";
+    public const string Weapons = "TYunWuQi";
+    public const string Items = "TYunDaoJu";
+    public const string Digests = "TYunBenDiKey";
+    public const string EditedFormation = "TYTemp";
+    public const string Battle = "TYBattleInfo";
+
+    /// <summary>What goes when a profile is made anew.</summary>
+    public static readonly string[] Cleared =
+        [Profile, Formation("1"), Formation("2"), Generals, Items, Weapons, EditedFormation, "TYunSLShiJian", Digests];
+
+    public static string Formation(string index) => "TYunZhenXing" + index;
+}

@@ -1,0 +1,41 @@
+namespace Shanhe.Core.Cloud;
+
+/// <summary>What <c>settings.json</c> may say about the cloud realm. Left alone, it plays against the stand-in server.</summary>
+public sealed class CloudSettings
+{
+    const string StandInUrl = "https://stand-in.invalid/user.aspx";
+
+    static readonly string[] BuiltInBannedWords =
+        ["管理员", "客服", "官方", "系统", "傻逼", "操你", "妈的", "赌博", "色情", "admin", "fuck", "shit"];
+
+    /// <summary>The server's address, ending in <c>user.aspx</c>. Empty means the stand-in inside the game.</summary>
+    public string ServerUrl { get; set; } = "";
+
+    /// <summary>A site whose "Date" header tells the time. Empty means the server.</summary>
+    public string TimeUrl { get; set; } = "";
+
+    // These three are shared with the server. The first two also sign the saved lists,
+    // so changing their defaults would lock every player out of the realm.
+
+    /// <summary>Written before a text that is signed.</summary>
+    public string KeyStart { get; set; } = "YunShan";
+
+    /// <summary>Written after a text that is signed.</summary>
+    public string KeyEnd { get; set; } = "He7q2K";
+
+    /// <summary>Masks requests and signed replies.</summary>
+    public string YunXorKey { get; set; } = "WanLiHeShan";
+
+    /// <summary>Words that no player's name may hold, in place of the built-in ones.</summary>
+    public string[]? BannedWords { get; set; }
+
+    public IReadOnlyList<string> ForbiddenWords => BannedWords ?? BuiltInBannedWords;
+
+    public bool UsesStandIn => ServerUrl == "";
+
+    /// <summary>Where requests are posted.</summary>
+    public string YunUrl => UsesStandIn ? StandInUrl : ServerUrl;
+
+    /// <summary>Where the time is asked for.</summary>
+    public string NetworkTimeUrl => TimeUrl == "" ? YunUrl : TimeUrl;
+}

@@ -1,0 +1,10 @@
+namespace Shanhe.Core.Cloud.Protocol;
+
+/// <summary>How a request ended: with the server's reply, or with a description of why none came.</summary>
+public readonly record struct CloudReply(bool Success, string Text)
+{
+    public bool IsOk => Success && Text == CloudCode.Ok;
+
+    /// <summary>The message for a request that failed or was refused with a code; empty otherwise.</summary>
+    public string Refusal => Success ? HttpController.ReturnCheckCode(Text) : YunConfig.strNetError;
+}

@@ -1,0 +1,105 @@
+namespace Shanhe.Core.Cloud;
+
+public sealed partial class YunDataController
+{
+    /// <summary>The roster, in order of arrival.</summary>
+    public List<TJiangLingModel> GetAllJiangLing() => Read(Generals);
+
+    /// <summary>Replaces the roster.</summary>
+    public void SaveAllJiangLing(List<TJiangLingModel> list) => Save(Generals, list);
+
+    /// <summary>The generals with these ids, in the roster's order.</summary>
+    public List<TJiangLingModel> GetJiangLingListByIdList(IEnumerable<string> idlist) =>
+        GetAllJiangLing().FindAll(general => idlist.Contains(general.id));
+
+    /// <summary>The last general of the list with this id.</summary>
+    public static TJiangLingModel? GetJiangLingByJiangLingId(string jlid, List<TJiangLingModel> list) =>
+        list.FindLast(general => general.id == jlid);
+
+    /// <summary>The stored general with this id.</summary>
+    public TJiangLingModel? GetJiangLingByJiangLingId(string jlid) => GetJiangLingByJiangLingId(jlid, GetAllJiangLing());
+
+    /// <summary>Adds a general to the roster, however full it is.</summary>
+    public void AddJiangLing(TJiangLingModel jl) => Edit(Generals, roster => roster.Add(jl));
+
+    /// <summary>Saves what can change about a general, his battle row included.</summary>
+    public void SaveJiangLin(TJiangLingModel jl) => Edit(Generals, roster =>
+    {
+        foreach (var stored in roster.Where(general => general.id == jl.id))
+        {
+            CarryOver(jl, stored);
+            stored.battlewz = jl.battlewz;
+        }
+    });
+
+    /// <summary>Saves what can change about these generals, but not their battle rows.</summary>
+    public void SaveJiangLinList(IEnumerable<TJiangLingModel> jllist) => Edit(Generals, roster =>
+    {
+        foreach (var jl in jllist)
+            roster.FindAll(general => general.id == jl.id).ForEach(stored => CarryOver(jl, stored));
+    });
+
+    /// <summary>Dismisses a general. The weapons he wore go with him.</summary>
+    public void DeleteJiangLing(TJiangLingModel jl)
+    {
+        Edit(Generals, roster => roster.RemoveAll(general => general.id == jl.id));
+        DeleteWuQiByJiangLingId(jl.id);
+    }
+
+    /// <summary>Empties the roster.</summary>
+    public void DeleteAllJiangLingList() => SaveAllJiangLing([]);
+
+    /// <summary>Gives a stored general experience, good for one level at most. Answers whether he gained it.</summary>
+    public bool JiangLingShengJiByJingYan(TJiangLingModel jl, int jingyan)
+    {
+        if (jl.level > 9 || GetJiangLingByJiangLingId(jl.id) is not { } stored)
+            return false;
+        var level = stored.level;
+        SaveJiangLin(DLLController.JiangLingShengJiByJingYanNoSaveForYun(stored, jingyan));
+        return stored.level > level;
+    }
+
+    /// <summary>Gives each of these generals the same experience, and answers them as they now are.</summary>
+    public List<TJiangLingModel> AwardExperience(IEnumerable<string> idlist, int jingyan)
+    {
+        var generals = GetJiangLingListByIdList(idlist)
+            .ConvertAll(general => DLLController.JiangLingShengJiByJingYanNoSaveForYun(general, jingyan));
+        SaveJiangLinList(generals);
+        return generals;
+    }
+
+    /// <summary>Draws with a small card.</summary>
+    public TJiangLingModel ChouJiangKa() => Enlist(Generator.GetJiangLingByMinMaxAndLeiXing(30, chance.Next(45, 96)));
+
+    /// <summary>Draws with a medium card.</summary>
+    public TJiangLingModel ZhongJiangKa() => Draw(divineFrom: 96, lowestCap: 60, highestCap: 95);
+
+    /// <summary>Draws with a large card.</summary>
+    public TJiangLingModel DaJiangKa() => Draw(divineFrom: 91, lowestCap: 70, highestCap: 99);
+
+    /// <summary>Enlists a great divine general.</summary>
+    public TJiangLingModel GetDaShenJiangForLiBao() => Enlist(Generator.GetDaShenJiang());
+
+    /// <summary>Makes new generals, without enlisting them.</summary>
+    public CloudGeneralGenerator Generator { get; } = new(chance);
+
+    TJiangLingModel Draw(int divineFrom, int lowestCap, int highestCap) => Enlist(chance.Next(0, 100) >= divineFrom
+        ? Generator.GetShenJiang()
+        : Generator.GetJiangLingByMinMaxAndLeiXing(40, chance.Next(lowestCap, highestCap + 1)));
+
+    TJiangLingModel Enlist(TJiangLingModel general)
+    {
+        AddJiangLing(general);
+        return general;
+    }
+
+    static void CarryOver(TJiangLingModel from, TJiangLingModel to)
+    {
+        (to.level, to.jingyan, to.wujiangji) = (from.level, from.jingyan, from.wujiangji);
+        (to.tongshuai, to.wuli, to.zhili, to.tili) = (from.tongshuai, from.wuli, from.zhili, from.tili);
+        (to.bingzhong, to.allbingzhong, to.bingli) = (from.bingzhong, from.allbingzhong, from.bingli);
+        (to.zhongcheng, to.yanse, to.suozaicity) = (from.zhongcheng, from.yanse, from.suozaicity);
+        (to.zhuangtai, to.siwangshijian, to.quanxiangshijian) = (from.zhuangtai, from.siwangshijian, from.quanxiangshijian);
+        (to.beizhu, to.intbeizhu) = ("", 0);
+    }
+}

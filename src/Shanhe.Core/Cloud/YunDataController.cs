@@ -1,0 +1,90 @@
+namespace Shanhe.Core.Cloud;
+
+/// <summary>
+/// The cloud realm's store on this device, and the rules that change it. It keeps nothing in memory:
+/// every read yields a private copy of what is stored.
+/// </summary>
+public sealed partial class YunDataController(KeyValueStore store, IChance chance, TimeProvider clock, CloudSigner signer)
+{
+    static readonly GuardedList<TJiangLingModel> Generals = new(CloudKeys.Generals, keys => ref keys.JL);
+    static readonly GuardedList<TDaoJuModel> Items = new(CloudKeys.Items, keys => ref keys.DJ);
+    static readonly GuardedList<TWuQiModel> Weapons = new(CloudKeys.Weapons, keys => ref keys.WQ);
+
+    delegate ref string DigestField(TYBenDiKey keys);
+
+    /// <summary>Whether the realm has been entered on this device.</summary>
+    public bool HasProfile => store.GetString(CloudKeys.Profile) != "";
+
+    /// <summary>The formation that the editor works on: "1" or "2"; empty before the first is opened.</summary>
+    public string EditedFormation
+    {
+        get => store.GetString(CloudKeys.EditedFormation);
+        set => store.SetString(CloudKeys.EditedFormation, value);
+    }
+
+    /// <summary>The profile; a blank one before the first entry.</summary>
+    public TYunRecordModel GetYunRecord() => store.ReadOrNull<TYunRecordModel>(CloudKeys.Profile) ?? new();
+
+    public void SaveRecord(TYunRecordModel m) => store.Write(CloudKeys.Profile, m);
+
+    /// <summary>Reads the profile, changes it and saves it.</summary>
+    public void UpdateRecord(Action<TYunRecordModel> change)
+    {
+        var record = GetYunRecord();
+        change(record);
+        SaveRecord(record);
+    }
+
+    /// <summary>The digests of the guarded lists.</summary>
+    public TYBenDiKey GetBenDiKey() => store.ReadOrNull<TYBenDiKey>(CloudKeys.Digests) ?? new();
+
+    /// <summary>Whether every guarded list is still what the game last saved.</summary>
+    public bool YanZhengBenDiKey()
+    {
+        var keys = GetBenDiKey();
+        return IsIntact(Generals, keys) && IsIntact(Items, keys) && IsIntact(Weapons, keys);
+    }
+
+    /// <summary>Saves the formation being edited. Answers "error" when there is none.</summary>
+    public string SaveZhenXing(List<TYJLModel> list)
+    {
+        if (EditedFormation == "")
+            return "error";
+        store.WriteList(CloudKeys.Formation(EditedFormation), list);
+        return "";
+    }
+
+    /// <summary>Formation "1" or "2"; empty when it was never saved.</summary>
+    public List<TYJLModel> GetZhenXing(string index) => store.ReadListOrEmpty<TYJLModel>(CloudKeys.Formation(index));
+
+    /// <exception cref="DamagedDataException">No battle is stored, or it cannot be read.</exception>
+    public TYBattleInfoModel GetTYBattleInfo() => store.Read<TYBattleInfoModel>(CloudKeys.Battle);
+
+    public void SaveTYBattleInfo(TYBattleInfoModel m) => store.Write(CloudKeys.Battle, m);
+
+    /// <summary>Deletes the profile and all that belongs to it.</summary>
+    public void YunChuShiHua() => Array.ForEach(CloudKeys.Cleared, store.DeleteKey);
+
+    List<T> Read<T>(GuardedList<T> list) => store.ReadList<T>(list.Key);
+
+    void Save<T>(GuardedList<T> list, List<T> rows)
+    {
+        var keys = GetBenDiKey();
+        store.WriteList(list.Key, rows);
+        list.Digest(keys) = signer.GetMiMa(store.GetString(list.Key));
+        store.Write(CloudKeys.Digests, keys);
+    }
+
+    void Edit<T>(GuardedList<T> list, Action<List<T>> change)
+    {
+        var rows = Read(list);
+        change(rows);
+        Save(list, rows);
+    }
+
+    bool IsIntact<T>(GuardedList<T> list, TYBenDiKey keys) =>
+        list.Digest(keys) == "" || list.Digest(keys) == signer.GetMiMa(store.GetString(list.Key));
+
+    /// <summary>A stored list of <typeparamref name="T"/>, and where its digest is kept.</summary>
+    sealed record GuardedList<T>(string Key, DigestField Digest);
+}
