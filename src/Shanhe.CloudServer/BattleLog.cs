@@ -1,0 +1,30 @@
+namespace Shanhe.CloudServer;
+
+/// <summary>The matches that players have reported.</summary>
+sealed class BattleLog(Database database, DateTime now)
+{
+    public void Add(string kind, HRecordModel left, HRecordModel right, bool leftWon) => database.Execute($"""
+        INSERT INTO battle(kind, left_id, right_id, winner_id, time)
+        VALUES({kind}, {left.id}, {right.id}, {(leftWon ? left : right).id}, {StoredTime.Format(now)})
+        """);
+
+    /// <summary>The newest matches in which a player stood on either side.</summary>
+    public List<HZhanDouJiLuModel> Latest(HRecordModel player, string kind, int count) => database.Query(
+        $"""
+        SELECT battle.*, challenger.name AS left_name, opponent.name AS right_name
+        FROM battle JOIN player challenger ON challenger.id = left_id JOIN player opponent ON opponent.id = right_id
+        WHERE kind = {kind} AND (left_id = {player.id} OR right_id = {player.id})
+        ORDER BY battle.id DESC LIMIT {count}
+        """,
+        row => new HZhanDouJiLuModel
+        {
+            id = row.Int("id"),
+            leftuserid = row.Int("left_id"),
+            rightuserid = row.Int("right_id"),
+            winner = $"{row.Int("winner_id")}",
+            leixing = row.Text("kind"),
+            shijian = row.Text("time"),
+            leftusername = row.Text("left_name"),
+            rightusername = row.Text("right_name"),
+        });
+}

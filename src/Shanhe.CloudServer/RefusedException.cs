@@ -1,0 +1,9 @@
+namespace Shanhe.CloudServer;
+
+/// <summary>Ends a request with a <see cref="CloudCode"/>, undoing whatever it had changed.</summary>
+sealed class RefusedException(string code) : Exception($"Refused with {code}.")
+{
+    public string Code { get; } = code;
+
+    public static RefusedException BadData() => new(CloudCode.BadData);
+}

@@ -1,0 +1,9 @@
+using System.Net;
+
+namespace Shanhe.CloudServer;
+
+/// <summary>An HTTP request, whatever carried it.</summary>
+/// <param name="Header">The value of a header; empty when it is absent.</param>
+public sealed record ServerRequest(string Verb, string Path, Func<string, string> Header, byte[] Body);
+
+public readonly record struct ServerResponse(HttpStatusCode Status, string Text = "");

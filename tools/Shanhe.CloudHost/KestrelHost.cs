@@ -1,0 +1,57 @@
+using Shanhe.CloudServer;
+using Shanhe.Core.Cloud;
+
+namespace Shanhe.CloudHost;
+
+/// <summary>
+/// The stand-in server on a real port, for several devices. It takes ASP.NET Core's usual settings (<c>--urls</c>,
+/// <c>--Kestrel:Certificates:Default:Path</c>) and its own: <c>--data</c>, <c>--minimumVersion</c> and the keys under <c>Cloud</c>.
+/// </summary>
+static class KestrelHost
+{
+    const string DefaultUrl = "https://localhost:7443";
+
+    public static WebApplication Create(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        var settings = builder.Configuration;
+        builder.WebHost.UseUrls(settings["urls"] ?? DefaultUrl);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = StandInServer.MaxBodyBytes);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        var folder = Directory.CreateDirectory(settings["data"] ?? ".");
+        var options = new ServerOptions(
+            Path.Combine(folder.FullName, ServerOptions.DatabaseName),
+            settings.GetSection("Cloud").Get<CloudSettings>() ?? new(),
+            settings["minimumVersion"] is { } version ? Version.Parse(version) : null);
+        builder.Services.AddSingleton(services => new StandInServer(
+            options,
+            TimeProvider.System,
+            error => services.GetRequiredService<ILogger<StandInServer>>().LogError(error, "The database failed.")));
+
+        var app = builder.Build();
+        app.Run(Serve);
+        return app;
+    }
+
+    static async Task Serve(HttpContext context)
+    {
+        var request = context.Request;
+        using var body = new MemoryStream();
+        try
+        {
+            await request.Body.CopyToAsync(body, context.RequestAborted);
+        }
+        catch (BadHttpRequestException refusal)
+        {
+            context.Response.StatusCode = refusal.StatusCode;
+            return;
+        }
+
+        var response = context.RequestServices.GetRequiredService<StandInServer>()
+            .Respond(new(request.Method, request.Path.Value ?? "", name => request.Headers[name].ToString(), body.ToArray()));
+        context.Response.StatusCode = (int)response.Status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await context.Response.WriteAsync(response.Text, context.RequestAborted);
+    }
+}

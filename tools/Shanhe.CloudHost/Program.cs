@@ -1,0 +1,3 @@
+using Shanhe.CloudHost;
+
+KestrelHost.Create(args).Run();
