@@ -1,0 +1,95 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Shanhe.CloudHost;
+using Shanhe.Core.Cloud;
+using Shanhe.Core.Cloud.Protocol;
+
+namespace Shanhe.CloudServer.Tests;
+
+/// <summary>The host on a loopback port, over real HTTPS.</summary>
+public sealed class HostTests : IAsyncLifetime
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("shanhe-host");
+    readonly X509Certificate2 certificate = SelfSigned();
+    readonly WebApplication host;
+    readonly HttpClient trusting;
+    readonly CloudSettings settings = new();
+
+    public HostTests()
+    {
+        var pfx = Path.Combine(folder.FullName, "host.pfx");
+        File.WriteAllBytes(pfx, certificate.Export(X509ContentType.Pfx));
+        host = KestrelHost.Create(
+            ["--urls=https://127.0.0.1:0", $"--data={folder}", $"--Kestrel:Certificates:Default:Path={pfx}", "--Logging:LogLevel:Default=None"]);
+
+        // The usual validation, with this one certificate as the only root.
+        var policy = new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
+        policy.CustomTrustStore.Add(certificate);
+        trusting = new(new SocketsHttpHandler { UseProxy = false, SslOptions = { CertificateChainPolicy = policy } });
+    }
+
+    public async Task InitializeAsync()
+    {
+        await host.StartAsync();
+        settings.ServerUrl = host.Urls.Single() + "/user.aspx";
+    }
+
+    public async Task DisposeAsync()
+    {
+        trusting.Dispose();
+        await host.DisposeAsync();
+        certificate.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task Two_devices_meet_in_a_ranked_match()
+    {
+        var http = new HttpController(trusting, settings, TimeProvider.System);
+        var (liu, cao) = (new Device("liu", "刘备", http), new Device("cao", "曹操", http));
+        await Task.WhenAll(liu.Join(), cao.Join());
+
+        Assert.Contains((await liu.Client.GetPaWeiInfo(liu.Id)).Value!, player => player.deviceid == cao.Id);
+        var sides = (await liu.Client.GetBattleInfo(liu.Id, cao.Id)).Value!;
+        Assert.Equal(
+            cao.Formation().jianglinglist.Select(general => (general.jianglingid, general.name, general.wuli, cao.Id)),
+            sides.rightjianglinglist.Select(general => (general.jianglingid, general.name, general.wuli, general.deviceid)));
+        await liu.Report(cao, 8, won: true);
+
+        var board = (await cao.Client.GetPaiMingList(cao.Id)).Value!;
+        Assert.Equal([("刘备", 8), ("曹操", 0)], board.Where(row => !row.username.StartsWith("电脑")).Select(row => (row.username, row.jifen)));
+        Assert.All(board, row => Assert.Equal("", row.deviceid));
+        var battle = Assert.Single((await cao.Client.GetZhanDouJiLu(sides.rightuser!.id, "PaiWei")).Value!);
+        Assert.Equal(($"{sides.leftuser!.id}", "刘备", "曹操"), (battle.winner, battle.leftusername, battle.rightusername));
+        Assert.NotNull(await new NetworkTime(trusting, settings, TimeProvider.System).GetServerTime());
+    }
+
+    [Fact]
+    public async Task An_untrusted_certificate_fails()
+    {
+        using var ordinary = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var reply = await new HttpController(ordinary, settings, TimeProvider.System).PostRequest("liu", CloudMethod.ChuCiJianLi);
+        Assert.False(reply.Success);
+        Assert.Contains("SSL", reply.Text);
+    }
+
+    [Fact]
+    public async Task An_oversized_body_is_refused()
+    {
+        var http = new HttpController(trusting, settings, TimeProvider.System);
+        Assert.False((await http.PostRequest(new string('x', StandInServer.MaxBodyBytes), CloudMethod.GetPaWeiInfo)).Success);
+        Assert.Equal(CloudCode.BadData, (await http.PostRequest("stranger", CloudMethod.GetPaWeiInfo)).Text);
+    }
+
+    static X509Certificate2 SelfSigned()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=Shanhe test", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+    }
+}

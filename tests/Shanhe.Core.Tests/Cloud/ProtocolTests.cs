@@ -1,0 +1,96 @@
+using System.Net;
+using System.Text;
+using Microsoft.Extensions.Time.Testing;
+using Shanhe.Core.Cloud;
+using Shanhe.Core.Cloud.Protocol;
+
+namespace Shanhe.Core.Tests.Cloud;
+
+public class ProtocolTests
+{
+    static readonly CloudSettings Settings = new();
+    static readonly CloudSigner Signer = new(Settings);
+
+    readonly FakeTimeProvider clock = new(new DateTimeOffset(2025, 3, 4, 20, 0, 0, TimeSpan.Zero));
+
+    public ProtocolTests() => clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(8), null, null));
+
+    public static TheoryData<string, string> BadStandings => new()
+    {
+        { "902", "上传云界的武将技能不符合要求!" },
+        { "JieSuan", "数据格式不正确!" },
+        { "", "数据格式不正确!" },
+        { Signer.Seal("[]") + "x", "数据格式不正确!" },
+        { Signer.Seal("[null]"), "数据格式不正确!" },
+    };
+
+    [Fact]
+    public void The_default_keys_never_change_since_they_sign_saved_lists() => Assert.Equal("7768f4e611ed5ac5", Signer.GetMiMa("山河"));
+
+    [Fact]
+    public async Task A_request_carries_its_envelope_whole_and_the_token_of_the_local_day()
+    {
+        // These mask to NUL, a dash and a line feed.
+        const string text = "WLd山河";
+        var (body, headers) = (Array.Empty<byte>(), "");
+        var http = Controller(request =>
+        {
+            body = request.Content!.ReadAsByteArrayAsync().Result;
+            headers = $"{request.Content.Headers.ContentType} {string.Join(' ', request.Headers.Select(h => $"{h.Key}={h.Value.Single()}"))}";
+            return new(HttpStatusCode.OK) { Content = new ByteArrayContent(body) };
+        });
+
+        var reply = await http.PostRequest(text, "Echo");
+
+        Assert.StartsWith(Signer.GetMiMa(text) + "-\0-\n", Encoding.UTF8.GetString(body));
+        Assert.Equal(17 + 3 + 6, body.Length);
+        Assert.Equal($"application/json TokenKey={Signer.GetMiMa("2025/3/5")} TokenBanBen={YunConfig.BanBen} MethondType=Echo", headers);
+        Assert.Equal(text, Signer.CheckKeyAndReturnJson(reply.Text));
+    }
+
+    [Fact]
+    public async Task Failures_come_back_as_replies()
+    {
+        var missing = await Controller(_ => new(HttpStatusCode.NotFound)).PostRequest("", "Any");
+        Assert.Equal(new(false, $"Error: HTTP 404 Not Found\nURL: {Settings.YunUrl}\nCode: 404"), missing);
+        Assert.Equal(YunConfig.strNetError, (await Controller(_ => throw new TaskCanceledException()).PostRequest("", "Any")).Refusal);
+
+        using var http = new HttpClient();
+        Assert.False((await new HttpController(http, new() { ServerUrl = "no address" }, clock).PostRequest("", "Any")).Success);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadStandings))]
+    public async Task A_reply_that_is_refused_or_forged_gives_its_message(string reply, string message)
+    {
+        var client = new CloudClient(Controller(_ => new(HttpStatusCode.OK) { Content = new StringContent(reply) }));
+        Assert.Equal(new(null, message), await client.GetPaWeiInfo("device1"));
+    }
+
+    [Theory]
+    [InlineData("Tue, 11 Mar 2025 23:30:00 GMT", "2025-03-12 07:30")]
+    [InlineData("soon", null)]
+    public async Task Network_time_is_the_date_header_in_the_local_zone(string header, string? expected)
+    {
+        var response = new HttpResponseMessage(HttpStatusCode.OK);
+        response.Headers.TryAddWithoutValidation("Date", header);
+        var time = await new NetworkTime(new HttpClient(new Server(_ => response)), Settings, clock).GetServerTime();
+        Assert.Equal(expected, time?.ToString("yyyy-MM-dd HH:mm"));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("1.30.900.甲--2.20.800.乙.x-", "1.30.900.甲-2.20.800.乙")]
+    [InlineData("1.30.甲", null)]
+    [InlineData("1.x.900.甲", null)]
+    public void A_season_top_list_skips_empty_entries(string text, string? read) =>
+        Assert.Equal(read, SeasonTopList.Parse(text) is { } rows ? SeasonTopList.Format(rows) : null);
+
+    HttpController Controller(Func<HttpRequestMessage, HttpResponseMessage> answer) => new(new HttpClient(new Server(answer)), Settings, clock);
+
+    sealed class Server(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(answer(request));
+    }
+}
