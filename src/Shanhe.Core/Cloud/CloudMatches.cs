@@ -1,3 +1,5 @@
+using Shanhe.Core.Cloud.Protocol;
+
 namespace Shanhe.Core.Cloud;
 
 /// <summary>What the server's replies about ranked and friendly matches change on this device.</summary>

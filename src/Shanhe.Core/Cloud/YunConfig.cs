@@ -30,6 +30,9 @@ public static class YunConfig
     /// <summary>The generals in a formation.</summary>
     public const int FormationSize = 7;
 
+    /// <summary>The level at which a weapon can be forged no further.</summary>
+    public const int MaxWeaponLevel = 10;
+
     public const string strNetError = "网络错误，未能成功链接!";
 
     public const string NoActionsLeft = "今日行动次数不足!";

@@ -1,3 +1,5 @@
+using Shanhe.Core.Cloud.Protocol;
+
 namespace Shanhe.Core.Cloud;
 
 public sealed partial class YunDataController

@@ -2,8 +2,6 @@ namespace Shanhe.Core.Cloud;
 
 public sealed partial class YunDataController
 {
-    const int IronSwordIndex = 16;
-
     /// <summary>Makes the profile and the starter kit, unless there is a profile already. One without a version is discarded.</summary>
     public void FristInitYunData(string deviceid)
     {
@@ -89,7 +87,7 @@ public sealed partial class YunDataController
     /// <summary>Writes the starter weapon and items.</summary>
     void InitTWuQiTDaoJuForFristRecord()
     {
-        store.WriteList(CloudKeys.Weapons, [NewWeapon(GameConfig.GameWuQiList[IronSwordIndex])]);
+        store.WriteList(CloudKeys.Weapons, [NewWeapon(GameConfig.StartingSword)]);
         var items = YunCommMethod.GameDaoJuList.Select(item => item.Copy()).ToList();
         foreach (var item in items)
         {

@@ -52,7 +52,7 @@ public sealed partial class YunDataController
     /// <summary>Gives a stored general experience, good for one level at most. Answers whether he gained it.</summary>
     public bool JiangLingShengJiByJingYan(TJiangLingModel jl, int jingyan)
     {
-        if (jl.level > 9 || GetJiangLingByJiangLingId(jl.id) is not { } stored)
+        if (jl.level >= GameConfig.MaxJiangLingLevel || GetJiangLingByJiangLingId(jl.id) is not { } stored)
             return false;
         var level = stored.level;
         SaveJiangLin(DLLController.JiangLingShengJiByJingYanNoSaveForYun(stored, jingyan));

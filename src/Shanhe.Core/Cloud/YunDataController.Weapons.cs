@@ -2,12 +2,6 @@ namespace Shanhe.Core.Cloud;
 
 public sealed partial class YunDataController
 {
-    /// <summary>The slot for a general's weapon.</summary>
-    public const string Gong = "Gong";
-
-    /// <summary>The slot for a general's armour.</summary>
-    public const string Fang = "Fang";
-
     /// <summary>Every weapon, in order of arrival.</summary>
     public List<TWuQiModel> GetAllWuQi() => Read(Weapons);
 
@@ -21,9 +15,10 @@ public sealed partial class YunDataController
     public static List<TWuQiModel> GetAllWuQiListByJiangLing(TJiangLingModel jl, List<TWuQiModel> wuqilist) =>
         wuqilist.FindAll(weapon => weapon.jianglingid == jl.id);
 
-    /// <summary>What a general wears in the slot <see cref="Gong"/> or <see cref="Fang"/>.</summary>
+    /// <summary>What a general wears in an <see cref="EquipmentSlot"/>.</summary>
     public static TWuQiModel? GetWuQiByJiangLingAndWeiZhi(string weizhi, TJiangLingModel jl, List<TWuQiModel> wuqilist) =>
-        GetAllWuQiListByJiangLing(jl, wuqilist).Find(weapon => (weizhi, weapon.leixing) is (Gong, >= 1 and <= 3) or (Fang, 4));
+        GetAllWuQiListByJiangLing(jl, wuqilist)
+            .Find(weapon => weizhi == (weapon.leixing == EquipmentKind.Shield ? EquipmentSlot.Fang : EquipmentSlot.Gong));
 
     /// <summary>A copy of a stored general with the bonuses of what he wears.</summary>
     public TJiangLingModel GetWuQiJiaChengJiangLingByJiangLing(string jlid) =>
@@ -34,7 +29,7 @@ public sealed partial class YunDataController
     {
         var copy = GetJiangLingByJiangLingId(jlid, alllist)?.Copy() ?? throw new ArgumentException("No such general.", nameof(jlid));
         (copy.fangyu, copy.beizhu, copy.intbeizhu, copy.iska, copy.quanxiangshijian) = (0, "", 0, "", "");
-        foreach (var slot in new[] { Gong, Fang })
+        foreach (var slot in new[] { EquipmentSlot.Gong, EquipmentSlot.Fang })
         {
             if (GetWuQiByJiangLingAndWeiZhi(slot, copy, wuqilist) is not { } weapon)
                 continue;
@@ -93,7 +88,7 @@ public sealed partial class YunDataController
             DeleteWuQi(wq);
             return null;
         }
-        if (wq.level > 9)
+        if (wq.level >= YunConfig.MaxWeaponLevel)
             return wq;
 
         wq.addwuli = Tempered(wq.addwuli);

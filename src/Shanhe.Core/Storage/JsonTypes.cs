@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Shanhe.Core.Cloud.Protocol;
 
 namespace Shanhe.Core.Storage;
 
@@ -18,8 +19,19 @@ namespace Shanhe.Core.Storage;
 [JsonSerializable(typeof(Serialization<TLiBaoModel>))]
 [JsonSerializable(typeof(Serialization<TRecordModel>))]
 [JsonSerializable(typeof(Serialization<TWuQiModel>))]
+[JsonSerializable(typeof(Serialization<TYJLModel>))]
+[JsonSerializable(typeof(List<HJLModel>))]
+[JsonSerializable(typeof(List<HPaiMingModel>))]
+[JsonSerializable(typeof(List<HPaiWeiSaiJiModel>))]
+[JsonSerializable(typeof(List<HRecordModel>))]
+[JsonSerializable(typeof(List<HZhanDouJiLuModel>))]
+[JsonSerializable(typeof(HJLModelList))]
+[JsonSerializable(typeof(HZXModel))]
 [JsonSerializable(typeof(TBattleInfoModel))]
 [JsonSerializable(typeof(TGameConfig))]
 [JsonSerializable(typeof(TKeJiModel))]
 [JsonSerializable(typeof(TMuFuJiangLingModel))]
+[JsonSerializable(typeof(TYBattleInfoModel))]
+[JsonSerializable(typeof(TYBenDiKey))]
+[JsonSerializable(typeof(TYunRecordModel))]
 sealed partial class JsonTypes : JsonSerializerContext;

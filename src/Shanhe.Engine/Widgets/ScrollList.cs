@@ -45,6 +45,13 @@ public sealed class ScrollList : Node
 
     public void ScrollToStart() => distance = 0;
 
+    /// <summary>Scrolls to a <see cref="Position"/>.</summary>
+    public void ScrollTo(float position)
+    {
+        Stage.Layout();
+        ScrollBy(position * Range - distance);
+    }
+
     /// <summary>Scrolls as little as shows all of a node inside the list.</summary>
     public void Reveal(Node node)
     {
