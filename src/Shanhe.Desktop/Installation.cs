@@ -1,4 +1,6 @@
 using Microsoft.Extensions.Configuration;
+using Shanhe.CloudServer;
+using Shanhe.Core.Cloud;
 using Shanhe.Core.Storage;
 using Shanhe.Engine.Text;
 using Shanhe.Game;
@@ -21,13 +23,15 @@ sealed class Installation : IDisposable
             Hold(Lock(folder));
             var settings = ReadSettings(folder);
             var saves = Hold(SqliteStoreFile.Open(Path.Combine(folder, "save.db")));
+            var log = Hold(new FileLog(Path.Combine(folder, "logs")));
             Setup = new GameSetup
             {
                 Store = new KeyValueStore(saves),
                 Seed = seed,
                 Clock = clock,
                 Settings = settings,
-                Log = Hold(new FileLog(Path.Combine(folder, "logs"))),
+                Log = log,
+                Http = Hold(Connect(folder, settings.Cloud, clock, log)),
                 FreshDeviceId = Guid.NewGuid().ToString("N"),
                 Fonts = Fonts.FromSystem() ?? throw new StartupException(
                     "Shanhe needs a font with Chinese characters. Install LXGW WenKai (on Debian and Ubuntu: fonts-lxgw-wenkai)."),
@@ -59,6 +63,14 @@ sealed class Installation : IDisposable
     {
         held.Push(resource);
         return resource;
+    }
+
+    static HttpClient Connect(string folder, CloudSettings cloud, TimeProvider clock, IGameLog log)
+    {
+        if (!cloud.UsesStandIn)
+            return new HttpClient();
+        var options = new ServerOptions(Path.Combine(folder, ServerOptions.DatabaseName), cloud);
+        return new HttpClient(new InProcessHandler(new StandInServer(options, clock, error => log.Error("The stand-in server failed", error))));
     }
 
     // The system lets go of the lock when the process ends, however it ends.

@@ -1,4 +1,6 @@
 using Shanhe.Core.Campaign;
+using Shanhe.Core.Cloud;
+using Shanhe.Core.Cloud.Protocol;
 using Shanhe.Core.Storage;
 using Shanhe.Game.Services;
 
@@ -21,11 +23,14 @@ sealed class GameContext
         Switches = new SoundSwitches(Store);
         Comm = new CommManager(Stage, setup.Mixer, Switches);
         Sdk = new GameSDKManager(setup.Platform, Settings.Platform, Log);
+        Yun = new YunDataController(Store, Chance, Clock, new CloudSigner(Settings.Cloud));
+        Cloud = new CloudClient(new HttpController(setup.Http, Settings.Cloud, Clock));
+        NetworkTime = new NetworkTime(setup.Http, Settings.Cloud, Clock);
         Stage.Input.ButtonClicked += Comm.PlayButtonMusic;
         Stage.SceneChanging += Comm.StopMusic;
     }
 
-    public static string Version { get; } = typeof(GameContext).Assembly.GetName().Version!.ToString(3);
+    public static string Version { get; } = YunConfig.BanBen;
 
     public KeyValueStore Store { get; }
 
@@ -48,6 +53,14 @@ sealed class GameContext
     public CommManager Comm { get; }
 
     public GameSDKManager Sdk { get; }
+
+    /// <summary>The cloud realm's store on this device.</summary>
+    public YunDataController Yun { get; }
+
+    /// <summary>The cloud realm's server.</summary>
+    public CloudClient Cloud { get; }
+
+    public NetworkTime NetworkTime { get; }
 
     /// <summary>Names this installation to the cloud realm. The data reset keeps it.</summary>
     public string DeviceId => Store.GetString(DeviceIdKey);

@@ -19,6 +19,9 @@ sealed record GameSetup
 
     public required IGameLog Log { get; init; }
 
+    /// <summary>Reaches the cloud server, or its stand-in, and the source of network time.</summary>
+    public required HttpClient Http { get; init; }
+
     /// <summary>The device id to keep if the store has none yet: 32 hexadecimal digits.</summary>
     public required string FreshDeviceId { get; init; }
 

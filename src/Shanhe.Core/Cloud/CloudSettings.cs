@@ -3,7 +3,8 @@ namespace Shanhe.Core.Cloud;
 /// <summary>What <c>settings.json</c> may say about the cloud realm. Left alone, it plays against the stand-in server.</summary>
 public sealed class CloudSettings
 {
-    const string StandInUrl = "https://stand-in.invalid/user.aspx";
+    /// <summary>A name that no real server can have.</summary>
+    public const string StandInHost = "stand-in.invalid";
 
     static readonly string[] BuiltInBannedWords =
         ["管理员", "客服", "官方", "系统", "傻逼", "操你", "妈的", "赌博", "色情", "admin", "fuck", "shit"];
@@ -34,7 +35,7 @@ public sealed class CloudSettings
     public bool UsesStandIn => ServerUrl == "";
 
     /// <summary>Where requests are posted.</summary>
-    public string YunUrl => UsesStandIn ? StandInUrl : ServerUrl;
+    public string YunUrl => UsesStandIn ? $"https://{StandInHost}/user.aspx" : ServerUrl;
 
     /// <summary>Where the time is asked for.</summary>
     public string NetworkTimeUrl => TimeUrl == "" ? YunUrl : TimeUrl;

@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign;
+
 namespace Shanhe.Core.Cloud;
 
 public sealed partial class YunDataController
