@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign;
+
 namespace Shanhe.Core.Cloud;
 
 public sealed partial class YunDataController
@@ -74,7 +76,7 @@ public sealed partial class YunDataController
 
     string FindWeapon()
     {
-        var weapon = NewWeapon(chance.Pick(GameConfig.GameWuQiListForRandom));
+        var weapon = chance.Pick(GameConfig.GameWuQiListForRandom).NewPiece(chance);
         AddWuQi(weapon);
         return "获得装备:" + weapon.mingcheng;
     }

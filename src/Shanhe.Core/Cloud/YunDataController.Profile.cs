@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign;
+
 namespace Shanhe.Core.Cloud;
 
 public sealed partial class YunDataController
@@ -87,7 +89,10 @@ public sealed partial class YunDataController
     /// <summary>Writes the starter weapon and items.</summary>
     void InitTWuQiTDaoJuForFristRecord()
     {
-        store.WriteList(CloudKeys.Weapons, [NewWeapon(GameConfig.StartingSword)]);
+        var sword = GameConfig.StartingSword.NewPiece(chance);
+        sword.level = 1;
+        store.WriteList(CloudKeys.Weapons, [sword]);
+
         var items = YunCommMethod.GameDaoJuList.Select(item => item.Copy()).ToList();
         foreach (var item in items)
         {

@@ -11,12 +11,10 @@ public sealed partial class YunDataController
     public void SaveAllJiangLing(List<TJiangLingModel> list) => Save(Generals, list);
 
     /// <summary>The generals with these ids, in the roster's order.</summary>
-    public List<TJiangLingModel> GetJiangLingListByIdList(IEnumerable<string> idlist) =>
-        GetAllJiangLing().FindAll(general => idlist.Contains(general.id));
+    public List<TJiangLingModel> GetJiangLingListByIdList(IEnumerable<string> idlist) => GetAllJiangLing().WithIds(idlist);
 
     /// <summary>The last general of the list with this id.</summary>
-    public static TJiangLingModel? GetJiangLingByJiangLingId(string jlid, List<TJiangLingModel> list) =>
-        list.FindLast(general => general.id == jlid);
+    public static TJiangLingModel? GetJiangLingByJiangLingId(string jlid, List<TJiangLingModel> list) => list.WithId(jlid);
 
     /// <summary>The stored general with this id.</summary>
     public TJiangLingModel? GetJiangLingByJiangLingId(string jlid) => GetJiangLingByJiangLingId(jlid, GetAllJiangLing());
@@ -27,19 +25,12 @@ public sealed partial class YunDataController
     /// <summary>Saves what can change about a general, his battle row included.</summary>
     public void SaveJiangLin(TJiangLingModel jl) => Edit(Generals, roster =>
     {
-        foreach (var stored in roster.Where(general => general.id == jl.id))
-        {
-            CarryOver(jl, stored);
-            stored.battlewz = jl.battlewz;
-        }
+        roster.Update([jl]);
+        roster.WithIds([jl.id]).ForEach(stored => stored.battlewz = jl.battlewz);
     });
 
     /// <summary>Saves what can change about these generals, but not their battle rows.</summary>
-    public void SaveJiangLinList(IEnumerable<TJiangLingModel> jllist) => Edit(Generals, roster =>
-    {
-        foreach (var jl in jllist)
-            roster.FindAll(general => general.id == jl.id).ForEach(stored => CarryOver(jl, stored));
-    });
+    public void SaveJiangLinList(IEnumerable<TJiangLingModel> jllist) => Edit(Generals, roster => roster.Update(jllist));
 
     /// <summary>Dismisses a general. The weapons he wore go with him.</summary>
     public void DeleteJiangLing(TJiangLingModel jl)
@@ -93,15 +84,5 @@ public sealed partial class YunDataController
     {
         AddJiangLing(general);
         return general;
-    }
-
-    static void CarryOver(TJiangLingModel from, TJiangLingModel to)
-    {
-        (to.level, to.jingyan, to.wujiangji) = (from.level, from.jingyan, from.wujiangji);
-        (to.tongshuai, to.wuli, to.zhili, to.tili) = (from.tongshuai, from.wuli, from.zhili, from.tili);
-        (to.bingzhong, to.allbingzhong, to.bingli) = (from.bingzhong, from.allbingzhong, from.bingli);
-        (to.zhongcheng, to.yanse, to.suozaicity) = (from.zhongcheng, from.yanse, from.suozaicity);
-        (to.zhuangtai, to.siwangshijian, to.quanxiangshijian) = (from.zhuangtai, from.siwangshijian, from.quanxiangshijian);
-        (to.beizhu, to.intbeizhu) = ("", 0);
     }
 }

@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign;
+
 namespace Shanhe.Core.Cloud;
 
 public sealed partial class YunDataController
@@ -11,14 +13,9 @@ public sealed partial class YunDataController
     /// <summary>The weapons that nobody wears.</summary>
     public List<TWuQiModel> GetAllKongXianWuQi() => GetAllWuQi().FindAll(weapon => weapon.jianglingid == "");
 
-    /// <summary>The weapons of the list that a general wears.</summary>
-    public static List<TWuQiModel> GetAllWuQiListByJiangLing(TJiangLingModel jl, List<TWuQiModel> wuqilist) =>
-        wuqilist.FindAll(weapon => weapon.jianglingid == jl.id);
-
     /// <summary>What a general wears in an <see cref="EquipmentSlot"/>.</summary>
     public static TWuQiModel? GetWuQiByJiangLingAndWeiZhi(string weizhi, TJiangLingModel jl, List<TWuQiModel> wuqilist) =>
-        GetAllWuQiListByJiangLing(jl, wuqilist)
-            .Find(weapon => weizhi == (weapon.leixing == EquipmentKind.Shield ? EquipmentSlot.Fang : EquipmentSlot.Gong));
+        wuqilist.WornIn(weizhi, jl);
 
     /// <summary>A copy of a stored general with the bonuses of what he wears.</summary>
     public TJiangLingModel GetWuQiJiaChengJiangLingByJiangLing(string jlid) =>
@@ -29,23 +26,7 @@ public sealed partial class YunDataController
     {
         var copy = GetJiangLingByJiangLingId(jlid, alllist)?.Copy() ?? throw new ArgumentException("No such general.", nameof(jlid));
         (copy.fangyu, copy.beizhu, copy.intbeizhu, copy.iska, copy.quanxiangshijian) = (0, "", 0, "", "");
-        foreach (var slot in new[] { EquipmentSlot.Gong, EquipmentSlot.Fang })
-        {
-            if (GetWuQiByJiangLingAndWeiZhi(slot, copy, wuqilist) is not { } weapon)
-                continue;
-            copy.wuli += weapon.addwuli;
-            copy.zhili += weapon.addzhili;
-            copy.fangyu += weapon.addfangyu;
-        }
-        return copy;
-    }
-
-    /// <summary>A new, unworn weapon made after a row of a catalogue. It is not stored.</summary>
-    public TWuQiModel NewWeapon(TWuQiModel pattern)
-    {
-        var weapon = pattern.Copy();
-        (weapon.id, weapon.jianglingid, weapon.level) = (chance.NewId(), "", 1);
-        return weapon;
+        return copy.Equipped(wuqilist);
     }
 
     /// <summary>Stores a weapon, at level 1.</summary>
@@ -65,16 +46,7 @@ public sealed partial class YunDataController
     public void XieZaiWuQi(TWuQiModel wuqi) => EditWeapon(wuqi.id, stored => stored.jianglingid = "");
 
     /// <summary>Puts a weapon on a general, freeing the one of the same kind that he wore.</summary>
-    public void ZhuangBeiOrTiHuanWuQi(TWuQiModel wuqi, TJiangLingModel jl) => Edit(Weapons, weapons =>
-    {
-        foreach (var weapon in weapons)
-        {
-            if (weapon.id == wuqi.id)
-                weapon.jianglingid = jl.id;
-            else if (weapon.leixing == wuqi.leixing && weapon.jianglingid == jl.id)
-                weapon.jianglingid = "";
-        }
-    });
+    public void ZhuangBeiOrTiHuanWuQi(TWuQiModel wuqi, TJiangLingModel jl) => Edit(Weapons, weapons => weapons.PutOn(wuqi, jl));
 
     /// <summary>Saves a weapon's bonuses and level.</summary>
     public void SaveWuQi(TWuQiModel wq) => EditWeapon(wq.id, stored =>
