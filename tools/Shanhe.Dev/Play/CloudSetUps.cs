@@ -1,0 +1,43 @@
+using Shanhe.Core.Catalog;
+using Shanhe.Core.Cloud;
+using Shanhe.Core.Common;
+
+namespace Shanhe.Dev.Play;
+
+/// <summary>Short cuts into the cloud realm.</summary>
+static class CloudSetUps
+{
+    static readonly int[] Cells = [4, 8, 12, 3, 11, 2, 10];
+
+    /// <summary>Grants the key and passes the gate, as a newcomer.</summary>
+    public static GameDriver EnterCloud(this GameDriver driver)
+    {
+        driver.Game.Dll.SaveWanChengChengJiuByCodeForGuanCha("25");
+        driver.Load(SceneNames.MainMenu);
+        driver.Press("BtnYunJie");
+        return driver;
+    }
+
+    /// <summary>Draws seven generals, saves them as formation one and uploads it. Ends in the hub.</summary>
+    public static GameDriver FormCloudArmy(this GameDriver driver)
+    {
+        var yun = driver.Game.Yun;
+        var slots = Cells.Select(cell => YunDataController.GetTYJLModelByJiangLing(yun.ChouJiangKa())).ToList();
+        foreach (var (slot, cell) in slots.Zip(Cells))
+            slot.zhenxingweizhi = $"{cell}";
+        (slots[0].zhenxingzhiwu, slots[1].zhenxingzhiwu) = (Post.Commander, Post.Adviser);
+        yun.EditedFormation = "1";
+        yun.SaveZhenXing(slots);
+        yun.UpdateRecord(record => (record.zhanli, record.isshangchuan) = (yun.GetZhanDouLi("1"), "has"));
+
+        var reply = driver.Game.Cloud.UpLoadZhenXing(new()
+        {
+            record = YunDataController.GetHRecordlByTYRecord(yun.GetYunRecord()),
+            jianglinglist = YunDataController.GetHJLModelByTYJLModel(slots),
+        }).Result;
+        if (!reply.IsOk)
+            throw driver.Failure($"The upload was answered with '{reply.Text}'.");
+        driver.Load(SceneNames.YMianView);
+        return driver;
+    }
+}
