@@ -20,6 +20,7 @@ sealed class GameContext
 
         Stage = new Stage(setup.Fonts, Art, name => SceneCatalog.Create(name, this));
         Dll = new DLLController(Store, Chance, Clock);
+        Db = new DBController(Dll);
         Switches = new SoundSwitches(Store);
         Comm = new CommManager(Stage, setup.Mixer, Switches);
         Sdk = new GameSDKManager(setup.Platform, Settings.Platform, Log);
@@ -43,6 +44,8 @@ sealed class GameContext
     public GameSettings Settings { get; }
 
     public DLLController Dll { get; }
+
+    public DBController Db { get; }
 
     public ArtCatalog Art { get; } = new();
 

@@ -18,4 +18,23 @@ public static class NameConfig
 
     /// <summary>The whole nicknames of the melee (luandou) scenario.</summary>
     public static readonly IReadOnlyList<string> LuanDouName = [.. Pools["melee"]];
+
+    /// <summary>A full name of the culture "CN", "EN", "JP" or "JIN"; empty for any other.</summary>
+    public static string Draw(string culture, IChance chance)
+    {
+        return culture switch
+        {
+            "CN" => Join(CNxinglist, "", CNminglist),
+            "EN" => Join(ENxinglist, ".", ENminglist),
+            "JP" => Join(JPxinglist, "", JPminglist),
+            "JIN" => Join(JINxinglist, "", JINminglist),
+            _ => "",
+        };
+
+        string Join(IReadOnlyList<string> surnames, string between, IReadOnlyList<string> givenNames)
+        {
+            var given = chance.Pick(givenNames);
+            return chance.Pick(surnames) + between + given;
+        }
+    }
 }
