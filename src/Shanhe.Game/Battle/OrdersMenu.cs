@@ -23,7 +23,7 @@ sealed class OrdersMenu : GamePanel
             orders.IsCommitted ? null : Section("部队军令", groupOrders).Width(ColumnWidth),
             orders.IsCommitted ? null : Section("部队", ScrollList("", orders.leftbattlejianglinglist.Select(GroupEntry)).Gap(6)).Width(400),
             Section("全军", ArmyOrders()).Width(ColumnWidth));
-        Add(Stack(columns.Gap(24).Pad(44).On(Skins.Panel).Solid(), EscapeButton).Aligned(Align.End, Align.Fill));
+        Add(Stack(columns.Gap(24).Pad(44).On(Skins.Panel).Solid(), EscapeButton).Aligned(Align.End, orders.IsCommitted ? Align.Start : Align.Fill));
         Padding = new Insets(0, 132, 24, 16);
     }
 

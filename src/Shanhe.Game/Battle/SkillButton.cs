@@ -2,7 +2,7 @@ using Shanhe.Core.Battle;
 
 namespace Shanhe.Game.Battle;
 
-/// <summary>A general's skill under the shade of its cooldown. The player's own can be pressed, and glows when ready.</summary>
+/// <summary>A general's skill under the shade of its cooldown. It glows when ready.</summary>
 sealed class SkillButton : Button
 {
     const float IconSize = 104, CoverInset = 6;
@@ -10,16 +10,16 @@ sealed class SkillButton : Button
     readonly SkillIconManager skill;
     readonly Picture icon;
 
-    public SkillButton(SkillIconManager skill) : base(Handler.Of(skill.BtnShiFangSkill))
+    public SkillButton(SkillIconManager skill, bool canPress) : base(Handler.Of(skill.BtnShiFangSkill))
     {
-        this.skill = skill;
+        (this.skill, CanPress) = (skill, canPress);
         var general = skill.parentShiBing;
         icon = Icon(skill.skillModel.icon, IconSize);
         Add(Column(icon, Label(general.General.name).FontSize(SmallSize).Bold().Outlined(Palette.Ink).TextCenter()).Gap(0));
         this.Silent().Width(IconSize + 16).ShownWhen(() => general.IsFighting);
     }
 
-    public override bool CanPress => skill.parentShiBing.Army.zhenying == Side.Left;
+    public override bool CanPress { get; }
 
     protected override void PaintChildren(Painter painter)
     {
