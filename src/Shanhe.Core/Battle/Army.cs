@@ -6,7 +6,8 @@ public sealed class Army
     readonly List<SoldierManager> retreated = [];
     readonly List<SkillIconManager> skills = [];
 
-    internal Army(Battlefield field, Side side, LineUp lineUp, SideRules rules) => (Field, zhenying, LineUp, Rules) = (field, side, lineUp, rules);
+    internal Army(Battlefield field, Side side, LineUp lineUp, SideRules rules) =>
+        (Field, zhenying, LineUp, Rules) = (field, side, lineUp, rules);
 
     /// <summary>Its side.</summary>
     public Side zhenying { get; }
@@ -91,5 +92,5 @@ public sealed class Army
     internal ArmyOutcome Outcome() => new(AllCount, Units.Count, Survivors(Units), Survivors(retreated));
 
     static List<Survivor> Survivors(List<SoldierManager> units) =>
-        [.. units.Where(unit => !unit.isDead && unit.leixing != UnitKind.Dragon).Select(unit => new Survivor(unit.jianglingid, unit.isjiangling))];
+        [.. units.Where(unit => !unit.isDead && !unit.IsAirborne).Select(unit => new Survivor(unit.jianglingid, unit.isjiangling))];
 }

@@ -15,6 +15,8 @@ public sealed record BattleRules
         RootStopsCooldown = true,
     };
 
+    static readonly UnitValues SkinBonus = new(Attack: 1, 0, 0);
+
     public required SideRules Left { get; init; }
 
     public required SideRules Right { get; init; }
@@ -49,15 +51,16 @@ public sealed record BattleRules
             Difficulty.Hard => (20, 11),
             _ => (0, 1),
         };
+        var technology = new UnitValues(keji.gongji, keji.fangyu, 0);
         var release = autoRelease ? SkillRelease.Automatic : SkillRelease.ByHand;
         return new BattleRules
         {
             Left = new SideRules(10 * keji.gongjianbing + 11, 5 * keji.mofabing + 1, release)
             {
-                Bonus = new UnitValues(keji.gongji + (record.sbpifu == "" ? 0 : 1), keji.fangyu, 0),
+                Bonus = record.sbpifu == "" ? technology : technology + SkinBonus,
                 BlinksByHand = true,
             },
-            Right = new SideRules(fireArrowChance, boltStunChance, SkillRelease.AtOnce) { Bonus = new UnitValues(keji.gongji, keji.fangyu, 0) },
+            Right = new SideRules(fireArrowChance, boltStunChance, SkillRelease.AtOnce) { Bonus = technology },
             HasOrders = true,
             RedrawsRightRows = true,
             HeavyInfantryInterval = 2.1f,

@@ -2,7 +2,7 @@ using Shanhe.Core.Battle;
 
 namespace Shanhe.Game.Battle;
 
-/// <summary>What the campaign's and the cloud realm's battle scenes share: the field, the top bar, the skills and the wait for the start.</summary>
+/// <summary>What campaign and cloud battles share: the field, the top bar, the skills and the wait for the start.</summary>
 abstract class BattleSceneBase : GameScene, IBattleListener
 {
     /// <param name="ground">The picture key of the battle ground.</param>

@@ -37,9 +37,10 @@ sealed class BattleTopBar : Node
         var bar = Bar(() => army.SoliderList.Count, () => army.FullStrength, color);
         var disc = new Node().Size(72, 72).On((painter, node) =>
         {
-            painter.Disc(node.Bounds.Center(), 32, color);
-            painter.Ring(node.Bounds.Center(), 32, Palette.BronzeLight, 5);
-            painter.Text(army.zhenying == Side.Left ? "我" : "敌", node.Bounds.Center(), BodySize, Palette.Text, Palette.Ink, isBold: true);
+            var center = node.Bounds.Center();
+            painter.Disc(center, 32, color);
+            painter.Ring(center, 32, Palette.BronzeLight, 5);
+            painter.Text(army.zhenying == Side.Left ? "我" : "敌", center, BodySize, Palette.Text, Palette.Ink, isBold: true);
         });
         return Mirrored(army, disc, Column(figures, bar).Gap(4).Justified(Align.Center).Grow()).Grow();
     }

@@ -38,7 +38,8 @@ sealed class HitNumbers(Camera camera) : Node
         foreach (var number in numbers)
         {
             var progress = number.Age / Life;
-            var color = (number.IsCritical ? Critical : number.Loss > 0 ? Hurt : Healed).WithAlpha((byte)(255 * Math.Min(1, 3 * (1 - progress))));
+            var opacity = Math.Min(1, 3 * (1 - progress));
+            var color = (number.IsCritical ? Critical : number.Loss > 0 ? Hurt : Healed).WithAlpha((byte)(255 * opacity));
             var center = camera.ToCanvas(number.Origin + new Vector2(0, Rise * progress));
             painter.Text($"{-number.Loss:+0;-0}", center, number.IsCritical ? TitleSize : SmallSize, color, Palette.Ink, isBold: true);
         }
@@ -51,6 +52,6 @@ sealed class HitNumbers(Camera camera) : Node
         public float Age { get; set; }
 
         public bool Joins(Number earlier) =>
-            earlier.Unit == Unit && earlier.Age < MergeSeconds && earlier.IsCritical == IsCritical && Math.Sign(earlier.Loss) == Math.Sign(Loss);
+            earlier.Age < MergeSeconds && (earlier.Unit, earlier.IsCritical, earlier.Loss > 0) == (Unit, IsCritical, Loss > 0);
     }
 }

@@ -5,7 +5,8 @@ namespace Shanhe.Game.Battle;
 /// <summary>Both armies in figures, before the fight. Closing it starts the battle.</summary>
 sealed class IntelPanel : ModalPanel
 {
-    public IntelPanel(string title, string hint, Battlefield field, Func<Army, string> describe) : base(title, new PanelSize(1760), canClose: false) =>
+    public IntelPanel(string title, string hint, Battlefield field, Func<Army, string> describe)
+        : base(title, new PanelSize(1760), canClose: false) =>
         Body = Column(
             Row(Muster(field.Left, describe), Icon("power", 112), Muster(field.Right, describe)).Gap(24),
             Caption(hint).TextCenter(),

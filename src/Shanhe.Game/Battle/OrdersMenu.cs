@@ -19,11 +19,13 @@ sealed class OrdersMenu : GamePanel
     {
         (this.orders, this.highlight) = (orders, highlight);
         EscapeButton = IconButton("ui-close", ClosePanel).Aligned(Align.End, Align.Start).Shift(12, -12);
+        var groups = ScrollList("", orders.leftbattlejianglinglist.Select(GroupEntry)).Gap(6);
         var columns = Row(
             orders.IsCommitted ? null : Section("部队军令", groupOrders).Width(ColumnWidth),
-            orders.IsCommitted ? null : Section("部队", ScrollList("", orders.leftbattlejianglinglist.Select(GroupEntry)).Gap(6)).Width(400),
+            orders.IsCommitted ? null : Section("部队", groups).Width(400),
             Section("全军", ArmyOrders()).Width(ColumnWidth));
-        Add(Stack(columns.Gap(24).Pad(44).On(Skins.Panel).Solid(), EscapeButton).Aligned(Align.End, orders.IsCommitted ? Align.Start : Align.Fill));
+        Add(Stack(columns.Gap(24).Pad(44).On(Skins.Panel).Solid(), EscapeButton)
+            .Aligned(Align.End, orders.IsCommitted ? Align.Start : Align.Fill));
         Padding = new Insets(0, 132, 24, 16);
     }
 
@@ -37,7 +39,8 @@ sealed class OrdersMenu : GamePanel
 
     static string IconOf(Order order) => $"order{(int)order}";
 
-    static Flow Section(string title, Node body) => Column(Heading(title).TextCenter(), body.Grow()).Gap(12).Aligned(Align.Fill, Align.Fill);
+    static Flow Section(string title, Node body) =>
+        Column(Heading(title).TextCenter(), body.Grow()).Gap(12).Aligned(Align.Fill, Align.Fill);
 
     Flow ArmyOrders() => Column(
         ArmyOrder("全军前进", Order.Advance, orders.QuanJunQianJin, !orders.IsCommitted),
@@ -54,10 +57,11 @@ sealed class OrdersMenu : GamePanel
 
     Button GroupEntry(BattleGroup group)
     {
-        var (general, left) = (group.Leader.General, orders.CountOf(group));
+        var general = group.Leader.General;
+        var troops = $"{GameConfig.GetBingZhongNameByCode(general.bingzhong)} {orders.CountOf(group)}";
         var entry = Row(
             Icon(general.touxiang, 72),
-            Column(Label(general.name).FontSize(32).Bold(), Caption($"{GameConfig.GetBingZhongNameByCode(general.bingzhong)} {left}")).Gap(0).Grow(),
+            Column(Label(general.name).FontSize(32).Bold(), Caption(troops)).Gap(0).Grow(),
             Icon(IconOf(group.Order), 48));
         return Choice(ChoooseBuDui, group, entry.Gap(12)).Pad(12, 4).Height(88).ChosenWhen(() => chosen == group);
     }
@@ -81,7 +85,8 @@ sealed class OrdersMenu : GamePanel
         var bili = group.Order == Order.Retreat ? 1 : group.Leader.isDead ? 0 : skill.bili;
         return Column(
             Divider(),
-            Button(() => skill.skillModel.mingcheng, Handler.Of(ShiFangJiNeng, skill), skill.skillModel.icon).Silent().EnabledWhen(() => bili == 0),
+            Button(() => skill.skillModel.mingcheng, Handler.Of(ShiFangJiNeng, skill), skill.skillModel.icon)
+                .Silent().EnabledWhen(() => bili == 0),
             bili > 0 ? Bar(() => 1 - bili, () => 1, Palette.Bronze) : null,
             Paragraph(group.Leader.isDead ? "将领已倒下" : skill.skillModel.miaoshu).FontSize(SmallSize).Colored(Palette.TextMuted));
     }

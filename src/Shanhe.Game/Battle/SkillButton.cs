@@ -30,7 +30,8 @@ sealed class SkillButton : Button
 
         var cover = box.Inset(CoverInset);
         painter.Fill(cover with { Bottom = cover.Top + cover.Height * skill.bili }, Palette.LacquerDeep.WithAlpha(180), 6);
+        var corner = new Vector2(cover.Right - 22, cover.Bottom - 16);
         if (skill.parentShiBing.isHuiXinJi is > 0 and var stored)
-            painter.Text($"×{stored}", new Vector2(cover.Right - 22, cover.Bottom - 16), SmallSize, Palette.BronzeLight, Palette.Ink, isBold: true);
+            painter.Text($"×{stored}", corner, SmallSize, Palette.BronzeLight, Palette.Ink, isBold: true);
     }
 }

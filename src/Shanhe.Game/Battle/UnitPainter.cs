@@ -39,7 +39,8 @@ sealed class UnitPainter
         var frame = world.Painter.Pictures[unit.FigureKey];
         var height = FrameHeight * (isHighlighted ? HighlightScale : ScaleOf(unit));
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
-        world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, tint.WithAlpha((byte)(255 * OpacityOf(unit))), unit.FacesLeft));
+        var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));
+        world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, faded, unit.FacesLeft));
     }
 
     /// <summary>Hit points, from the first hit on, and the time a dragon has left.</summary>
@@ -51,7 +52,7 @@ sealed class UnitPainter
         if (unit.WasHit)
             world.Bar(Above(unit), width, height, (float)unit.sbtili / unit.sbmaxtili, ColorOf(unit), BarGround);
         if (unit.IsAirborne)
-            world.Bar(Above(unit, 0.16f), width, 5, 1 - (float)unit.julongjishimiao / SoldierManager.julongshijian, ColorOf(unit), BarGround);
+            world.Bar(Above(unit, 0.16f), width, 5, unit.LifeLeft, ColorOf(unit), BarGround);
     }
 
     /// <summary>A general's name, or the name of the skill that he is casting.</summary>

@@ -71,7 +71,8 @@ public class DamageTests
     [InlineData(true, 0)]
     public void A_hard_pressed_heavy_soldier_raises_his_shield_once(bool isCloud, float standstill)
     {
-        var battle = new Skirmish([General(UnitKind.HeavyInfantry, 1, cell: 1)], [General(cell: 1)], isCloud ? BattleRules.Cloud : CampaignRules());
+        var rules = isCloud ? BattleRules.Cloud : CampaignRules();
+        var battle = new Skirmish([General(UnitKind.HeavyInfantry, 1, cell: 1)], [General(cell: 1)], rules);
         battle.Orders.QuanJunTuJi();
         var soldier = battle.Left[1];
         var post = soldier.Position;
@@ -83,6 +84,24 @@ public class DamageTests
 
         Assert.Equal(EffectKind.LiDun, Assert.Single(battle.Field.Effects.Active).Kind);
         Assert.Equal(standstill, battle.RunUntil(() => soldier.Position != post), 0.1f);
+    }
+
+    [Theory]
+    [InlineData(UnitKind.Archer, true)]
+    [InlineData(UnitKind.Mage, true)]
+    [InlineData(UnitKind.Bomber, false)]
+    public void Only_a_bomb_misses_a_target_who_steps_aside(UnitKind shooter, bool isHit)
+    {
+        var battle = new Skirmish([General(shooter, 1)], [General()]);
+        var target = battle.Right[0];
+        target.BeDingShen();
+        target.Position = battle.Left[1].Position + new Vector2(2.5f, 0);
+        battle.RunUntil(() => battle.Field.Effects.Active.Any(effect => effect.Profile.Speed > 0));
+
+        target.Position += new Vector2(0, 0.6f);
+        battle.Run(1.2f);
+
+        Assert.Equal(isHit, target.WasHit);
     }
 
     [Fact]

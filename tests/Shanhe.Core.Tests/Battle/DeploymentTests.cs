@@ -16,7 +16,8 @@ public class DeploymentTests
         var battle = new Skirmish(Army(), Army(), BattleRules.Cloud);
 
         int[] looked = [0, 1, 6, 15, 16, 17, 18, 19];
-        (float, float)[] places = [(-12.5f, 2), (-11, 3), (-11.5f, 3), (-12, 1), (-7.5f, -1.5f), (-13.5f, -1.5f), (-13.5f, -0.8f), (-13.5f, -2.2f)];
+        (float, float)[] places =
+            [(-12.5f, 2), (-11, 3), (-11.5f, 3), (-12, 1), (-7.5f, -1.5f), (-13.5f, -1.5f), (-13.5f, -0.8f), (-13.5f, -2.2f)];
         Assert.Equal(places, looked.Select(n => (battle.Left[n].Position.X, battle.Left[n].Position.Y)));
         Assert.Equal(places, looked.Select(n => (-battle.Right[n].Position.X, battle.Right[n].Position.Y)));
 

@@ -45,7 +45,8 @@ public class OrderTests
     [Fact]
     public void The_computer_sends_in_its_melee_then_its_army_then_its_rear()
     {
-        TJiangLingModel[] right = [General(UnitKind.HeavyInfantry, 1, cell: 1), General(UnitKind.Bomber, 1, cell: 9), General(UnitKind.Bomber, 1, cell: 5, skill: 18)];
+        TJiangLingModel[] right =
+            [General(UnitKind.HeavyInfantry, 1, 1), General(UnitKind.Bomber, 1, 9), General(UnitKind.Bomber, 1, 5, skill: 18)];
         var battle = new Skirmish([General(row: "3", tili: 90000)], right, chance: new ScriptedChance(0));
 
         Assert.Equal(2, battle.RunUntil(() => battle.Right[1].zhiling == Order.Charge), 0.05f);

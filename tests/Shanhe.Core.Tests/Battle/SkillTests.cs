@@ -56,7 +56,8 @@ public class SkillTests
         PlayOut(battle);
 
         Assert.InRange(battle.Hits.Count, leastHits, mostHits);
-        Assert.All(battle.Hits, hit => Assert.Equal((Side.Right, amount, freezes), (hit.Unit.Army.zhenying, hit.Loss, hit.Unit.isBingDong)));
+        Assert.All(battle.Hits, hit =>
+            Assert.Equal((Side.Right, amount, freezes), (hit.Unit.Army.zhenying, hit.Loss, hit.Unit.isBingDong)));
     }
 
     [Fact]
@@ -113,7 +114,8 @@ public class SkillTests
         Assert.False(dragon.WasHit);
         Assert.Superset(new HashSet<int> { 75, 15 }, battle.Hits.Select(hit => hit.Loss).ToHashSet());
         battle.Field.GiveUp();
-        Assert.Equal((1, 1, 4), (battle.Outcomes[0].Left.AllCount, battle.Outcomes[0].Left.SoliderList.Count, battle.Outcomes[0].Left.ShengYuCount));
+        var left = battle.Outcomes[0].Left;
+        Assert.Equal((1, 1, 4), (left.AllCount, left.SoliderList.Count, left.ShengYuCount));
     }
 
     [Theory]

@@ -15,7 +15,8 @@ sealed class Skirmish : IBattleListener
 
     public Skirmish(TJiangLingModel[] left, TJiangLingModel[] right, BattleRules? rules = null, IChance? chance = null)
     {
-        Field = new Battlefield(new BattleSetup(Line(left, "L"), Line(right, "R"), rules ?? CampaignRules()), chance ?? new SeededChance(1), this);
+        var setup = new BattleSetup(Line(left, "L"), Line(right, "R"), rules ?? CampaignRules());
+        Field = new Battlefield(setup, chance ?? new SeededChance(1), this);
         Orders = new PlayerOrders(Field);
         Field.HuiFuPause();
     }

@@ -12,7 +12,8 @@ public class WholeBattleTests
 {
     static Skirmish Charge(int seed, bool isCloud)
     {
-        var battle = new Skirmish(Host(seed), Host(seed + 8), isCloud ? BattleRules.Cloud : CampaignRules(auto: true), new SeededChance(seed));
+        var rules = isCloud ? BattleRules.Cloud : CampaignRules(auto: true);
+        var battle = new Skirmish(Host(seed), Host(seed + 8), rules, new SeededChance(seed));
         battle.Orders.HouJiangTuJi();
         return battle;
     }
@@ -67,6 +68,7 @@ public class WholeBattleTests
 
         Assert.Equal(before, Snapshot());
 
-        List<Vector2> Snapshot() => [.. battle.Left.Select(unit => unit.Position), .. battle.Field.Effects.Active.Select(effect => effect.Position)];
+        List<Vector2> Snapshot() =>
+            [.. battle.Left.Select(unit => unit.Position), .. battle.Field.Effects.Active.Select(effect => effect.Position)];
     }
 }

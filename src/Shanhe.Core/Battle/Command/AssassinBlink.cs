@@ -41,7 +41,7 @@ static class AssassinBlink
     {
         if (army.wasshanhou || army.Rules.BlinksByHand)
             return false;
-        if (Rearmost(army) is { IsAirborne: false, IsRearGeneral: false } rearguard && ((UnitKind)rearguard.General.bingzhong).IsMeleeTroop())
+        if (Rearmost(army) is { IsAirborne: false, IsRearGeneral: false } rearguard && rearguard.jlshibingleixing.IsMeleeTroop())
             return true;
         CiKeShanHou(army);
         return false;

@@ -27,7 +27,7 @@ public sealed class PlayerOrders(Battlefield field)
 
     /// <summary>The soldiers that a group still has on the field.</summary>
     public int CountOf(BattleGroup group) =>
-        army.Units.Count(unit => unit is { IsFighting: true, isjiangling: false, IsAirborne: false } && unit.General == group.Leader.General);
+        army.Units.Count(unit => unit.IsFighting && unit.leixing == unit.jlshibingleixing && unit.General == group.Leader.General);
 
     /// <summary>The whole army advances.</summary>
     public void QuanJunQianJin() => OrderAll(Order.Advance);

@@ -12,7 +12,7 @@ static class RightAI
     public static void Command(SoldierManager general)
     {
         var (army, group, clock) = (general.Army, general.jianglingid, general.Army.Field.jishi);
-        var troops = (UnitKind)general.General.bingzhong;
+        var troops = general.jlshibingleixing;
         if (clock >= RearChargeTime)
             army.SetHouJiangTuJi();
         else if (clock >= ArmyChargeTime)

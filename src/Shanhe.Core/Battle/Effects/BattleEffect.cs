@@ -61,7 +61,8 @@ public class BattleEffect
 
     private protected bool HasArrived => Position == lastPosition;
 
-    internal void Begin(EffectKind kind, Army army, Vector2 position, int amount, SoldierManager? target, SoldierManager? shooter, int serial)
+    internal void Begin(
+        EffectKind kind, Army army, Vector2 position, int amount, SoldierManager? target, SoldierManager? shooter, int serial)
     {
         Become(kind);
         (Army, Amount, targetEnemy, fromSolider, Serial) = (army, amount, target, shooter, serial);
@@ -113,7 +114,8 @@ public class BattleEffect
 
     private protected bool Reaches(SoldierManager enemy) => !enemy.isDead && enemy.IsWithin(Profile.Reach, Position);
 
-    private protected BattleEffect Burst(EffectKind kind, Vector2 position, Rgba? tint = null) => Field.Effects.Burst(kind, Army, position, tint);
+    private protected BattleEffect Burst(EffectKind kind, Vector2 position, Rgba? tint = null) =>
+        Field.Effects.Burst(kind, Army, position, tint);
 
     private protected void TintOnTheRight(Rgba tint) => Tint = zhenying == Side.Right ? tint : null;
 }

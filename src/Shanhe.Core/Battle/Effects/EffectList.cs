@@ -14,7 +14,8 @@ public sealed class EffectList
 
     public IReadOnlyList<BattleEffect> Active => active;
 
-    internal T Add<T>(EffectKind kind, Army army, Vector2 position, int amount = 0, SoldierManager? target = null, SoldierManager? shooter = null)
+    internal T Add<T>(
+        EffectKind kind, Army army, Vector2 position, int amount = 0, SoldierManager? target = null, SoldierManager? shooter = null)
         where T : BattleEffect, new()
     {
         var effect = Spare(typeof(T)).TryPop(out var spent) ? (T)spent : new T();

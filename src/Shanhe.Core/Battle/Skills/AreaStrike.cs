@@ -1,6 +1,6 @@
 namespace Shanhe.Core.Battle;
 
-/// <summary>Hits every enemy in its square at one moment: the taiji circle, the bursts of frost and flame, and what falls from the sky.</summary>
+/// <summary>Hits every enemy in its square at one moment: the taiji circle, frost, flame, and what falls from the sky.</summary>
 class AreaStrike : BattleEffect
 {
     private protected override void Start() => LayerOrder = Kind switch

@@ -1,6 +1,6 @@
 namespace Shanhe.Core.Battle;
 
-/// <summary>How long the clips last. This is balance as much as looks: a unit's real attack period is its interval plus the wind-up.</summary>
+/// <summary>How long the clips last. This is balance too: a unit's real attack period is its interval plus the wind-up.</summary>
 static class ClipTiming
 {
     /// <summary>Seconds from the start of an attack clip to its blow.</summary>

@@ -4,10 +4,11 @@ namespace Shanhe.Core.Battle;
 public sealed partial class SoldierManager
 {
     /// <summary>The seconds a dragon stays.</summary>
-    public const int julongshijian = 30;
+    const int julongshijian = 30;
 
     readonly UnitProfile profile;
     float julongTime;
+    int julongjishimiao;
 
     /// <param name="values">Added to those of its kind.</param>
     /// <param name="row">A general's battle row.</param>
@@ -42,6 +43,9 @@ public sealed partial class SoldierManager
 
     /// <summary>Its kind.</summary>
     public UnitKind leixing { get; }
+
+    /// <summary>The troop kind of its group.</summary>
+    public UnitKind jlshibingleixing => (UnitKind)General.bingzhong;
 
     /// <summary>It is a general.</summary>
     public bool isjiangling => leixing == UnitKind.General;
@@ -79,8 +83,8 @@ public sealed partial class SoldierManager
     /// <summary>A general's skill, if he has one.</summary>
     public SkillIconManager? skillIcon { get; }
 
-    /// <summary>The whole seconds a dragon has lived.</summary>
-    public int julongjishimiao { get; private set; }
+    /// <summary>The share of its time that a dragon has left, falling a second at a time.</summary>
+    public float LifeLeft => 1 - (float)julongjishimiao / julongshijian;
 
     public bool isDead { get; private set; }
 
