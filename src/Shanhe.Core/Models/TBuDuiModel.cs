@@ -38,4 +38,14 @@ public sealed class TBuDuiModel
 
     /// <summary>True while it camps on the road.</summary>
     public bool iszhuzha;
+
+    /// <summary>Turns it about where it stands, to flee the way it came.</summary>
+    public void TurnBack()
+    {
+        (fromcityid, tocityid) = (tocityid, fromcityid);
+        positionList = [.. Enumerable.Reverse(positionList)];
+        currentPosIndex = positionList.Count - currentPosIndex - 2;
+        iszhuzha = false;
+        isshibai = true;
+    }
 }
