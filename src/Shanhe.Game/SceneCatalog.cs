@@ -13,6 +13,7 @@ static class SceneCatalog
         SceneNames.MainMenu => new MainMenuSceneManager(game),
 
         // The campaign map
+        SceneNames.MainGame => new Map.MainGameScene(game),
 
         // Before a battle
 

@@ -1,0 +1,77 @@
+using Shanhe.Core.Campaign.Map;
+using Shanhe.Game.Map.Hud;
+using Shanhe.Game.Map.Notices;
+
+namespace Shanhe.Game.Map;
+
+/// <summary>The campaign map: shows the live campaign and passes on the player's presses.</summary>
+sealed class MainGameScene : GameScene, IMapView
+{
+    /// <summary>Canvas pixels at the top that belong to the top bar.</summary>
+    const float TopBarRoom = 152;
+
+    readonly MapView world;
+    readonly Node leftInfo = Stack().Aligned(Align.Start, Align.Start);
+    readonly Flow messages = Column().Gap(8).Aligned(Align.Center, Align.End);
+    readonly Flow announcements = Column().Aligned(Align.Center, Align.Start);
+    readonly Node underTopBar = Stack();
+
+    public MainGameScene(GameContext game) : base(game)
+    {
+        game.Stage.TimeScale = 1;
+        Map = new MainGameSceneManager(game.Dll, this);
+        world = new MapView(Map);
+        var rightEdge = Column(new TroopList(Map).Grow(), SpeedButton()).Aligned(Align.End, Align.Fill);
+        AddRange(world, Stack(messages, announcements, leftInfo, rightEdge).Pad(Margin, TopBarRoom, Margin, Margin), underTopBar);
+    }
+
+    public MainGameSceneManager Map { get; }
+
+    public Vector2 CamPosition { get => world.Camera.Position; set => world.Mover!.LookAt(value); }
+
+    protected override void Start()
+    {
+        Comm.PlayBgMusicByPathAndYinLiang("bgm-map", 0.4f);
+        world.FindCapital();
+        Map.Start();
+    }
+
+    protected override void Step(float dt) => Map.Step(dt);
+
+    protected override void Quitting() => Map.SaveCurrentState();
+
+    public void PlayYinXiao(string name) => Comm.PlayYinXiaoByPathAndYinLiang(name, 1);
+
+    public void RefreshTopBar() => world.FindCapital();
+
+    public void RefreshSelection() => leftInfo.Replace(
+        Map.SelectedCity is { } city ? new LeftCityInfoManager(Map, city.cityModel.id) : null,
+        Map.SelectedTroop is { } troop ? new LeftBuDuiInfoManager(Map, troop.buduimodel) : null);
+
+    public void AddXiaoXi(string tip, Rgba color) => messages.Add(new XiaoXiItemManager(tip, color));
+
+    public void AddMieWangGongGao(string shiliname) => announcements.Add(new ShiLiOverTipManager(shiliname));
+
+    public void ShowTip(string text, Rgba color, Action ok) => Comm.ShowTip(text, color, ok);
+
+    public void ShowCapitalLost(string oldmingcheng, string newmingcheng, Action ok) =>
+        Comm.AddPrefab(new ShouDuShiXianPanelManager(oldmingcheng, newmingcheng)).Closed += ok;
+
+    public void ShowBattleTip(string leixing, string miaoshu) => Comm.AddPrefab(new BattleStartTipPanelManager(leixing, miaoshu));
+
+    public void ShowMonthEnd() => underTopBar.Add(new NeiZhengTipPanelManager(Map));
+
+    public void ShowVictory() => Comm.AddPrefab(new EndWinTipManager(Map));
+
+    public void ShowDefeat() => Comm.AddPrefab(new EndWangGuoTipManager(Map));
+
+    Button SpeedButton() => new Button(
+            Handler.Of(SetTimeScale),
+            Row(Label(() => Stage.TimeScale == 0 ? "暂停" : "速度"), Label(() => $"{Stage.TimeScale}").FontSize(TitleSize).Bold())
+                .Justified(Align.Center))
+        .Size(240, 104).Pad(24, 0, 24, 4).Aligned(Align.End, Align.End)
+        .On((painter, node) => (Stage.TimeScale == 0 ? (Skin)Skins.MainButton : Skins.Button)(painter, node));
+
+    /// <summary>The speed goes 1, 2, 0 and round again.</summary>
+    void SetTimeScale() => Stage.TimeScale = (Stage.TimeScale + 1) % 3;
+}

@@ -1,0 +1,31 @@
+namespace Shanhe.Game.Ui;
+
+/// <summary>A name on a plate in a faction's colour. Some of the colours are too dark or too pale to be the text's own.</summary>
+static class FactionPlate
+{
+    public static SKColor ColorOf(string yanse) => GameConfig.GetColorRGBByYanSe(yanse).ToSkia();
+
+    public static Node Create(string text, string yanse, float fontSize = BodySize) =>
+        Stack(Label(text).FontSize(fontSize).Bold().TextCenter().Colored(InkOn(ColorOf(yanse)))).Pad(20, 6)
+            .On((painter, node) => Ground(painter, node.Bounds, ColorOf(yanse), isMarked: false));
+
+    /// <summary>Draws a plate around a canvas point and returns its box. A marked one has a gold rim.</summary>
+    public static SKRect Draw(Painter painter, string text, Vector2 center, string yanse, float fontSize, bool isMarked)
+    {
+        var (block, color) = (painter.Fonts.Shape(text, fontSize, isBold: true), ColorOf(yanse));
+        var box = center.BoxAround(block.Size.Width + 28, fontSize + 16);
+        Ground(painter, box, color, isMarked);
+        painter.Text(block, box, InkOn(color));
+        return box;
+    }
+
+    static void Ground(Painter painter, SKRect box, SKColor color, bool isMarked)
+    {
+        painter.Fill(box.Inset(isMarked ? -8 : -3), Palette.Ink, 12);
+        if (isMarked)
+            painter.Fill(box.Inset(-5), Palette.BronzeLight, 10);
+        painter.Fill(box, color, 8);
+    }
+
+    static SKColor InkOn(SKColor ground) => 0.299 * ground.Red + 0.587 * ground.Green + 0.114 * ground.Blue > 140 ? Palette.Ink : SKColors.White;
+}
