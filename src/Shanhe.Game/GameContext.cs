@@ -27,6 +27,8 @@ sealed class GameContext
         Yun = new YunDataController(Store, Chance, Clock, new CloudSigner(Settings.Cloud));
         Cloud = new CloudClient(new HttpController(setup.Http, Settings.Cloud, Clock));
         NetworkTime = new NetworkTime(setup.Http, Settings.Cloud, Clock);
+
+        Videos = setup.Videos;
         Stage.Input.ButtonClicked += Comm.PlayButtonMusic;
         Stage.SceneChanging += Comm.StopMusic;
     }
@@ -64,6 +66,11 @@ sealed class GameContext
     public CloudClient Cloud { get; }
 
     public NetworkTime NetworkTime { get; }
+
+    public IRewardedVideos Videos { get; }
+
+    /// <summary>The rewarded-video host of the active scene.</summary>
+    public Example Ads => Stage.Scene!.Children.OfType<Example>().FirstOrDefault() ?? Comm.AddPrefab(new Example(this));
 
     /// <summary>Names this installation to the cloud realm. The data reset keeps it.</summary>
     public string DeviceId => Store.GetString(DeviceIdKey);

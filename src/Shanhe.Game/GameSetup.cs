@@ -29,6 +29,8 @@ sealed record GameSetup
 
     public IGamePlatform Platform { get; init; } = new LocalPlatform();
 
+    public IRewardedVideos Videos { get; init; } = new LocalVideos();
+
     public Mixer Mixer { get; init; } = new(new SoundBank());
 
     /// <summary>Something the player must be told as the game opens.</summary>

@@ -51,6 +51,14 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>Stretches a sprite over the box. The tint multiplies its colours, and the tint's alpha fades it.</summary>
     public void Sprite(Sprite sprite, SKRect box, SKColor? tint = null) => Canvas.DrawImage(sprite.Image, sprite.Source, box, Smooth, Tinting(tint));
 
+    /// <summary>Draws a sprite so many pixels tall, with its pivot on a point.</summary>
+    public void Sprite(Sprite sprite, Vector2 at, float height, SKColor? tint = null)
+    {
+        var size = new Vector2(sprite.Aspect, 1) * height;
+        var corner = at - size * sprite.Pivot;
+        Sprite(sprite, SKRect.Create(corner.X, corner.Y, size.X, size.Y), tint);
+    }
+
     /// <summary>Draws a picture as large as it goes in the middle of the box.</summary>
     public void Picture(string key, SKRect box, SKColor? tint = null)
     {

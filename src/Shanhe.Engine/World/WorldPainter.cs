@@ -17,12 +17,10 @@ public sealed class WorldPainter(Camera camera)
     public void Draw(in WorldSprite placed)
     {
         var (sprite, position, height, tint, flipX, rotation) = placed;
-        var size = new Vector2(sprite.Aspect, 1) * height;
-        if (!camera.Sees(position, size.X + size.Y))
+        if (!camera.Sees(position, height * (1 + sprite.Aspect)))
             return;
 
-        size *= camera.PixelsPerUnit;
-        var (at, corner) = (camera.ToCanvas(position), -size * sprite.Pivot);
+        var at = camera.ToCanvas(position);
         var canvas = Painter.Canvas;
         canvas.Save();
         canvas.Translate(at.X, at.Y);
@@ -30,7 +28,7 @@ public sealed class WorldPainter(Camera camera)
             canvas.RotateDegrees(-rotation);
         if (flipX)
             canvas.Scale(-1, 1);
-        Painter.Sprite(sprite, SKRect.Create(corner.X, corner.Y, size.X, size.Y), tint);
+        Painter.Sprite(sprite, Vector2.Zero, height * camera.PixelsPerUnit, tint);
         canvas.Restore();
     }
 

@@ -8,6 +8,8 @@ sealed class GameSettings
     public PlatformSettings Platform { get; init; } = new();
 
     public CloudSettings Cloud { get; init; } = new();
+
+    public AdSettings Ads { get; init; } = new();
 }
 
 /// <summary>What the game platform issues for this game.</summary>

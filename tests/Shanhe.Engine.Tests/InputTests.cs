@@ -1,0 +1,88 @@
+using System.Numerics;
+using Shanhe.Engine.Input;
+using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Widgets;
+using Shanhe.Engine.World;
+
+namespace Shanhe.Engine.Tests;
+
+public sealed class InputTests
+{
+    readonly TestStage test = new();
+    readonly List<string> pressed = [];
+
+    [Fact]
+    public void A_panel_blocks_what_is_under_it_and_Escape_closes_only_the_top_one()
+    {
+        test.Scene.AddRange(Button("under"), new Dialog(Button("lower")), new Dialog(Button("upper")));
+        test.Click(500, 500);
+        test.Send(new KeyPressed(Key.Escape));
+        Assert.Equal(["upper"], pressed);
+    }
+
+    [Fact]
+    public void A_drag_scrolls_a_list_without_pressing_a_row_and_the_wheel_stops_at_the_end()
+    {
+        var rows = Enumerable.Range(0, 10).Select(row => Button($"{row}").Height(100));
+        var list = test.Scene.Add(new ScrollList(Axis.Vertical, rows).Gap(0).Size(400, 300).At(0, 0));
+
+        test.Drag(new(100, 250), new(100, 50));
+        test.Click(100, 50);
+        test.Send(new WheelTurned(new(100, 50), -99));
+        test.Click(100, 250);
+        test.Click(100, 350);
+        Assert.Equal(["2", "9"], pressed);
+        Assert.Equal(1, list.Position);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(50, 50)]
+    public void A_slider_stops_at_its_maximum(int max, int expected)
+    {
+        var slider = test.Scene.Add(new Slider(0, max).Size(400, 72).At(0, 0));
+        test.Drag(new(30, 30), new(900, 30));
+        Assert.Equal(expected, slider.Value);
+    }
+
+    [Fact]
+    public void A_field_takes_composition_and_paste_and_keys_meant_for_the_input_method_go_nowhere_else()
+    {
+        var field = new TextField { MaxLength = 5 };
+        test.Scene.Add(new Dialog(Button("close"))).Add(field);
+        test.Stage.Input.Clipboard.Text = "子龙\n将军";
+
+        test.Click(500, 500);
+        test.Send(new TextTyped("常"), new TextComposed("shan"), new KeyPressed(Key.Backspace), new KeyPressed(Key.Escape));
+        test.Send(new TextTyped("山𠀀"), new KeyPressed(Key.Backspace), new KeyPressed(Key.Paste));
+        Assert.Equal("常山子龙将", field.Text);
+        Assert.Empty(pressed);
+    }
+
+    [Fact]
+    public void The_world_follows_a_drag_within_its_bounds_unless_the_drag_began_on_the_interface()
+    {
+        var world = test.Scene.Add(new World());
+        test.Scene.Add(new Node().Solid().Size(200, 200).At(0, 0));
+        var unit = world.Camera.PixelsPerUnit;
+
+        test.Drag(new(100, 100), new(900, 900));
+        Assert.Equal(Vector2.Zero, world.Camera.Position);
+        test.Drag(new(1500, 300), new(1500 - 5 * unit, 300 + 2 * unit));
+        Assert.Equal(new Vector2(3, 2), world.Camera.Position);
+    }
+
+    Button Button(string name) => new(new Handler(name, () => pressed.Add(name)));
+
+    sealed class Dialog : Panel
+    {
+        public Dialog(Button close) => (IsSolid, EscapeButton) = (true, Add(close.Size(50, 50).At(0, 0)));
+    }
+
+    sealed class World : WorldView
+    {
+        public World() => Mover = new CameraMoveManager(Camera) { maxX = 3 };
+
+        protected override void PaintWorld(WorldPainter world) { }
+    }
+}
