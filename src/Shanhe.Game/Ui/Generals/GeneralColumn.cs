@@ -1,0 +1,37 @@
+namespace Shanhe.Game.Ui.Generals;
+
+/// <summary>A column of a <see cref="GeneralTable"/>. Without a width it takes the room that is left.</summary>
+sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, Node> Cell)
+{
+    const float FigureWidth = 96;
+
+    /// <summary>Portrait and name.</summary>
+    public static readonly GeneralColumn Name = new("将领", null, it => Row(new Portrait(it.Own, 88), Label(it.Own.name).Bold().Grow()));
+
+    public static readonly GeneralColumn Level = Text("等级", FigureWidth, it => $"{it.Own.level}");
+    public static readonly GeneralColumn TongShuai = Text("统帅", FigureWidth, it => $"{it.Own.tongshuai}");
+    public static readonly GeneralColumn WuLi = new("武力", FigureWidth, it => Raised(it.Wuli, it.Own.wuli).TextCenter());
+    public static readonly GeneralColumn ZhiLi = new("智力", FigureWidth, it => Raised(it.Zhili, it.Own.zhili).TextCenter());
+    public static readonly GeneralColumn TiLi = Text("体力", FigureWidth, it => $"{it.Own.tili}");
+    public static readonly GeneralColumn FangYu = new("防御", FigureWidth, it => Raised(it.Fangyu, it.Own.fangyu).TextCenter());
+    public static readonly GeneralColumn BingLi = Text("兵力", FigureWidth, it => $"{it.Own.bingli}");
+    public static readonly GeneralColumn BingZhong = Text("兵种", 136, it => GameConfig.GetBingZhongNameByCode(it.Own.bingzhong));
+    public static readonly GeneralColumn JiNeng = new("技能", 168, it => SkillName(it.Own).TextCenter());
+    public static readonly GeneralColumn ZhuangTai = Text("状态", FigureWidth, it => it.Own.zhuangtai);
+
+    /// <summary>Makes the column's heading a button, as for sorting.</summary>
+    public Handler? OnHeading { get; init; }
+
+    public static GeneralColumn Text(string caption, float width, Func<EquippedGeneral, string> text) =>
+        new(caption, width, it => Label(() => text(it)).TextCenter());
+
+    /// <summary>A figure, green when equipment raises it above the general's own.</summary>
+    public static Label Raised(int shown, int own, SKColor? plain = null) =>
+        Label($"{shown}").Colored(shown > own ? GameConfig.Cgreen.ToSkia() : plain ?? Palette.Text);
+
+    /// <summary>The skill's name, blue when there is one.</summary>
+    public static Label SkillName(TJiangLingModel general) =>
+        Label(SkillConfig.GetSkillNameById(general.wujiangji)).Colored(general.wujiangji == 0 ? Palette.TextMuted : GameConfig.Cblue.ToSkia());
+
+    public Node Sized(Node cell) => Width is { } width ? Stack(cell).Width(width) : Stack(cell).Grow();
+}

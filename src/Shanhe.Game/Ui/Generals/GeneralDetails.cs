@@ -1,0 +1,53 @@
+namespace Shanhe.Game.Ui.Generals;
+
+/// <summary>The detail pane of the chosen general.</summary>
+sealed class GeneralDetails : Flow
+{
+    public GeneralDetails() : base(Axis.Vertical)
+    {
+        this.Width(660).Pad(24).On(Skins.Well);
+        ShowNobody();
+    }
+
+    public void ShowNobody() => Replace(Caption("尚未选择将领").TextCenter().Grow());
+
+    /// <param name="beside">A further line beside the portrait.</param>
+    /// <param name="below">What the screen adds under the figures.</param>
+    public void Show(EquippedGeneral general, Node? beside = null, params IEnumerable<Node?> below)
+    {
+        var (own, plain) = (general.Own, GameConfig.FontHuang.ToSkia());
+        Replace(
+        [
+            Heading($"{own.name} (兵符: {GameConfig.GetBingZhongNameByCode(own.bingzhong)})"),
+            Row(
+                new Portrait(own, 192),
+                Column(
+                    Row(Label($"Lv {own.level}").Bold(), Caption(own.leixing)),
+                    Row(own.wujiangji == 0 ? Caption("技能") : Icon($"Skill{own.wujiangji:000}"), GeneralColumn.SkillName(own)),
+                    beside).Gap(12).Justified(Align.Center).Grow()).Gap(24),
+            Grid(2,
+                Stat("tongshuai", "统帅", Label($"{own.tongshuai}").Colored(plain)),
+                Stat("wuli", "武力", GeneralColumn.Raised(general.Wuli, own.wuli, plain)),
+                Stat("zhili", "智力", GeneralColumn.Raised(general.Zhili, own.zhili, plain)),
+                Stat("tili", "体力", Label($"{own.tili}").Colored(plain)),
+                Stat("fangyu", "防御", GeneralColumn.Raised(general.Fangyu, own.fangyu, plain)),
+                Stat("soldiers", "兵力", Label($"{own.bingli}").Colored(plain))).Gap(8),
+            .. below,
+        ]);
+    }
+
+    /// <summary>The experience bar with its figures.</summary>
+    public static Node Experience(int jingyan, int limit) =>
+        Row(Caption("经验"), Bar(() => jingyan, () => limit).Grow(), Label($"{jingyan} / {limit}").FontSize(SmallSize));
+
+    /// <summary>The icons of what he wears.</summary>
+    public static Node Worn(EquippedGeneral general) => general is { Attack: null, Armour: null }
+        ? Caption("未穿戴装备")
+        : Row(new[] { general.Attack, general.Armour }.OfType<TWuQiModel>().Select(piece => Icon(piece.tupian, 72))).Gap(8);
+
+    /// <summary>A token for each troop kind that he can lead, the present one marked.</summary>
+    public static Node TroopKinds(TJiangLingModel general, Action<int> choose) => Row(
+        Enumerable.Range(1, 6).Where(general.allbingzhong.Contains)
+            .Select(kind => Choice(choose, kind, Picture($"bingfu{kind}")).ChosenWhen(() => general.bingzhong == kind).Silent().Size(84, 84).Pad(6))
+            .Prepend<Node>(Caption("兵符"))).Gap(6);
+}
