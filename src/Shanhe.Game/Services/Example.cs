@@ -14,6 +14,10 @@ sealed class Example(GameContext game) : Node
     /// <summary>Seconds waited for the load; 0 when no wait is on.</summary>
     float loadjishi;
 
+    /// <summary>What the player is asked before a video that earns <paramref name="reward"/>.</summary>
+    public static string Question(string reward) =>
+        $"通过看完30-60秒的视频，视频播放结束后，可以获得{reward}，您是否愿意？<br>(播放视频时，请确保网络连接正常，彻底结束后关闭。如有异常，请稍后再试。)";
+
     /// <summary>Asks for a video.</summary>
     public void GNGetAd(AdRoute route)
     {

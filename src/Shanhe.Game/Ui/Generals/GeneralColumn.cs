@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign;
+
 namespace Shanhe.Game.Ui.Generals;
 
 /// <summary>A column of a <see cref="GeneralTable"/>. Without a width it takes the room that is left.</summary>
@@ -24,6 +26,10 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
 
     public static GeneralColumn Text(string caption, float width, Func<EquippedGeneral, string> text) =>
         new(caption, width, it => Label(() => text(it)).TextCenter());
+
+    /// <summary>The city that a general is in.</summary>
+    public static GeneralColumn Whereabouts(DLLController stored) =>
+        new("所在", 152, it => Label(it.Own.zhuangtai == "死亡" ? "-" : stored.GetCityNameByCityId(it.Own.suozaicity)).TextCenter());
 
     /// <summary>A figure, green when equipment raises it above the general's own.</summary>
     public static Label Raised(int shown, int own, SKColor? plain = null) =>

@@ -1,0 +1,72 @@
+using Shanhe.Core.Catalog;
+
+namespace Shanhe.Core.Campaign.Commands;
+
+/// <summary>Spends the counted gift packs, which all campaigns share, on the present one.</summary>
+public sealed class GiftPackUse(CampaignAccess campaign)
+{
+    const string Equipment = "002", Items = "003", DivineGeneral = "004";
+
+    DLLController Stored => campaign.Stored;
+
+    public List<TLiBaoModel> Packs() => Stored.GetCurrentLiBao().FindAll(pack => pack.bianma is Equipment or Items or DivineGeneral);
+
+    /// <summary>The divine general's card works once a campaign.</summary>
+    public bool IsSpentHere(TLiBaoModel pack) => pack.bianma == DivineGeneral && Stored.GetCurrentRecord().isuseshengjiangka != "";
+
+    /// <summary>Uses one pack, and says what it gave or why it was refused.</summary>
+    public (bool Granted, string Message) Use(string code)
+    {
+        var pack = Stored.GetLiBaoByCode(code)!;
+        if (pack.shuliang <= 0)
+            return (false, $"{pack.mingcheng}礼包数量不足!");
+        if (IsSpentHere(pack))
+            return (false, $"本次存档已经使用过{pack.mingcheng}!");
+
+        var message = code switch
+        {
+            Equipment => GrantEquipment(),
+            Items => GrantItems(),
+            _ => GrantDivineGeneral(),
+        };
+        pack.shuliang--;
+        Stored.SaveLiBaoByModel(pack);
+        campaign.Map?.SaveCurrentState();
+        return (true, message);
+    }
+
+    string GrantEquipment()
+    {
+        var (sword, shield) = (NewPiece("113"), NewPiece("412"));
+        (sword.addwuli, shield.addfangyu) = (10, 9);
+        Stored.SaveWuQi([.. Stored.GetAllWuQi(), sword, shield]);
+        return $"获得高级武器礼包:<br>{sword.mingcheng}, {shield.mingcheng}";
+    }
+
+    TWuQiModel NewPiece(string tupian)
+    {
+        var piece = GameConfig.GameWuQiList.First(row => row.tupian == tupian).Copy();
+        piece.id = Stored.Chance.NewId();
+        return piece;
+    }
+
+    string GrantItems()
+    {
+        const int MoraleWater = 2, ExperienceBook = 3;
+        var items = Stored.GetAllDaoJuList();
+        foreach (var stack in items)
+            stack.shuliang += stack.leixing switch { ExperienceBook => 5, MoraleWater => 3, _ => 1 };
+        Stored.SaveDaoJu(items);
+        return "获得五本经验书，三瓶士气水，一瓶复活水，所有兵符各一枚。";
+    }
+
+    string GrantDivineGeneral()
+    {
+        var record = Stored.GetCurrentRecord();
+        record.isuseshengjiangka = "use";
+        Stored.SaveCurrentRecord(record);
+        var general = Stored.GetShenJiangByShenJiangKa(record.citylistname);
+        general.iska = "LiBao";
+        return campaign.EnlistDivine(general);
+    }
+}

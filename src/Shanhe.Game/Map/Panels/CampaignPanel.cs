@@ -1,0 +1,34 @@
+using Shanhe.Core.Campaign.Map;
+
+namespace Shanhe.Game.Map.Panels;
+
+/// <summary>A panel that holds the map still while it is open. In the town there is no map to hold.</summary>
+abstract class CampaignPanel : ModalPanel
+{
+    protected static readonly Rgba Red = new(255, 0, 0), Green = new(0, 255, 0);
+
+    readonly MainGameSceneManager? map;
+
+    protected CampaignPanel(MainGameSceneManager? map, string title, PanelSize size, bool canClose = true) : base(title, size, canClose)
+    {
+        this.map = map;
+        Closed += () => map?.HuiFu();
+    }
+
+    protected override void Start() => map?.ZanTing();
+
+    /// <summary>Closes this panel and opens another in its place.</summary>
+    protected void GoOnTo(CampaignPanel next)
+    {
+        Close();
+        Comm.AddPrefab(next);
+    }
+
+    /// <summary>A price, red while it cannot be paid.</summary>
+    protected static Label Cost(Func<string> text, Func<bool> canPay) => Label(text).Colored(() => (canPay() ? GameConfig.FontHuiHuang : Red).ToSkia());
+
+    /// <summary>The cities to choose a target from, each with its owner's flag.</summary>
+    protected static ScrollList CityChoices(IEnumerable<CityModel> cities, Action<CityModel> choose, Func<CityModel?> chosen) =>
+        ScrollList("没有可去的城池", cities.Select(city =>
+            Choice(choose, city, Row(FactionColors.Flag(city.yanse), Label(city.mingcheng).Grow()).Gap(8)).ChosenWhen(() => chosen() == city).Height(84)));
+}
