@@ -1,4 +1,6 @@
 using Shanhe.Game.Battle;
+
+using Shanhe.Game.Domestic;
 using Shanhe.Game.FrontEnd;
 
 namespace Shanhe.Game;
@@ -21,6 +23,10 @@ static class SceneCatalog
         SceneNames.Battle => new BattleSceneManager(game),
 
         // The domestic phase
+        SceneNames.NeiZheng => new NeiZhengSceneManager(game),
+        SceneNames.MuFu => new MuFuManager(game),
+        SceneNames.DaoJuKu => new DaoJuKuManager(game),
+        SceneNames.WuQiKu => new WuQiKuManager(game),
 
         // The observer
 

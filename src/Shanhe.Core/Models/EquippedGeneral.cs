@@ -3,8 +3,6 @@ namespace Shanhe.Core.Models;
 /// <summary>A general with what he wears, as lists and detail panes show him.</summary>
 public sealed record EquippedGeneral(TJiangLingModel Own, TWuQiModel? Attack = null, TWuQiModel? Armour = null)
 {
-    const int ShieldKind = 4;
-
     /// <summary>Strength, with equipment.</summary>
     public int Wuli => Own.wuli + Bonus(piece => piece.addwuli);
 
@@ -21,7 +19,7 @@ public sealed record EquippedGeneral(TJiangLingModel Own, TWuQiModel? Attack = n
     public static EquippedGeneral Of(TJiangLingModel general, List<TWuQiModel> armoury)
     {
         var worn = armoury.FindAll(piece => piece.jianglingid != "" && piece.jianglingid == general.id);
-        return new(general, worn.Find(piece => piece.leixing != ShieldKind), worn.Find(piece => piece.leixing == ShieldKind));
+        return new(general, worn.Find(piece => piece.leixing != EquipmentKind.Shield), worn.Find(piece => piece.leixing == EquipmentKind.Shield));
     }
 
     int Bonus(Func<TWuQiModel, int> of) => (Attack is null ? 0 : of(Attack)) + (Armour is null ? 0 : of(Armour));

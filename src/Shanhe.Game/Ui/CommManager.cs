@@ -11,7 +11,7 @@ sealed class CommManager(Stage stage, Mixer mixer, SoundSwitches switches)
 
     /// <summary>The message box, without a sound.</summary>
     public GameTipManager ShowTip(string content, Rgba? color = null, Action? onOk = null, string title = "游戏提示") =>
-        AddPrefab(new GameTipManager(title, content, (color ?? new Rgba(205, 205, 205)).ToSkia(), onOk));
+        AddPrefab(new GameTipManager(title, content, (color ?? GameConfig.FontHuiSe).ToSkia(), onOk));
 
     /// <summary>Shows a refusal with the alert sound and returns true. The empty text is no refusal.</summary>
     public bool ShowRefusal(string refusal)
@@ -20,6 +20,17 @@ sealed class CommManager(Stage stage, Mixer mixer, SoundSwitches switches)
             return false;
         PlayYinXiaoAlertMusic();
         ShowTip(refusal);
+        return true;
+    }
+
+    /// <summary>Shows what a rule has to say, in its colour and with its sound. Returns whether it said anything.</summary>
+    public bool Show(Notice? notice)
+    {
+        if (notice is null)
+            return false;
+        if (notice.Alerts)
+            PlayYinXiaoAlertMusic();
+        ShowTip(notice.Text, notice.Color);
         return true;
     }
 

@@ -8,8 +8,10 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     protected CommManager Comm => game.Comm;
 
     /// <summary>The usual screen: a backdrop, a head with the way back, the title and <paramref name="headRight"/>, and the body below.</summary>
-    protected void Page(string backdrop, string title, Action back, Node body, Node? headRight = null) => AddRange(
+    /// <param name="stage">What moves about on the backdrop, under the rest.</param>
+    protected void Page(string backdrop, string title, Action back, Node body, Node? headRight = null, Node? stage = null) => AddRange(
         Backdrop(backdrop),
+        stage,
         Column(
             Stack(
                 Button("ui-left", "返回", back).Aligned(Align.Start, Align.Center),

@@ -17,14 +17,20 @@ public sealed class CampaignAccess(DLLController stored, MainGameSceneManager? m
     /// <summary>Stations a new general of the player's in the capital, or in any of his cities, and says so.</summary>
     public string EnlistDivine(TJiangLingModel general)
     {
-        general.yanse = stored.GetCurrentRecord().selfyanse;
-        var city = stored.GetDuChengByYanSe(general.yanse) ?? stored.GetRandomCityByYanSe(general.yanse)!;
-        general.suozaicity = city.id;
+        var city = stored.HomeCity();
+        (general.yanse, general.suozaicity) = (city.yanse, city.id);
         Change(live => live.AddJiangLing(general), () => stored.AddJiangLing(general));
         return $"恭喜您，获得神将{general.name}!<br>在{city.mingcheng}中驻扎!";
     }
 
-    public void Dismiss(List<TJiangLingModel> generals) => Change(live => live.DeleteJiangLingList(generals), () => stored.DeleteJiangLingList(generals));
+    /// <summary>Dismisses them all and returns true, or none when one of them is on the march.</summary>
+    public bool TryDismiss(List<TJiangLingModel> generals)
+    {
+        if (generals.Exists(general => general.suozaicity == 0))
+            return false;
+        Change(live => live.DeleteJiangLingList(generals), () => stored.DeleteJiangLingList(generals));
+        return true;
+    }
 
     /// <summary>Changes the troop kind of one of <see cref="PlayersGenerals"/>.</summary>
     public void SetTroopKind(TJiangLingModel general, int kind)

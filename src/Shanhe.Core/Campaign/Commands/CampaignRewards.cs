@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Campaign.Commands;
 
 /// <summary>The two rewards of the top bar: a divine general once a campaign, and gems once a month.</summary>
@@ -18,7 +16,7 @@ public sealed class CampaignRewards(CampaignAccess campaign)
     public bool AllowsRepeatedRequest(out string refusal)
     {
         var roll = Stored.Chance.Next(0, 100);
-        var isLastHope = Stored.GetCurrentRecord() is { citylistname: "CLCityList29", selfyanse: GameConfig.green, nandu: "4" };
+        var isLastHope = Stored.GetCurrentRecord() is { citylistname: "CLCityList29", selfyanse: GameConfig.green, nandu: Difficulty.Hell };
         refusal = isLastHope ? "<最后的希望>成就地图不能连续看广告!" : "";
         return !isLastHope && roll <= RepeatRoll;
     }
@@ -33,7 +31,7 @@ public sealed class CampaignRewards(CampaignAccess campaign)
         Stored.SaveCurrentRecord(record);
         Stored.SaveWanChengChengJiuByCode("6");
         var map = record.citylistname;
-        return campaign.EnlistDivine(SanGuoConfig.IsEpic(map) ? Stored.GetShenJiangByShiShi(map) : Stored.GetShenJiang(map));
+        return campaign.EnlistDivine(Scenarios.IsEpic(map) ? Stored.GetShenJiangByShiShi(map) : Stored.GetShenJiang(map));
     }
 
     /// <summary>Grants this month's gems (baoshi), if they are still to be had.</summary>

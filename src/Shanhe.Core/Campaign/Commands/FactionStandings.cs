@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Campaign.Commands;
 
 public static class FactionStandings

@@ -1,38 +1,34 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Campaign.Commands;
 
 /// <summary>Spends the counted gift packs, which all campaigns share, on the present one.</summary>
 public sealed class GiftPackUse(CampaignAccess campaign)
 {
-    const string Equipment = "002", Items = "003", DivineGeneral = "004";
-
     DLLController Stored => campaign.Stored;
 
-    public List<TLiBaoModel> Packs() => Stored.GetCurrentLiBao().FindAll(pack => pack.bianma is Equipment or Items or DivineGeneral);
+    public List<TLiBaoModel> Packs() => Stored.GetCurrentLiBao().FindAll(pack => pack.bianma != GiftPack.AdFreeDay);
 
     /// <summary>The divine general's card works once a campaign.</summary>
-    public bool IsSpentHere(TLiBaoModel pack) => pack.bianma == DivineGeneral && Stored.GetCurrentRecord().isuseshengjiangka != "";
+    public bool IsSpentHere(TLiBaoModel pack) => pack.bianma == GiftPack.DivineGeneral && Stored.GetCurrentRecord().isuseshengjiangka != "";
 
     /// <summary>Uses one pack, and says what it gave or why it was refused.</summary>
-    public (bool Granted, string Message) Use(string code)
+    public Notice Use(string code)
     {
         var pack = Stored.GetLiBaoByCode(code)!;
         if (pack.shuliang <= 0)
-            return (false, $"{pack.mingcheng}礼包数量不足!");
+            return Notice.Bad($"{pack.mingcheng}礼包数量不足!");
         if (IsSpentHere(pack))
-            return (false, $"本次存档已经使用过{pack.mingcheng}!");
+            return Notice.Bad($"本次存档已经使用过{pack.mingcheng}!");
 
         var message = code switch
         {
-            Equipment => GrantEquipment(),
-            Items => GrantItems(),
+            GiftPack.Equipment => GrantEquipment(),
+            GiftPack.Items => GrantItems(),
             _ => GrantDivineGeneral(),
         };
         pack.shuliang--;
         Stored.SaveLiBaoByModel(pack);
         campaign.Map?.SaveCurrentState();
-        return (true, message);
+        return Notice.Good(message);
     }
 
     string GrantEquipment()
@@ -52,10 +48,9 @@ public sealed class GiftPackUse(CampaignAccess campaign)
 
     string GrantItems()
     {
-        const int MoraleWater = 2, ExperienceBook = 3;
         var items = Stored.GetAllDaoJuList();
         foreach (var stack in items)
-            stack.shuliang += stack.leixing switch { ExperienceBook => 5, MoraleWater => 3, _ => 1 };
+            stack.shuliang += stack.leixing switch { ItemKind.ExperienceBook => 5, ItemKind.MoraleWater => 3, _ => 1 };
         Stored.SaveDaoJu(items);
         return "获得五本经验书，三瓶士气水，一瓶复活水，所有兵符各一枚。";
     }

@@ -44,7 +44,7 @@ sealed class BianGengPanelManager : CampaignPanel
     SKColor? RingOf(CityModel city) =>
         city.id == orders.Troop.tocityid ? PresentTarget
         : city.id == orders.NewTarget?.id ? Palette.Vermilion
-        : city.id == orders.Troop.fromcityid && orders.NewTarget is null ? Green.ToSkia()
+        : city.id == orders.Troop.fromcityid && orders.NewTarget is null ? Notice.Green.ToSkia()
         : null;
 
     void ChoooseJiangLing(TJiangLingModel general) => orders.ToggleMark(general);

@@ -5,8 +5,6 @@ namespace Shanhe.Game.Map.Panels;
 /// <summary>A panel that holds the map still while it is open. In the town there is no map to hold.</summary>
 abstract class CampaignPanel : ModalPanel
 {
-    protected static readonly Rgba Red = new(255, 0, 0), Green = new(0, 255, 0);
-
     readonly MainGameSceneManager? map;
 
     protected CampaignPanel(MainGameSceneManager? map, string title, PanelSize size, bool canClose = true) : base(title, size, canClose)
@@ -25,7 +23,7 @@ abstract class CampaignPanel : ModalPanel
     }
 
     /// <summary>A price, red while it cannot be paid.</summary>
-    protected static Label Cost(Func<string> text, Func<bool> canPay) => Label(text).Colored(() => (canPay() ? GameConfig.FontHuiHuang : Red).ToSkia());
+    protected static Label Cost(Func<string> text, Func<bool> canPay) => Label(text).Colored(() => (canPay() ? GameConfig.FontHuiHuang : Notice.Red).ToSkia());
 
     /// <summary>The cities to choose a target from, each with its owner's flag.</summary>
     protected static ScrollList CityChoices(IEnumerable<CityModel> cities, Action<CityModel> choose, Func<CityModel?> chosen) =>

@@ -22,7 +22,7 @@ sealed class ChuZhengPanelManager : CampaignPanel
         table.Show(EquippedGeneral.All(sortie.Generals, map.Stored.GetAllWuQi()));
         var sketch = new SchematicMap([from, .. sortie.Neighbours], sortie.Neighbours.Select(to => map.Live.GetCityRoadPathByTwoCity(from.id, to.id)))
         {
-            RingOf = city => city == from ? Green.ToSkia() : city == sortie.Target ? Palette.Vermilion : null,
+            RingOf = city => city == from ? Notice.Green.ToSkia() : city == sortie.Target ? Palette.Vermilion : null,
         };
 
         Body = Column(

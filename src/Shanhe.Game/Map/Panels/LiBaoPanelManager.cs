@@ -23,8 +23,7 @@ sealed class LiBaoPanelManager : CampaignPanel
 
     void BtnUserLiBao(string code)
     {
-        var (granted, message) = gifts.Use(code);
-        Comm.ShowTip(message, granted ? Green : Red);
+        Comm.Show(gifts.Use(code));
         InitView();
     }
 }

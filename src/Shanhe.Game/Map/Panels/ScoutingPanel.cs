@@ -30,10 +30,6 @@ abstract class ScoutingPanel(MainGameSceneManager map, string title) : CampaignP
     void ChoooseJiangLing(TJiangLingModel general)
     {
         chosen = general;
-        var skill = SkillConfig.GetSkillById(general.wujiangji);
-        details.Show(
-            EquippedGeneral.Of(general, map.Stored.GetAllWuQi()),
-            beside: Faction(general.yanse),
-            skill is null ? null : Caption(skill.miaoshu).Wrapped());
+        details.Show(EquippedGeneral.Of(general, map.Stored.GetAllWuQi()), beside: Faction(general.yanse), GeneralDetails.SkillText(general));
     }
 }

@@ -30,7 +30,7 @@ sealed class ShiLiMapPanelManager : CampaignPanel
     static SKColor ColorOf(string nandu) => nandu switch
     {
         "2" => GameConfig.Cchengse.ToSkia(),
-        "3" => Red.ToSkia(),
+        "3" => Notice.Red.ToSkia(),
         "4" => GameConfig.Czise.ToSkia(),
         _ => Palette.Text,
     };

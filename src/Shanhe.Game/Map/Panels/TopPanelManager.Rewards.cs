@@ -19,7 +19,7 @@ sealed partial class TopPanelManager
             return;
         }
         Comm.PlayButtonMusic();
-        if (CampaignRewards.OffersDivineGeneral(campaign.Stored.GetCurrentRecord()))
+        if (CampaignRewards.OffersDivineGeneral(Record))
             Offer(Example.Question("开局神将"), GetShenJiangSuccess, grant: GetShenJiang);
         else
             Comm.ShowTip("你已经获得过神将!");
@@ -40,12 +40,11 @@ sealed partial class TopPanelManager
         isclickshenjiang = false;
         Comm.PlayYinXiaoTipMusic();
         Comm.ShowTip(rewards.GetShenJiang() ?? "你已经获得过神将!", onOk: Resume);
-        InitZiYuan();
     }
 
     void ADAddBaoShi()
     {
-        if (CampaignRewards.OffersGems(campaign.Stored.GetCurrentRecord()))
+        if (CampaignRewards.OffersGems(Record))
             Offer($"福利：免广告立即获取{GameConfig.AdBaoShi}枚宝石。", GetBaoShi, grant: GetBaoShi);
         else
             Comm.ShowTip("每个月只能获得一次宝石!");
@@ -54,7 +53,6 @@ sealed partial class TopPanelManager
     void GetBaoShi()
     {
         rewards.GetBaoShi();
-        InitZiYuan();
         Resume();
     }
 

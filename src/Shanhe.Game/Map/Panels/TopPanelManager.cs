@@ -12,7 +12,7 @@ sealed partial class TopPanelManager : GamePanel
     readonly CampaignAccess campaign;
     readonly CampaignRewards rewards;
     readonly Node faction = Stack().Width(330);
-    TRecordModel record;
+    readonly RecordWatch watch;
     string capital = "";
 
     /// <param name="map">Null in the town.</param>
@@ -21,18 +21,18 @@ sealed partial class TopPanelManager : GamePanel
     {
         campaign = new CampaignAccess(game.Dll, map);
         rewards = new CampaignRewards(campaign);
-        record = game.Dll.GetCurrentRecord();
+        watch = new RecordWatch(game.Dll);
         Add(Row(
             faction,
             Figure("capital", "首都", () => capital).Width(230),
-            Figure("money", "钱币", () => $"{record.money}").Width(210),
-            Figure("food", "粮食", () => $"{record.food}").Width(210),
-            Figure("gem", "宝石", () => $"{record.baoshi}").Width(190),
+            Figure("money", "钱币", () => $"{Record.money}").Width(210),
+            Figure("food", "粮食", () => $"{Record.food}").Width(210),
+            Figure("gem", "宝石", () => $"{Record.baoshi}").Width(190),
             Calendar(map).Width(330),
             Spacer(),
             Row(
-                EmblemButton("video", "神将", BtnAddShenJiang, EmblemSize).Silent().ShownWhen(() => CampaignRewards.OffersDivineGeneral(record)),
-                EmblemButton("gem", "领宝石", ADAddBaoShi, EmblemSize).Silent().ShownWhen(() => CampaignRewards.OffersGems(record)),
+                EmblemButton("video", "神将", BtnAddShenJiang, EmblemSize).Silent().ShownWhen(() => CampaignRewards.OffersDivineGeneral(Record)),
+                EmblemButton("gem", "领宝石", ADAddBaoShi, EmblemSize).Silent().ShownWhen(() => CampaignRewards.OffersGems(Record)),
                 EmblemButton("gift", "礼包", BtnLiBao, EmblemSize),
                 map is null ? null : EmblemButton("skin", "皮肤", BtnPiFu, EmblemSize),
                 openCapital is null ? null : EmblemButton("capital", "迁都", openCapital, EmblemSize).Named("BtnDuCheng"),
@@ -43,23 +43,21 @@ sealed partial class TopPanelManager : GamePanel
         InitView();
     }
 
-    /// <summary>Reads everything anew from the store. A player without a capital is given one.</summary>
+    TRecordModel Record => watch.Record;
+
+    /// <summary>Reads the faction, its cities and its capital anew; the resources keep themselves current. A player without a capital is given one.</summary>
     public void InitView()
     {
-        InitZiYuan();
-        var (stored, yanse) = (campaign.Stored, record.selfyanse);
+        var (stored, yanse) = (campaign.Stored, Record.selfyanse);
         var cities = stored.GetCityListByYanSe(yanse).Count;
-        capital = stored.EnsureCapital()?.mingcheng ?? "暂无";
+        capital = cities == 0 ? "暂无" : stored.EnsureCapital().mingcheng;
         faction.Replace(Row(
             FactionColors.Flag(yanse, 88),
             Column(
-                Heading(GameConfig.GetShiLiNameByYanSe(yanse, record.citylistname).Replace("家族", "")),
-                Row(Caption("城池"), Label($"{cities}").FontSize(SmallSize), Bar(() => cities, () => record.allcitycount, FactionColors.Of(yanse)).Grow())
+                Heading(GameConfig.GetShiLiNameByYanSe(yanse, Record.citylistname).Replace("家族", "")),
+                Row(Caption("城池"), Label($"{cities}").FontSize(SmallSize), Bar(() => cities, () => Record.allcitycount, FactionColors.Of(yanse)).Grow())
                     .Gap(8)).Gap(4).Justified(Align.Center).Grow()).Gap(8));
     }
-
-    /// <summary>Reads the resources (ziyuan) anew.</summary>
-    public void InitZiYuan() => record = campaign.Stored.GetCurrentRecord();
 
     static Node Figure(string icon, string caption, Func<string> value) =>
         Row(Icon(icon, 72), Column(Caption(caption), Label(value).Bold()).Gap(4).Justified(Align.Center).Grow()).Gap(12);
@@ -70,7 +68,7 @@ sealed partial class TopPanelManager : GamePanel
         return Row(
             Icon("calendar", 72),
             Column(
-                Row(Label(() => record.youxishijian).Bold().Grow(), Caption(() => map is null ? "内政" : $"余{DaysLeft()}天")).Gap(8),
+                Row(Label(() => Record.youxishijian).Bold().Grow(), Caption(() => map is null ? "内政" : $"余{DaysLeft()}天")).Gap(8),
                 Bar(() => DaysLeft(), () => MainGameSceneManager.DaysInMonth, Palette.Bronze)).Gap(8).Justified(Align.Center).Grow()).Gap(12);
     }
 

@@ -8,7 +8,7 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
     const float FigureWidth = 96;
 
     /// <summary>Portrait and name.</summary>
-    public static readonly GeneralColumn Name = new("将领", null, it => Row(new Portrait(it.Own, 88), Label(it.Own.name).Bold().Grow()));
+    public static readonly GeneralColumn Name = new("将领", null, it => Row(new Portrait(it.Own, 88), NameOf(it.Own).Grow()));
 
     public static readonly GeneralColumn Level = Text("等级", FigureWidth, it => $"{it.Own.level}");
     public static readonly GeneralColumn TongShuai = Text("统帅", FigureWidth, it => $"{it.Own.tongshuai}");
@@ -29,7 +29,7 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
 
     /// <summary>The city that a general is in.</summary>
     public static GeneralColumn Whereabouts(DLLController stored) =>
-        new("所在", 152, it => Label(it.Own.zhuangtai == "死亡" ? "-" : stored.GetCityNameByCityId(it.Own.suozaicity)).TextCenter());
+        new("所在", 152, it => Label(it.Own.zhuangtai == GeneralState.Dead ? "-" : stored.GetCityNameByCityId(it.Own.suozaicity)).TextCenter());
 
     /// <summary>A figure, green when equipment raises it above the general's own.</summary>
     public static Label Raised(int shown, int own, SKColor? plain = null) =>
@@ -38,6 +38,10 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
     /// <summary>The skill's name, blue when there is one.</summary>
     public static Label SkillName(TJiangLingModel general) =>
         Label(SkillConfig.GetSkillNameById(general.wujiangji)).Colored(general.wujiangji == 0 ? Palette.TextMuted : GameConfig.Cblue.ToSkia());
+
+    /// <summary>The name, red when he is dead.</summary>
+    public static Label NameOf(TJiangLingModel general) =>
+        Label(general.name).Bold().Colored(general.zhuangtai == GeneralState.Dead ? Notice.Red.ToSkia() : Palette.Text);
 
     public Node Sized(Node cell) => Width is { } width ? Stack(cell).Width(width) : Stack(cell).Grow();
 }

@@ -36,6 +36,16 @@ sealed class GeneralDetails : Flow
         ]);
     }
 
+    /// <summary>One of the player's own generals, with his equipment, his experience and the troop kinds he can be switched to.</summary>
+    public void ShowInService(EquippedGeneral general, Action<int> setTroopKind) => Show(
+        general,
+        beside: Worn(general),
+        Experience(general.Own.jingyan, GameConfig.GetJingYanShangXianByLevel(general.Own.level)),
+        TroopKinds(general.Own, setTroopKind));
+
+    /// <summary>What his skill does; nothing when he has none.</summary>
+    public static Node? SkillText(TJiangLingModel general) => SkillConfig.GetSkillById(general.wujiangji) is { } skill ? Caption(skill.miaoshu).Wrapped().Grow() : null;
+
     /// <summary>The experience bar with its figures.</summary>
     public static Node Experience(int jingyan, int limit) =>
         Row(Caption("经验"), Bar(() => jingyan, () => limit).Grow(), Label($"{jingyan} / {limit}").FontSize(SmallSize));

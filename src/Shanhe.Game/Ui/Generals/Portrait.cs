@@ -13,7 +13,7 @@ sealed class Portrait : Node
 
     protected override void Paint(Painter painter)
     {
-        var isDead = general.zhuangtai == "死亡";
+        var isDead = general.zhuangtai == GeneralState.Dead;
         painter.Fill(Bounds, Palette.LacquerDeep, 8);
         painter.Picture(general.touxiang, Bounds.Inset(3), isDead ? SKColors.Gray : null);
         painter.Outline(Bounds.Inset(2), Palette.Bronze, 4, 6);

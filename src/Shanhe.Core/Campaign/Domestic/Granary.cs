@@ -1,0 +1,30 @@
+namespace Shanhe.Core.Campaign.Domestic;
+
+/// <summary>The agriculture office: trades money and food at two for one, and appeases the people.</summary>
+public sealed class Granary(DLLController stored)
+{
+    const float AppeasementShare = 0.25f;
+
+    /// <summary>Only where cities can rebel.</summary>
+    public bool OffersAppeasement => stored.GetCurrentRecord().nandu == Difficulty.Hell && stored.GetGameConfigModel().ispanluan == "1";
+
+    public bool HasAppeased => stored.GetCurrentRecord() is var record && record.anfushijian == record.youxishijian;
+
+    public static int YieldOf(int amount) => amount / 2;
+
+    /// <summary>Trades money for food, or returns why not.</summary>
+    public string BuyFood(int money) => stored.QianAndLiangShiChange(-money, YieldOf(money));
+
+    /// <summary>Trades food for money, or returns why not.</summary>
+    public string SellFood(int food) => stored.QianAndLiangShiChange(YieldOf(food), -food);
+
+    /// <summary>Spends a quarter of the money and food to calm the coming month's rebellions.</summary>
+    public void Appease()
+    {
+        var record = stored.GetCurrentRecord();
+        record.money -= (int)(record.money * AppeasementShare);
+        record.food -= (int)(record.food * AppeasementShare);
+        record.anfushijian = record.youxishijian;
+        stored.SaveCurrentRecord(record);
+    }
+}

@@ -1,0 +1,54 @@
+using Shanhe.Core.Battle;
+using Shanhe.Core.Campaign.Domestic;
+using Shanhe.Engine.World;
+using Shanhe.Game.Art.Figures;
+
+namespace Shanhe.Game.Domestic;
+
+/// <summary>The guests of the staff office, each under a name tag that can be pressed as he can.</summary>
+sealed class StaffHallView : WorldView
+{
+    const float FigureHeight = 2.6f;
+
+    static readonly Vector2 Feet = new(0, -0.75f), Tag = new(0, 1.5f);
+
+    readonly StaffOffice office;
+    readonly FigureArt figures;
+    readonly Action<MuFuJiangLingManager?> talk;
+    readonly Dictionary<MuFuJiangLingManager, Button> tags = [];
+
+    public StaffHallView(StaffOffice office, FigureArt figures, Action<MuFuJiangLingManager?> talk)
+    {
+        (this.office, this.figures, this.talk) = (office, figures, talk);
+        foreach (var guest in office.Guests)
+        {
+            tags[guest] = Add(Button(guest.jiangling.name, ClickJiangLing, guest).Centered()
+                .ChosenWhen(() => guest == Chosen).ShownWhen(() => office.Guests.Contains(guest)));
+        }
+        Step(0);
+    }
+
+    public MuFuJiangLingManager? Chosen { get; set; }
+
+    protected override void Step(float dt)
+    {
+        foreach (var guest in office.Guests)
+        {
+            guest.Step(dt);
+            tags[guest].Offset = Camera.ToCanvas(guest.Position + Tag) - Stage.Bounds.Center();
+        }
+    }
+
+    protected override void Tapped(Vector2 point) => talk(office.GuestAt(point));
+
+    protected override void PaintWorld(WorldPainter world)
+    {
+        foreach (var guest in office.Guests)
+        {
+            var frame = figures.Frame(guest.jiangling.touxiang, guest.isdaowei ? UnitClip.Idle : UnitClip.Move, Stage.Time % 1);
+            world.Queue(CommMethond.GetLayerOrder(guest.Position.Y), new WorldSprite(frame, guest.Position + Feet, FigureHeight, FlipX: guest.FacesLeft));
+        }
+    }
+
+    void ClickJiangLing(MuFuJiangLingManager guest) => talk(guest);
+}

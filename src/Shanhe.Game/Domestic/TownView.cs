@@ -1,0 +1,39 @@
+using Shanhe.Engine.World;
+
+namespace Shanhe.Game.Domestic;
+
+/// <summary>A building of the town: one world unit wide and two tall round its <paramref name="Center"/>.</summary>
+sealed record Building(string Caption, string Name, Vector2 Center, Action Enter)
+{
+    public bool Contains(Vector2 point) => Vector2.Abs(point - Center) is { X: < 0.5f, Y: < 1 };
+}
+
+/// <summary>The click areas of the painted town, each with its signboard.</summary>
+sealed class TownView : WorldView
+{
+    const float SignWidth = 200, SignDistance = 1.42f;
+
+    readonly Building[] buildings;
+
+    public TownView(params Building[] buildings)
+    {
+        this.buildings = buildings;
+        foreach (var building in buildings)
+        {
+            // The back row's signs hang above it and the front row's below, so that no sign hides a building.
+            var sign = Camera.ToCanvas(building.Center + new Vector2(0, building.Center.Y > 0 ? SignDistance : -SignDistance));
+            Add(Button(() => building.Caption, new Handler($"ClickJianZhu:{building.Name}", building.Enter))
+                .Pad(16, 0, 16, 4).At(sign.BoxAround(SignWidth, 84)));
+        }
+    }
+
+    protected override void PaintWorld(WorldPainter world) { }
+
+    protected override void Tapped(Vector2 point)
+    {
+        if (Array.Find(buildings, building => building.Contains(point)) is not { } building)
+            return;
+        ((GameScene)Scene).Game.Comm.PlayButtonMusic();
+        building.Enter();
+    }
+}

@@ -1,0 +1,69 @@
+using Shanhe.Core.Campaign.Commands;
+
+namespace Shanhe.Game.Ui.Generals;
+
+/// <summary>A narrow list of generals, one of them chosen, with a button that steps through its orders and one that dismisses.</summary>
+sealed class SortedGenerals : Flow
+{
+    readonly Func<List<TJiangLingModel>> load;
+    readonly IReadOnlyList<GeneralOrder> orders;
+    readonly Action<TJiangLingModel> dismiss;
+    readonly GeneralTable table;
+    int currentXuHao;
+
+    /// <param name="dismiss">Runs once the player has confirmed.</param>
+    public SortedGenerals(Func<List<TJiangLingModel>> load, IReadOnlyList<GeneralOrder> orders, Action<TJiangLingModel> dismiss) : base(Axis.Vertical)
+    {
+        (this.load, this.orders, this.dismiss) = (load, orders, dismiss);
+        var identity = new GeneralColumn("将领", null, it => Row(
+            new Portrait(it.Own, 88),
+            Column(GeneralColumn.NameOf(it.Own), Row(Caption($"Lv {it.Own.level}"), GeneralColumn.SkillName(it.Own).FontSize(SmallSize))).Gap(8).Grow()));
+        table = new("没有将领", identity, GeneralColumn.TongShuai, GeneralColumn.WuLi, GeneralColumn.ZhiLi, GeneralColumn.TiLi)
+        {
+            Choose = ChoooseJiangLing,
+            IsChosen = general => general.id == Chosen?.id,
+        };
+        FixedWidth = 860;
+        AddRange(
+            table.Grow(),
+            Grid(2, Button(() => $"排序/{orders[currentXuHao].Label}", BtnPaiXu), Button("解雇", BtnJieGu).Silent().EnabledWhen(() => Chosen is not null)));
+    }
+
+    /// <summary>Raised when another general is chosen, or the chosen one is read anew.</summary>
+    public event Action? Changed;
+
+    public TJiangLingModel? Chosen { get; private set; }
+
+    /// <summary>Reads the list anew. The chosen general stays chosen if he is still in it; otherwise the first is.</summary>
+    public void GetJiangLingList()
+    {
+        var generals = orders[currentXuHao].Apply(load()).ToList();
+        table.Show(generals.Select(general => new EquippedGeneral(general)));
+        Chosen = generals.Find(general => general.id == Chosen?.id) ?? generals.FirstOrDefault();
+        Changed?.Invoke();
+    }
+
+    void ChoooseJiangLing(TJiangLingModel general)
+    {
+        Chosen = general;
+        Changed?.Invoke();
+    }
+
+    void BtnPaiXu()
+    {
+        (currentXuHao, Chosen) = ((currentXuHao + 1) % orders.Count, null);
+        table.List.ScrollToStart();
+        GetJiangLingList();
+    }
+
+    void BtnJieGu()
+    {
+        var comm = ((GameScene)Scene).Game.Comm;
+        comm.PlayYinXiaoAlertMusic();
+        comm.Confirm("是否确定解雇该将领？", () =>
+        {
+            dismiss(Chosen!);
+            GetJiangLingList();
+        });
+    }
+}
