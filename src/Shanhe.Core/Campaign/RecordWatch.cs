@@ -10,7 +10,7 @@ public sealed class RecordWatch(DLLController stored)
     {
         get
         {
-            var text = stored.Store.GetString("TRecord");
+            var text = stored.Store.GetString(StoreKeys.Records);
             if (!ReferenceEquals(text, seen))
                 (field, seen) = (stored.GetCurrentRecord(), text);
             return field!;

@@ -1,4 +1,3 @@
-using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Domestic;
 
 namespace Shanhe.Game.Domestic;

@@ -1,4 +1,3 @@
-using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Domestic;
 using Shanhe.Game.Ui.Equipment;
 

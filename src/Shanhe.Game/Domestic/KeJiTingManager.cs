@@ -1,4 +1,3 @@
-using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Domestic;
 
 namespace Shanhe.Game.Domestic;
@@ -20,11 +19,11 @@ sealed class KeJiTingManager : ModalPanel
         Body = Column(
         [
             Row(Stat("money", "钱币", Label($"{record.money}")), Stat("food", "粮食", Label($"{record.food}"))).Gap(48).Justified(Align.End),
-            .. TechnologyTrack.All.Select(track => RowOf(track, track.Level(levels))),
+            .. Technology.All.Select(track => RowOf(track, track.Level(levels))),
         ]).Gap(8);
     }
 
-    Node RowOf(TechnologyTrack track, int level) => ListRow(
+    Node RowOf(Technology track, int level) => ListRow(
         Icon($"keji-{track.Field}", 88),
         Label(track.Caption).Bold().Width(280),
         Label(track.BonusText(level)).Colored(GameConfig.Cgreen.ToSkia()).Width(128),
@@ -34,9 +33,9 @@ sealed class KeJiTingManager : ModalPanel
             ? Button(() => "升级", new Handler(HandlerName(track), () => Upgrade(track))).Width(200)
             : Heading("已满级").TextCenter().Width(200)).Pad(24, 8);
 
-    static string HandlerName(TechnologyTrack track) => $"BtnShengJi{track.LeiXing}{(track.Field.EndsWith("bing") ? "Bing" : "")}";
+    static string HandlerName(Technology track) => $"BtnShengJi{track.LeiXing}{(track.Field.EndsWith("bing") ? "Bing" : "")}";
 
-    void Upgrade(TechnologyTrack track)
+    void Upgrade(Technology track)
     {
         if (!Comm.Show(track.Upgrade(stored)))
             InitView();

@@ -1,5 +1,3 @@
-using Shanhe.Core.Campaign;
-
 namespace Shanhe.Game.Domestic;
 
 /// <summary>Moves the capital (shoudu) to any city of the player's.</summary>

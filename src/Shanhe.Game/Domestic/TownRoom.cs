@@ -1,5 +1,3 @@
-using Shanhe.Core.Campaign;
-
 namespace Shanhe.Game.Domestic;
 
 /// <summary>A building of the town that is a scene of its own, with the way back and the resource that is spent there.</summary>

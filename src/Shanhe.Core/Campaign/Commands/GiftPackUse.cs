@@ -39,12 +39,7 @@ public sealed class GiftPackUse(CampaignAccess campaign)
         return $"获得高级武器礼包:<br>{sword.mingcheng}, {shield.mingcheng}";
     }
 
-    TWuQiModel NewPiece(string tupian)
-    {
-        var piece = GameConfig.GameWuQiList.First(row => row.tupian == tupian).Copy();
-        piece.id = Stored.Chance.NewId();
-        return piece;
-    }
+    TWuQiModel NewPiece(string tupian) => GameConfig.GameWuQiList.First(kind => kind.tupian == tupian).NewPiece(Stored.Chance);
 
     string GrantItems()
     {

@@ -17,9 +17,6 @@ public sealed class SoldierSkins(DLLController stored)
         if (!Owns(code))
             record.sbhaspifu += $",{code}";
         record.sbpifu = code;
-
-        var current = stored.GetCurrentRecord();
-        (current.sbhaspifu, current.sbpifu) = (record.sbhaspifu, record.sbpifu);
-        stored.SaveCurrentRecord(current);
+        stored.EditRecord(current => (current.sbhaspifu, current.sbpifu) = (record.sbhaspifu, record.sbpifu));
     }
 }

@@ -38,7 +38,7 @@ public sealed class Armoury(DLLController stored)
             return Notice.Plain("该装备已经满级，不能在升级了！");
         if (stored.BaoShiChange(-gems) is not "" and var refusal)
             return Notice.Plain(refusal).Alerting();
-        if (!stored.DuanZaoWuQi(piece, ForgingOdds.First(odds => odds.Gems == gems).Success))
+        if (stored.DuanZaoWuQi(piece, ForgingOdds.First(odds => odds.Gems == gems).Success) is null)
             return Notice.Bad("很可惜，锻造失败！<br>武器在锻造中销毁！");
         stored.SaveWanChengChengJiuByCode("5");
         return Notice.Good("恭喜！锻造成功！<br>武器属性得到提升！");

@@ -16,12 +16,7 @@ public sealed class CityAffairs(DLLController stored)
     public int Acted { get; private set; }
 
     /// <summary>The month counts as done from here on.</summary>
-    public void Begin()
-    {
-        var record = stored.GetCurrentRecord();
-        record.neizhengshijian = record.youxishijian;
-        stored.SaveCurrentRecord(record);
-    }
+    public void Begin() => stored.EditRecord(record => record.neizhengshijian = record.youxishijian);
 
     /// <summary>Lets the next general act under a strategy (<paramref name="moshi"/>), and returns his line of the report.</summary>
     public string ActNext(string moshi) => stored.KaiShiNeiZhengByJiangLing(jllist[Acted++], selfCitylist, moshi, stored.GetCurrentRecord());

@@ -19,12 +19,10 @@ public sealed class Granary(DLLController stored)
     public string SellFood(int food) => stored.QianAndLiangShiChange(YieldOf(food), -food);
 
     /// <summary>Spends a quarter of the money and food to calm the coming month's rebellions.</summary>
-    public void Appease()
+    public void Appease() => stored.EditRecord(record =>
     {
-        var record = stored.GetCurrentRecord();
         record.money -= (int)(record.money * AppeasementShare);
         record.food -= (int)(record.food * AppeasementShare);
         record.anfushijian = record.youxishijian;
-        stored.SaveCurrentRecord(record);
-    }
+    });
 }

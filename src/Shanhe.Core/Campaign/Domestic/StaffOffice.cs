@@ -40,7 +40,7 @@ public sealed class StaffOffice
             return false;
         }
 
-        var city = stored.GetSelfRandomCity()!;
+        var city = stored.GetSelfRandomCity(stored.GetCurrentRecord().selfyanse);
         (general.yanse, general.suozaicity) = (city.yanse, city.id);
         stored.AddJiangLing(general);
         var offers = stored.GetYueDuMuFuJiangLing();

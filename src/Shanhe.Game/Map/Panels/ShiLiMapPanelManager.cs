@@ -9,7 +9,7 @@ sealed class ShiLiMapPanelManager : CampaignPanel
     {
         var stored = campaign.Stored;
         var (record, cities) = (stored.GetCurrentRecord(), stored.GetAllCityList());
-        var roads = cities.SelectMany(city => cities.Where(to => city.linkList.Contains(to.id)), stored.GetCityRoadPathByTwoCityOnlyShunXu);
+        var roads = Roads.Of(record.citylistname).Select(road => road.pathList);
         var sketch = new SchematicMap(cities, roads)
         {
             MarksCapitals = true,
@@ -29,9 +29,9 @@ sealed class ShiLiMapPanelManager : CampaignPanel
 
     static SKColor ColorOf(string nandu) => nandu switch
     {
-        "2" => GameConfig.Cchengse.ToSkia(),
-        "3" => Notice.Red.ToSkia(),
-        "4" => GameConfig.Czise.ToSkia(),
+        Difficulty.Medium => GameConfig.Cchengse.ToSkia(),
+        Difficulty.Hard => Notice.Red.ToSkia(),
+        Difficulty.Hell => GameConfig.Czise.ToSkia(),
         _ => Palette.Text,
     };
 }

@@ -1,5 +1,3 @@
-using Shanhe.Core.Campaign;
-
 namespace Shanhe.Game.Ui.Generals;
 
 /// <summary>A column of a <see cref="GeneralTable"/>. Without a width it takes the room that is left.</summary>

@@ -1,4 +1,3 @@
-using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Commands;
 using static Shanhe.Game.Ui.Generals.GeneralColumn;
 

@@ -10,10 +10,13 @@ sealed class MenuTour : ITour
     {
         shoot("login");
         game.Press("OnLoginButtonClick");
+        game.Wait(12);
         shoot("main");
         game.Press("BtnHowToPlay");
         shoot("help");
         game.Run("key Escape\npress BtnOpenSetting");
         shoot("settings");
+        game.Press("BtnInitData");
+        shoot("question");
     }
 }

@@ -1,4 +1,4 @@
-namespace Shanhe.Core.Models;
+namespace Shanhe.Core.Campaign;
 
 /// <summary>A general with what he wears, as lists and detail panes show him.</summary>
 public sealed record EquippedGeneral(TJiangLingModel Own, TWuQiModel? Attack = null, TWuQiModel? Armour = null)
@@ -16,11 +16,8 @@ public sealed record EquippedGeneral(TJiangLingModel Own, TWuQiModel? Attack = n
     public static List<EquippedGeneral> All(IEnumerable<TJiangLingModel> generals, List<TWuQiModel> armoury) =>
         [.. generals.Select(general => Of(general, armoury))];
 
-    public static EquippedGeneral Of(TJiangLingModel general, List<TWuQiModel> armoury)
-    {
-        var worn = armoury.FindAll(piece => piece.jianglingid != "" && piece.jianglingid == general.id);
-        return new(general, worn.Find(piece => piece.leixing != EquipmentKind.Shield), worn.Find(piece => piece.leixing == EquipmentKind.Shield));
-    }
+    public static EquippedGeneral Of(TJiangLingModel general, List<TWuQiModel> armoury) =>
+        new(general, armoury.WornIn(EquipmentSlot.Gong, general), armoury.WornIn(EquipmentSlot.Fang, general));
 
     int Bonus(Func<TWuQiModel, int> of) => (Attack is null ? 0 : of(Attack)) + (Armour is null ? 0 : of(Armour));
 }

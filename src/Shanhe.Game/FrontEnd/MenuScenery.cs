@@ -1,0 +1,41 @@
+using Shanhe.Core.Battle;
+using Shanhe.Core.Campaign.Map;
+using Shanhe.Engine.World;
+
+namespace Shanhe.Game.FrontEnd;
+
+/// <summary>What moves on the main menu's scroll: a boat that plies the river, and a dragon that crosses the sky once.</summary>
+sealed class MenuScenery : WorldView
+{
+    static readonly Vector2 DragonStart = new(-13, 5), DragonEnd = new(13, 5);
+
+    /// <summary>The dragon's shadow falls on its path; this lifts the dragon itself clear of the title.</summary>
+    static readonly Vector2 DragonLift = new(0, 1.6f);
+
+    readonly ArtCatalog art;
+    readonly BoatManager boat;
+    readonly float dragonSpeed;
+    Vector2 dragon = DragonStart;
+
+    public MenuScenery(ArtCatalog art, IChance chance)
+    {
+        this.art = art;
+        Camera.Size = 10;
+        boat = new BoatManager(new(3.5f, 4.7f), new(10, 4.7f), chance);
+        dragonSpeed = chance.Next(50, 120) * 0.01f;
+    }
+
+    protected override void Step(float dt)
+    {
+        boat.Step(dt);
+        dragon = CommMethond.MoveTowards(dragon, DragonEnd, dragonSpeed * dt);
+    }
+
+    protected override void PaintWorld(WorldPainter world)
+    {
+        world.Draw(new WorldSprite(art["boat"], boat.Position, 2, FlipX: boat.FacesRight));
+        var nearestEnd = Math.Min(dragon.X - DragonStart.X, DragonEnd.X - dragon.X);
+        var mist = SKColors.White.WithAlpha((byte)(255 * Math.Min(1, nearestEnd / 2)));
+        world.Draw(new WorldSprite(art.Figures.Frame("dragon", UnitClip.Move, Stage.Time % 1), dragon + DragonLift, 4, mist));
+    }
+}

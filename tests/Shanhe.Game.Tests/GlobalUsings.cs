@@ -1,0 +1,2 @@
+global using Shanhe.Core.Common;
+global using Shanhe.Dev.Play;
