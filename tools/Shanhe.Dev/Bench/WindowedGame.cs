@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Numerics;
+using Shanhe.Dev.Play;
+using Shanhe.Engine.Nodes;
+using SkiaSharp;
+
+namespace Shanhe.Dev.Bench;
+
+/// <summary>The game's own executable in its real window on a virtual display, worked by real clicks.</summary>
+sealed class WindowedGame : IDisposable
+{
+    // The display is as large as the window that the game opens, so screen and window points agree.
+    const int Width = 1280, Height = 592;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly VirtualDisplay display = new(Width, Height);
+    readonly string data;
+    readonly Process game;
+    readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
+
+    /// <param name="executable">A published build; without one, the build beside this tool.</param>
+    public WindowedGame(string data, string? executable = null)
+    {
+        this.data = data;
+        var start = executable is null ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll")]) : new(executable);
+        foreach (var argument in new[] { "--data", data, "--seed", "1" })
+            start.ArgumentList.Add(argument);
+        (start.WorkingDirectory, start.RedirectStandardError) = (data, true);
+        (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"], start.Environment["SDL_AUDIO_DRIVER"]) = (display.Name, "x11", "dummy");
+        game = Process.Start(start)!;
+    }
+
+    /// <summary>Clicks at a canvas point.</summary>
+    public void Click(Vector2 point)
+    {
+        var view = Stage.Viewport(new SKSize(Width, Height));
+        var at = new Vector2(view.Left, view.Top) + point * view.Width / Stage.Width;
+        using var hand = Process.Start(new ProcessStartInfo("xdotool", $"mousemove {at.X:0} {at.Y:0} click 1") { Environment = { ["DISPLAY"] = display.Name } })!;
+        hand.WaitForExit();
+    }
+
+    /// <summary>Waits until the game's log says that the scene is on the screen, and returns how long after the launch that was.</summary>
+    public TimeSpan WaitForScene(string scene)
+    {
+        for (var waited = Stopwatch.StartNew(); !Log().Contains($"Showing {scene}"); Thread.Sleep(10))
+        {
+            if (game.HasExited || waited.Elapsed > Patience)
+                throw new PlayException($"The window never showed {scene}. {(game.HasExited ? game.StandardError.ReadToEnd() : "")}\n{Log()}");
+        }
+        return sinceLaunch.Elapsed;
+    }
+
+    /// <summary>Asks the game to end as the system does at log-out, and returns its exit code.</summary>
+    public int Close()
+    {
+        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
+        return game.WaitForExit(Patience) ? game.ExitCode : throw new PlayException("The game did not end.");
+    }
+
+    public void Dispose()
+    {
+        game.Kill();
+        game.WaitForExit();
+        game.Dispose();
+        display.Dispose();
+    }
+
+    string Log()
+    {
+        var folder = Path.Combine(data, "logs");
+        return string.Concat((Directory.Exists(folder) ? Directory.GetFiles(folder) : []).Select(file =>
+        {
+            using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }));
+    }
+}
