@@ -31,6 +31,8 @@ sealed class ArtCatalog : IPictures
         }
     }
 
+    public Figures.FigureArt Figures => field ??= new(this);
+
     public bool Has(string key) => sources.ContainsKey(key);
 
     void Add(IArtSource source)

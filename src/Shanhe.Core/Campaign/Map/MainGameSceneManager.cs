@@ -9,7 +9,7 @@ namespace Shanhe.Core.Campaign.Map;
 public sealed partial class MainGameSceneManager
 {
     public const float SecondsInDay = 2;
-    const int DefaultZoom = 9;
+    public const int DefaultZoom = 9;
 
     readonly Storyteller storyteller;
     readonly List<BuDuiManager> marchingOrder = [];
@@ -118,6 +118,9 @@ public sealed partial class MainGameSceneManager
         Stored.SetDayMiao(dayMiao);
         Stored.SaveCurrentMainGameCamPosition($"{View.CamPosition.X}_{View.CamPosition.Y}_-10");
     }
+
+    /// <summary>Takes a zoom, and keeps it for the next time that the map opens.</summary>
+    public void SaveZoom(int zoom) => ChangeRecord(record => record.shijiao = shijiaobili = zoom);
 
     /// <summary>Turns the calendar to the next month, whose domestic phase comes first. The map is not used after this.</summary>
     public void GoToNeiZheng()

@@ -64,12 +64,12 @@ sealed partial class TopPanelManager : GamePanel
 
     Node Calendar(MainGameSceneManager? map)
     {
-        int DaysLeft() => map?.dayMiao ?? MainGameSceneManager.DaysInMonth;
+        int DaysLeft() => map?.dayMiao ?? GameConfig.DaysPerMonth;
         return Row(
             Icon("calendar", 72),
             Column(
                 Row(Label(() => Record.youxishijian).Bold().Grow(), Caption(() => map is null ? "内政" : $"余{DaysLeft()}天")).Gap(8),
-                Bar(() => DaysLeft(), () => MainGameSceneManager.DaysInMonth, Palette.Bronze)).Gap(8).Justified(Align.Center).Grow()).Gap(12);
+                Bar(() => DaysLeft(), () => GameConfig.DaysPerMonth, Palette.Bronze)).Gap(8).Justified(Align.Center).Grow()).Gap(12);
     }
 
     void BtnJiangLingList() => Comm.AddPrefab(new JiangLingListPanelManager(campaign));
