@@ -9,7 +9,7 @@ abstract class BattleSceneBase : GameScene, IBattleListener
     protected BattleSceneBase(GameContext game, BattleSetup setup, string ground) : base(game)
     {
         Field = new Battlefield(setup, game.Chance, this);
-        View = new BattleView(Field, FieldTapped);
+        View = new BattleView(Field, game.Art, FieldTapped);
         TopBar = new BattleTopBar(Field);
         AddRange(Backdrop(ground), View, TopBar);
     }

@@ -8,12 +8,13 @@ sealed class BattleView : WorldView
 {
     readonly Battlefield battle;
     readonly Action tapped;
-    readonly UnitPainter units = new();
+    readonly UnitPainter units;
     readonly EffectPainter effects = new();
 
-    public BattleView(Battlefield battle, Action tapped)
+    public BattleView(Battlefield battle, ArtCatalog art, Action tapped)
     {
         (this.battle, this.tapped) = (battle, tapped);
+        units = new UnitPainter(art.Figures);
         Camera.Size = 7;
         Add(Numbers = new HitNumbers(Camera));
     }

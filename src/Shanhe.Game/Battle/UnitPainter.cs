@@ -1,10 +1,11 @@
 using Shanhe.Core.Battle;
 using Shanhe.Engine.World;
+using Shanhe.Game.Art.Figures;
 
 namespace Shanhe.Game.Battle;
 
 /// <summary>Draws the units of a battle, one layer at a time.</summary>
-sealed class UnitPainter
+sealed class UnitPainter(FigureArt figures)
 {
     const float SoldierScale = 0.8f, HighlightScale = 1.2f;
 
@@ -13,8 +14,6 @@ sealed class UnitPainter
 
     /// <summary>The share of his fall after which a dead man fades.</summary>
     const float FadeFrom = 0.7f;
-
-    static readonly SKColor BarGround = Palette.Ink.WithAlpha(210);
 
     readonly Sprite ring = Sprite.Bake(96, 44, canvas =>
     {
@@ -36,7 +35,7 @@ sealed class UnitPainter
 
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
     {
-        var frame = world.Painter.Pictures[unit.FigureKey];
+        var frame = figures.Frame(unit.FigureKey, unit.Clip, PoseOf(unit));
         var height = FrameHeight * (isHighlighted ? HighlightScale : ScaleOf(unit));
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));
@@ -49,10 +48,11 @@ sealed class UnitPainter
         if (unit.isDead)
             return;
         var (width, height) = unit.isjiangling || unit.IsAirborne ? (76, 9) : (32, 5);
+        var (color, ground) = (ColorOf(unit), FactionColors.OutlineFor(ColorOf(unit)));
         if (unit.WasHit)
-            world.Bar(Above(unit), width, height, (float)unit.sbtili / unit.sbmaxtili, ColorOf(unit), BarGround);
+            world.Bar(Above(unit), width, height, (float)unit.sbtili / unit.sbmaxtili, color, ground);
         if (unit.IsAirborne)
-            world.Bar(Above(unit, 0.16f), width, 5, unit.LifeLeft, ColorOf(unit), BarGround);
+            world.Bar(Above(unit, 0.16f), width, 5, unit.LifeLeft, color, ground);
     }
 
     /// <summary>A general's name, or the name of the skill that he is casting.</summary>
