@@ -23,7 +23,8 @@ static class ComputerOpponents
         {
             var device = $"computer{index + 1}";
             var enemies = YunCommMethod.GetGuanQiaInfoByWaveIndex(stage)!.jllsit;
-            var record = new HRecordModel { username = name, pifu = skin, zhandouli = YunDataController.GetZhanDouLiByJiangLingListForWave(enemies) };
+            var power = YunDataController.GetZhanDouLiByJiangLingListForWave(enemies);
+            var record = new HRecordModel { username = name, pifu = skin, zhandouli = power };
             players.Register(device, isComputer: true);
             var player = players.ByDevice(device)!;
             players.SaveFormation(player, new() { record = record, jianglinglist = YunDataController.GetHJLModelByTYJLModel(enemies) });

@@ -36,6 +36,7 @@ static class UploadCheck
         && generals.Exists(general => general.zhiwu == Post.Commander);
 
     static bool IsWellFormed(HJLModel general) =>
-        general is { dengji: >= 0 and <= 10, name.Length: <= 16, battlewz: "" or "1" or "2" or "3", zhiwu: "" or Post.Commander or Post.Adviser }
+        general is { dengji: >= 0 and <= 10, name.Length: <= 16, battlewz: "" or "1" or "2" or "3" }
+        && general.zhiwu is "" or Post.Commander or Post.Adviser
         && new[] { general.tongshuai, general.wuli, general.zhili, general.tili, general.fangyu }.All(stat => stat is >= 0 and <= MaxStat);
 }

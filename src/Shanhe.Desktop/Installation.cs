@@ -70,7 +70,8 @@ sealed class Installation : IDisposable
         if (!cloud.UsesStandIn)
             return new HttpClient();
         var options = new ServerOptions(Path.Combine(folder, ServerOptions.DatabaseName), cloud);
-        return new HttpClient(new InProcessHandler(new StandInServer(options, clock, error => log.Error("The stand-in server failed", error))));
+        var server = new StandInServer(options, clock, error => log.Error("The stand-in server failed", error));
+        return new HttpClient(new InProcessHandler(server));
     }
 
     // The system lets go of the lock when the process ends, however it ends.

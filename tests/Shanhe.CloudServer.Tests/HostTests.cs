@@ -22,7 +22,7 @@ public sealed class HostTests : IAsyncLifetime
         var pfx = Path.Combine(folder.FullName, "host.pfx");
         File.WriteAllBytes(pfx, certificate.Export(X509ContentType.Pfx));
         host = KestrelHost.Create(
-            ["--urls=https://127.0.0.1:0", $"--data={folder}", $"--Kestrel:Certificates:Default:Path={pfx}", "--Logging:LogLevel:Default=None"]);
+            ["--urls=https://127.0.0.1:0", $"--data={folder}", $"--Kestrel:Certificates:Default:Path={pfx}"]);
 
         // The usual validation, with this one certificate as the only root.
         var policy = new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };

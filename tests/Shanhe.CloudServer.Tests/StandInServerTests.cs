@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Shanhe.Core.Cloud;
@@ -108,7 +107,8 @@ public sealed class StandInServerTests : IAsyncLifetime
             ["TokenBanBen"] = version,
             ["MethondType"] = "ChuCiJianLi",
         };
-        Assert.Equal(reply, server.Respond(new("POST", "/user.aspx", name => headers[name], Encoding.UTF8.GetBytes(Signer.Seal("liu") + tampering))).Text);
+        var body = Encoding.UTF8.GetBytes(Signer.Seal("liu") + tampering);
+        Assert.Equal(reply, server.Respond(new("POST", "/user.aspx", name => headers[name], body)).Text);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class StandInServerTests : IAsyncLifetime
     {
         var failures = new List<Exception>();
         using var broken = new HttpClient(new InProcessHandler(new(new(Path.GetTempPath(), Settings), clock, failures.Add)));
-        Assert.EndsWith($"{(int)HttpStatusCode.InternalServerError}", (await new HttpController(broken, Settings, clock).PostRequest("liu", "ChuCiJianLi")).Text);
+        Assert.EndsWith("Code: 500", (await new HttpController(broken, Settings, clock).PostRequest("liu", "ChuCiJianLi")).Text);
         Assert.Single(failures);
     }
 

@@ -12,7 +12,8 @@ public sealed class CloudStages(YunDataController yun, IChance chance)
     /// <summary>Stores the battle and spends an action. False, with nothing changed, when the formation has nobody in it.</summary>
     public bool ChuZhan(TQuanQiaModel stage, string zhenindex)
     {
-        var lineUp = YunDataController.GetJiangLingListByYListForBattle(yun.GetZhenXing(zhenindex), yun.GetAllJiangLing(), yun.GetAllWuQi());
+        var formation = yun.GetZhenXing(zhenindex);
+        var lineUp = YunDataController.GetJiangLingListByYListForBattle(formation, yun.GetAllJiangLing(), yun.GetAllWuQi());
         if (lineUp.jllist.Count == 0)
             return false;
         yun.SaveTYBattleInfo(new()

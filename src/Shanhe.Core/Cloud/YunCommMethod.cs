@@ -75,7 +75,8 @@ public static class YunCommMethod
             var (wave, name, level) = (row.Int(), row.Text(), row.Int());
             foreach (var (index, enemy) in enemies[wave].Index())
                 (enemy.id, enemy.level) = ($"{index + 1}", level);
-            return new TQuanQiaModel { wave = wave, mingcheng = name, jiangpin = row.Text(), jiangli = row.Text(), jllsit = [.. enemies[wave]] };
+            var (code, caption) = (row.Text(), row.Text());
+            return new TQuanQiaModel { wave = wave, mingcheng = name, jiangpin = code, jiangli = caption, jllsit = [.. enemies[wave]] };
         });
     }
 

@@ -32,7 +32,12 @@ public class ArmyTests : CloudFixture
     public void Weapons_replace_their_own_kind_boost_their_wearer_and_leave_with_him()
     {
         var general = Enlist("a");
-        TWuQiModel[] worn = [new() { id = "old", leixing = 1, addwuli = 9 }, new() { id = "shield", leixing = 4, addfangyu = 4 }, new() { id = "new", leixing = 1, addwuli = 3 }];
+        TWuQiModel[] worn =
+        [
+            new() { id = "old", leixing = 1, addwuli = 9 },
+            new() { id = "shield", leixing = 4, addfangyu = 4 },
+            new() { id = "new", leixing = 1, addwuli = 3 },
+        ];
         foreach (var weapon in worn)
         {
             Yun.AddWuQi(weapon);

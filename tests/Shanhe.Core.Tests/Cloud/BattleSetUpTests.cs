@@ -1,6 +1,7 @@
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Cloud.Protocol;
 using Shanhe.Core.Models;
+using static Shanhe.Core.Cloud.YunDataController;
 
 namespace Shanhe.Core.Tests.Cloud;
 
@@ -27,14 +28,18 @@ public class BattleSetUpTests : CloudFixture
     [InlineData(90, 4, 2, 31)]
     public void Bonuses_round_half_to_even_in_double_precision(int stat, int attack, int defence, int stamina) => Assert.Equal(
         (attack, defence, stamina),
-        (YunDataController.GetTongShuaiGongJiJiaCheng(stat), YunDataController.GetTongShuaiFangYuiJiaCheng(stat), YunDataController.GetCanMouTiLiJiaCheng(stat)));
+        (GetTongShuaiGongJiJiaCheng(stat), GetTongShuaiFangYuiJiaCheng(stat), GetCanMouTiLiJiaCheng(stat)));
 
     [Fact]
     public void A_sortie_fields_the_formation_as_it_is_now_and_spends_an_action()
     {
         var stages = new CloudStages(Yun, Chance);
         Assert.False(stages.ChuZhan(Stages[0], "1"));
-        SaveFormation(new() { id = "a", zhenxingzhiwu = "ZhuJiang" }, new() { id = "gone" }, new() { id = "b", zhenxingzhiwu = "CanMou" }, new() { id = "c" });
+        SaveFormation(
+            new() { id = "a", zhenxingzhiwu = "ZhuJiang" },
+            new() { id = "gone" },
+            new() { id = "b", zhenxingzhiwu = "CanMou" },
+            new() { id = "c" });
         Enlist("a", g => (g.tongshuai, g.wuli, g.tili, g.level, g.wujiangji) = (90, 85, 500, 5, 7));
         Enlist("b", g => (g.tongshuai, g.zhili, g.level, g.wujiangji) = (70, 95, 3, 15));
         Enlist("c", g => (g.tongshuai, g.wuli, g.tili) = (40, 70, 402));
@@ -43,8 +48,11 @@ public class BattleSetUpTests : CloudFixture
         Assert.True(stages.ChuZhan(Stages[0], "1"));
 
         var battle = Yun.GetTYBattleInfo();
-        Assert.Equal((2798, 4, 2, 33, 1413), (battle.leftzhanli, battle.leftaddwuli, battle.leftaddfangyu, battle.leftaddtili, battle.rightzhanli));
-        Assert.Equal([(89, 18, 533, 9), (54, 2, 333, 7), (74, 2, 435, 5)], battle.leftjianglinglist.Select(g => (g.wuli, g.fangyu, g.tili, g.bingli)));
+        Assert.Equal((2798, 1413), (battle.leftzhanli, battle.rightzhanli));
+        Assert.Equal((4, 2, 33), (battle.leftaddwuli, battle.leftaddfangyu, battle.leftaddtili));
+        Assert.Equal(
+            [(89, 18, 533, 9), (54, 2, 333, 7), (74, 2, 435, 5)],
+            battle.leftjianglinglist.Select(g => (g.wuli, g.fangyu, g.tili, g.bingli)));
         Assert.Equal(19, Profile.dangrixingdong);
     }
 
@@ -81,11 +89,12 @@ public class BattleSetUpTests : CloudFixture
         Assert.Equal(Enumerable.Range(1, 98), Stages.Select(stage => stage.wave));
         Assert.All(Stages, stage =>
         {
-            Assert.True(LineUpCheck.IsUsable(new(), YunDataController.GetHJLModelByTYJLModel(stage.jllsit)));
+            Assert.True(LineUpCheck.IsUsable(new(), GetHJLModelByTYJLModel(stage.jllsit)));
             Assert.Equal(7, stage.jllsit.DistinctBy(enemy => enemy.zhenxingweizhi).Count());
-            Assert.Equal(YunCommMethod.WaveJiangLiJiangLing.Any(g => g.intbeizhu == stage.wave), StageReward.Of(stage).Caption.EndsWith("将领"));
+            var awardsGeneral = YunCommMethod.WaveJiangLiJiangLing.Any(general => general.intbeizhu == stage.wave);
+            Assert.Equal(awardsGeneral, StageReward.Of(stage).Caption.EndsWith("将领"));
         });
-        var powers = Stages.Select(stage => YunDataController.GetZhanDouLiByJiangLingListForWave(stage.jllsit)).ToList();
+        var powers = Stages.Select(stage => GetZhanDouLiByJiangLingListForWave(stage.jllsit)).ToList();
         Assert.Equal(powers[..73].Distinct().Order(), powers[..73]);
         Assert.Equal(16000, powers[^1]);
     }
@@ -96,14 +105,15 @@ public class BattleSetUpTests : CloudFixture
     [InlineData(new[] { 14, 15, 16 }, "群攻")]
     [InlineData(new[] { 17, 17 }, "群攻")]
     public void Uploads_limit_the_strongest_skills(int[] skills, string refusal) =>
-        Assert.Equal(refusal, string.Concat(YunDataController.IsZhenXingJiNengFuHe([.. skills.Select(skill => new HJLModel { jineng = skill })]).Take(2)));
+        Assert.Equal(refusal, string.Concat(IsZhenXingJiNengFuHe([.. skills.Select(skill => new HJLModel { jineng = skill })]).Take(2)));
 
     [Fact]
     public void A_ranked_match_is_named_from_the_list_and_costs_an_action_and_a_friendly_one_neither()
     {
         var matches = new CloudMatches(Yun);
         Assert.True(matches.StartRanked(new() { username = "列表" }, new() { pifu = "-2" }, Sides()));
-        Assert.Equal(("PaiWei", "列表", "-2"), (Yun.GetTYBattleInfo().leixing, Yun.GetTYBattleInfo().leftname, Yun.GetTYBattleInfo().rightpifu));
+        var ranked = Yun.GetTYBattleInfo();
+        Assert.Equal(("PaiWei", "列表", "-2"), (ranked.leixing, ranked.leftname, ranked.rightpifu));
         Assert.True(matches.StartFriendly(Sides()));
         Assert.Equal(("YouYi", "回复", 19), (Yun.GetTYBattleInfo().leixing, Yun.GetTYBattleInfo().leftname, Profile.dangrixingdong));
     }
@@ -134,7 +144,7 @@ public class BattleSetUpTests : CloudFixture
     {
         leftuser = new() { username = "回复" },
         rightuser = new(),
-        leftjianglinglist = YunDataController.GetHJLModelByTYJLModel(Stages[0].jllsit),
-        rightjianglinglist = YunDataController.GetHJLModelByTYJLModel(Stages[1].jllsit),
+        leftjianglinglist = GetHJLModelByTYJLModel(Stages[0].jllsit),
+        rightjianglinglist = GetHJLModelByTYJLModel(Stages[1].jllsit),
     };
 }

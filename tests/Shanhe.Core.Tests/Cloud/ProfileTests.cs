@@ -7,7 +7,8 @@ public class ProfileTests : CloudFixture
     [Fact]
     public void The_first_entry_gives_the_starter_kit_and_later_ones_change_nothing()
     {
-        Assert.Equal((1, 1000, 20, 1, "2025/3/11"), (Profile.guanzhi, Profile.qian, Profile.dangrixingdong, Profile.guanqia, Profile.shoucishijian));
+        Assert.Equal((1, 1000, 20, 1), (Profile.guanzhi, Profile.qian, Profile.dangrixingdong, Profile.guanqia));
+        Assert.Equal("2025/3/11", Profile.shoucishijian);
         Assert.Equal([1, 1, 1, 1, 1, 1, 1, 7, 15, 5, 1], Yun.GetAllDaoJu().Select(item => item.shuliang));
         var sword = Assert.Single(Yun.GetAllKongXianWuQi());
         Assert.Equal(("铁剑", 1, 32), (sword.mingcheng, sword.level, sword.id.Length));

@@ -36,7 +36,7 @@ public class ProtocolTests
         var http = Controller(request =>
         {
             body = request.Content!.ReadAsByteArrayAsync().Result;
-            headers = $"{request.Content.Headers.ContentType} {string.Join(' ', request.Headers.Select(h => $"{h.Key}={h.Value.Single()}"))}";
+            headers = request.Content.Headers.ContentType + string.Concat(request.Headers.Select(h => $" {h.Key}={h.Value.Single()}"));
             return new(HttpStatusCode.OK) { Content = new ByteArrayContent(body) };
         });
 
@@ -86,7 +86,8 @@ public class ProtocolTests
     public void A_season_top_list_skips_empty_entries(string text, string? read) =>
         Assert.Equal(read, SeasonTopList.Parse(text) is { } rows ? SeasonTopList.Format(rows) : null);
 
-    HttpController Controller(Func<HttpRequestMessage, HttpResponseMessage> answer) => new(new HttpClient(new Server(answer)), Settings, clock);
+    HttpController Controller(Func<HttpRequestMessage, HttpResponseMessage> answer) =>
+        new(new HttpClient(new Server(answer)), Settings, clock);
 
     sealed class Server(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler
     {

@@ -52,7 +52,8 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
 
     /// <summary>No connection, no answer in time, or an address in the settings that is no web address.</summary>
     internal static bool IsTransportFailure(Exception error) =>
-        error is HttpRequestException or OperationCanceledException or UriFormatException or InvalidOperationException or NotSupportedException;
+        error is HttpRequestException or OperationCanceledException
+            or UriFormatException or InvalidOperationException or NotSupportedException;
 
     CloudReply Failure(string error, int status) => new(false, $"Error: {error}\nURL: {settings.YunUrl}\nCode: {status}");
 }

@@ -10,7 +10,8 @@ public static class LineUpCheck
         YunConfig.Skins.Contains(owner.pifu) && generals.Count > 0 && generals.TrueForAll(IsUsable);
 
     static bool IsUsable(HJLModel? general) =>
-        general is { bingzhong: >= 1 and <= 6, jineng: >= 0 and <= 18, leixing: GeneralClass.Warrior or GeneralClass.Sage or GeneralClass.Archer }
+        general is { bingzhong: >= 1 and <= 6, jineng: >= 0 and <= 18 }
+        && general.leixing is GeneralClass.Warrior or GeneralClass.Sage or GeneralClass.Archer
         && Cells.Contains(general.weizhi)
         && Portraits.Contains(general.touxiang);
 }
