@@ -1,7 +1,8 @@
 using Shanhe.Game.Battle;
-
+using Shanhe.Game.Cloud;
 using Shanhe.Game.Domestic;
 using Shanhe.Game.FrontEnd;
+
 
 namespace Shanhe.Game;
 
@@ -31,6 +32,9 @@ static class SceneCatalog
         // The observer
 
         // The cloud realm's hub and matches
+        SceneNames.YMianView => new YMianViewManager(game),
+        SceneNames.YGuanQiaList => new YGuanQiaListSceneManager(game),
+        SceneNames.YPaiWeiYouYi => new YPaiWeiYouYiSceneManager(game),
 
         // The cloud realm's army and battle
 

@@ -37,9 +37,6 @@ public static class YunConfig
 
     public const string NoActionsLeft = "今日行动次数不足!";
 
-    /// <summary>The troop skins, the plain one first.</summary>
-    public static readonly IReadOnlyList<string> Skins = ["", "-1", "-2", "-3", "-4"];
-
     /// <summary>The game's version, as profiles and requests carry it.</summary>
     public static readonly string BanBen = typeof(YunConfig).Assembly.GetName().Version!.ToString(3);
 }

@@ -17,9 +17,9 @@ sealed class NetTipPanel : GamePanel
         Add(Column(Icon("cloud", 128).Centered(), textNetTip, Actions(EscapeButton)).Pad(56).On(Skins.Panel).Width(1100).Centered());
     }
 
-    public void Wait(string text) => Show(text, CloudColors.Green, seconds: 0);
+    public void Wait(string text) => Show(text, Notice.Green, seconds: 0);
 
-    public void Fail(string text) => Show(text, CloudColors.Red, GraceSeconds + FadeSeconds);
+    public void Fail(string text) => Show(text, Notice.Red, GraceSeconds + FadeSeconds);
 
     /// <summary>Hides the panel.</summary>
     public void GuanBiTip() => Visible = false;

@@ -19,6 +19,7 @@ sealed partial class MainMenuSceneManager : GameScene
                 EntranceButton("order1", "开始游戏", BtnStart, Note(() => "二十九卷战局")).Main(),
                 EntranceButton("chronicle", "读取存档", BtnRecord, Counter("存档", () => recordCount)),
                 EntranceButton("eye", "观测模式", BtnGuanCe, Note(() => "坐看群雄逐鹿")),
+                EntranceButton("cloud", "云界", BtnYunJie, Note(() => "闯关与排位")).Silent(),
                 EntranceButton("trophy", "成就", BtnChengJiu, Counter("已完成", () => chengJiuCount)),
                 EntranceButton("gift", "礼包", BtnLiBao, Note(() => "犒赏三军")))
                 .Gap(Margin).Aligned(Align.Center, Align.End).Shift(0, -96),

@@ -72,7 +72,7 @@ public sealed class CloudClient(HttpController http)
         }
         catch (JsonException error)
         {
-            return new(null, error.Message);
+            return new(null, isSigned ? error.Message : BadReply);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign.Commands;
+
 namespace Shanhe.Core.Cloud.Protocol;
 
 /// <summary>Another player's line-up ends up as picture keys and table indexes, so it is checked before it is used.</summary>
@@ -7,7 +9,7 @@ public static class LineUpCheck
     static readonly HashSet<string> Portraits = [.. Enumerable.Range(1, 45).Select(number => $"jl{number}")];
 
     public static bool IsUsable(HRecordModel owner, List<HJLModel> generals) =>
-        YunConfig.Skins.Contains(owner.pifu) && generals.Count > 0 && generals.TrueForAll(IsUsable);
+        SoldierSkins.Codes.Contains(owner.pifu) && generals.Count > 0 && generals.TrueForAll(IsUsable);
 
     static bool IsUsable(HJLModel? general) =>
         general is { bingzhong: >= 1 and <= 6, jineng: >= 0 and <= 18 }

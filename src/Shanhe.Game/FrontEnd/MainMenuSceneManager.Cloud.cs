@@ -1,0 +1,49 @@
+using Shanhe.Core.Cloud.Protocol;
+
+namespace Shanhe.Game.FrontEnd;
+
+// The gate into the cloud realm (yunjie).
+sealed partial class MainMenuSceneManager
+{
+    const string CloudKeyAchievement = "25";
+
+    void BtnYunJie()
+    {
+        if (!Game.Dll.HasAchieved(CloudKeyAchievement))
+            Comm.ShowRefusal("请先获得云界钥匙的成就，<br>才可以进入云界!");
+        else if (!Game.Yun.YanZhengBenDiKey())
+            Comm.ShowRefusal("云界数据验证密钥错误，请联系管理员!!");
+        else
+            GoToYunJie();
+    }
+
+    void GoToYunJie()
+    {
+        var deviceId = Game.DeviceId;
+        if (deviceId == "")
+        {
+            Comm.ShowRefusal("获取设备ID失败，无法进入云界!");
+            return;
+        }
+        Await(Game.Cloud.ChuCiJianLi(deviceId), reply =>
+        {
+            if (!Comm.ShowRefusal(GateRefusal(reply)))
+                GotoYunJieScene(deviceId);
+        });
+    }
+
+    static string GateRefusal(CloudReply reply) => reply switch
+    {
+        (true, CloudCode.Ok) => "",
+        (true, CloudCode.JieSuan) => "排位赛每月1号凌晨2-6点重启新赛季，无法进入!",
+        (true, CloudCode.OldVersion) => "请更新至最新版本!",
+        _ => "云界尚未开启或维护中!",
+    };
+
+    void GotoYunJieScene(string deviceId)
+    {
+        Game.Yun.FristInitYunData(deviceId);
+        Comm.PlayButtonMusic();
+        Comm.LoadSceneWithDelay(SceneNames.YMianView);
+    }
+}

@@ -1,0 +1,174 @@
+using System.Net;
+using Shanhe.Core.Cloud;
+using Shanhe.Core.Common;
+using Shanhe.Dev.Play;
+
+namespace Shanhe.Game.Tests.Cloud;
+
+public sealed class CloudPlayTests : IDisposable
+{
+    readonly Line line = new();
+    readonly GameDriver game;
+
+    public CloudPlayTests() => game = new GameDriver(adjust: setup => setup with { Http = line.To(setup.Http) });
+
+    YunDataController Yun => game.Game.Yun;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_gate_needs_the_key_and_untouched_lists()
+    {
+        game.Run("load MainMenuScene\npress BtnYunJie");
+        Assert.True(game.Shows("请先获得云界钥匙的成就"));
+        Assert.False(Yun.HasProfile);
+
+        Assert.Equal(SceneNames.YMianView, game.EnterCloud().SceneName);
+        game.Run("""
+            press BtnHome
+            set TYunDaoJu {"target":[]}
+            press BtnYunJie
+            """);
+        Assert.True(game.Shows("云界数据验证密钥错误"));
+    }
+
+    [Theory]
+    [InlineData("JieSuan", "排位赛每月1号凌晨2-6点重启新赛季，无法进入!")]
+    [InlineData("100", "请更新至最新版本!")]
+    [InlineData("999", "云界尚未开启或维护中!")]
+    public void The_gate_tells_why_the_server_refused(string reply, string message)
+    {
+        line.Answer = reply;
+        Assert.True(game.EnterCloud().Shows(message));
+        Assert.False(Yun.HasProfile);
+    }
+
+    [Fact]
+    public void A_day_in_the_hub()
+    {
+        game.EnterCloud().Run("""
+            press BtnWave
+            until text 尚未上传阵型，无法进入关卡! 1
+            dismiss
+            press BtnShangChao
+            dismiss
+            press BtnLingQuFengLu
+            press BtnDaGong
+            press Yes
+            wait 40
+            press FinishVideo
+            until text 本次打工总计获得奖励 1
+            dismiss
+            press InputName
+            type 将军
+            press BtnSaveXingMing
+            until text 保存完成! 1
+            dismiss
+            press CopyDeviceID
+            """);
+
+        var profile = Yun.GetYunRecord();
+        Assert.Equal((2, 25), (profile.guanzhi, profile.dangrixingdong));
+        Assert.InRange(profile.qian, 1500, 1698);
+        Assert.EndsWith("将军", profile.username);
+        Assert.Equal(profile.deviceid, game.Stage.Input.Clipboard.Text);
+        string[] duties = ["BtnShangChao", "BtnLingQuFengLu", "BtnDaGong"];
+        Assert.Empty(game.Controls().Intersect(duties));
+
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Load(SceneNames.YMianView);
+        Assert.Equal(duties, game.Controls().Intersect(duties));
+        Assert.Equal(20, Yun.GetYunRecord().dangrixingdong);
+    }
+
+    [Fact]
+    public void Without_network_time_the_hub_offers_only_the_way_home()
+    {
+        game.EnterCloud();
+        line.IsCut = true;
+        game.Run("load YMianViewScene\nuntil text 请连接网络! 1\ndismiss");
+        Assert.Equal(["BtnHome"], game.Controls());
+        game.Run("press BtnHome\nuntil scene MainMenuScene 1");
+    }
+
+    [Fact]
+    public void Other_skins_need_their_achievement()
+    {
+        game.EnterCloud().Run("press BtnSetting\npress BtnSetPiFu\npress ChangePiFu:-3\npress ShiYongPiFu\ndismiss");
+        Assert.Equal("", Yun.GetYunRecord().pifu);
+        game.Game.Dll.SaveWanChengChengJiuByCodeForGuanCha("62");
+        game.Press("ShiYongPiFu");
+        Assert.Equal("-3", Yun.GetYunRecord().pifu);
+    }
+
+    [Fact]
+    public void A_cleared_stage_can_be_swept_and_the_current_one_only_fought()
+    {
+        game.EnterCloud().FormCloudArmy();
+        Yun.UpdateRecord(record => record.guanqia = 2);
+        game.Press("BtnWave");
+        Assert.False(game.CanPress("BtnSaoDang"));
+        game.Press("ChoooseWave:3");
+        Assert.False(game.CanPress("ChuZhan:1"));
+
+        game.Run("press ChoooseWave:1\npress BtnSaoDang\nuntil text 获得总计钱币：60 1\ndismiss\npress ChuZhan:2");
+        Assert.Equal((SceneNames.YGuanQiaList, 19), (game.SceneName, Yun.GetYunRecord().dangrixingdong));
+    }
+
+    [Fact]
+    public void The_standing_earns_its_reward_once_a_day()
+    {
+        game.EnterCloud().FormCloudArmy().Run("press BtnPaiWei\npress LingQuMeiRiPaiWei\nuntil text 获得钱币奖励2090! 1\nload YPaiWeiYouYiScene");
+        Assert.Equal(3090, Yun.GetYunRecord().qian);
+        Assert.False(game.CanPress("LingQuMeiRiPaiWei"));
+    }
+
+    [Theory]
+    [InlineData("press TiaoZhan:1", "网络错误，未能成功链接!")]
+    [InlineData("press InputName\ntype 电脑·乡勇\npress YouYiSai", "网络错误，未能成功链接!")]
+    [InlineData("press LingQuMeiRiPaiWei", "网络不通，请重试")]
+    [InlineData("press BtnGetZhanDouJiLu:YouYi", "网络错误，未能成功链接!")]
+    [InlineData("press BtnPaiMing", "暂无数据")]
+    [InlineData("press BtnLiShi", "暂无数据")]
+    public void With_the_server_gone_the_player_is_told_can_leave_and_keeps_what_he_had(string script, string message)
+    {
+        game.EnterCloud().FormCloudArmy().Press("BtnPaiWei");
+        var before = game.Game.Store.Fingerprint();
+        line.IsCut = true;
+
+        game.Run(script);
+
+        Assert.True(game.Shows(message));
+        Assert.Equal(before, game.Game.Store.Fingerprint());
+        game.Run("key Escape\npress BtnHome\nuntil scene YMianViewScene 1");
+    }
+
+    /// <summary>The line to the stand-in server, which a test can cut or answer itself.</summary>
+    sealed class Line : HttpMessageHandler
+    {
+        HttpClient server = null!;
+
+        public bool IsCut { get; set; }
+
+        public string? Answer { get; set; }
+
+        public HttpClient To(HttpClient standIn)
+        {
+            server = standIn;
+            return new HttpClient(this);
+        }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (IsCut)
+                throw new HttpRequestException("The line is cut.");
+            if (Answer is not null)
+                return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Answer) });
+
+            var copy = new HttpRequestMessage(request.Method, request.RequestUri) { Content = request.Content };
+            foreach (var (name, values) in request.Headers)
+                copy.Headers.Add(name, values);
+            return server.SendAsync(copy, cancellationToken);
+        }
+    }
+}

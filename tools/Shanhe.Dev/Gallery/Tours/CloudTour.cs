@@ -1,0 +1,54 @@
+using Shanhe.Core.Common;
+using Shanhe.Core.Models;
+using Shanhe.Dev.Play;
+
+namespace Shanhe.Dev.Gallery.Tours;
+
+sealed class CloudTour : ITour
+{
+    public string Name => "cloud";
+
+    public void Walk(GameDriver game, Action<string> shoot)
+    {
+        game.EnterCloud();
+        shoot("hub-new");
+        game.Press("BtnHelp");
+        shoot("help");
+        game.Run("key Escape\npress BtnSetting");
+        shoot("settings");
+        game.Run("press BtnSetPiFu\npress ChangePiFu:-2");
+        shoot("skins");
+
+        game.Game.Yun.UpdateRecord(record => (record.guanqia, record.guanzhi, record.username) = (45, 27, "常山赵子龙将军"));
+        game.FormCloudArmy().Run("press BtnShangChao\ndismiss");
+        shoot("hub");
+        game.Run("press BtnWave\npress ChoooseWave:44");
+        shoot("stages");
+        game.Press("BtnSaoDang");
+        shoot("sweep");
+        game.Run("dismiss\npress ChoooseWave:48");
+        shoot("stage-locked");
+
+        PlayTwoSeasons(game);
+        game.Load(SceneNames.YPaiWeiYouYi);
+        shoot("matches");
+        game.Press("BtnPaiMing");
+        shoot("leaderboard");
+        game.Run("key Escape\npress BtnLiShi");
+        shoot("seasons");
+        game.Run("key Escape\npress InputName\ntype 无名氏\npress YouYiSai");
+        shoot("refused");
+    }
+
+    static void PlayTwoSeasons(GameDriver game)
+    {
+        for (var match = 0; match < 30; match++)
+        {
+            if (match is 10 or 20)
+                game.Clock.Advance(TimeSpan.FromDays(31));
+            var won = match % 3 != 0;
+            var battle = new TYBattleInfoModel { leftdeviceid = game.Game.DeviceId, rightdeviceid = $"computer{match % 5 + 1}" };
+            game.Game.Cloud.PaiWeiShangChuanShuJu(battle, won ? 8 : 2, won).Wait();
+        }
+    }
+}
