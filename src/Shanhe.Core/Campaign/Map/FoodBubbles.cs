@@ -26,7 +26,7 @@ public sealed class FoodBubbles(MainGameSceneManager map)
         map.View.RefreshTopBar();
     }
 
-    internal void Step(float dt)
+    public void Step(float dt)
     {
         qipaojishi += dt;
         if (qipaojishi <= qipaocd)

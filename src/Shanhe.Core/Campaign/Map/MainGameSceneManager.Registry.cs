@@ -55,7 +55,7 @@ public sealed partial class MainGameSceneManager
     }
 
     /// <summary>Sends generals down a road as a new troop.</summary>
-    internal void March(string yanse, List<TJiangLingModel> generals, int fromcityid, int tocityid, List<Vector2> road, bool fleeing = false)
+    public void March(string yanse, List<TJiangLingModel> generals, int fromcityid, int tocityid, List<Vector2> road, bool fleeing = false)
     {
         foreach (var general in generals)
             general.suozaicity = 0;

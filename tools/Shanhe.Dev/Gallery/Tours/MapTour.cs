@@ -1,0 +1,85 @@
+using Shanhe.Core.Campaign.Map;
+using Shanhe.Core.Catalog;
+using Shanhe.Core.Common;
+using Shanhe.Core.Models;
+using Shanhe.Dev.Play;
+
+namespace Shanhe.Dev.Gallery.Tours;
+
+sealed class MapTour : ITour
+{
+    public string Name => "map";
+
+    public void Walk(GameDriver game, Action<string> shoot)
+    {
+        WalkTheBoard(game, shoot);
+        WalkTheNotices(game, shoot);
+        game.OpenCampaign(13, GameConfig.green, Difficulty.Hell);
+        game.Until(() => game.CanPress("BtnOk"), 5);
+        shoot("story");
+        var gate = game.OpenCampaign(10, GameConfig.red).Gates[0];
+        View(game).CamPosition = gate;
+        shoot("gate");
+    }
+
+    static void WalkTheBoard(GameDriver game, Action<string> shoot)
+    {
+        var map = game.OpenCampaign(9, GameConfig.blue);
+        shoot("start");
+        var capital = map.Stored.GetMyDuCheng()!;
+        game.TapWorld(new(capital.position.X, capital.position.Y));
+        shoot("own-city");
+        game.Press("ClosePanel");
+
+        var troops = capital.linkList.Take(3).Select(id => map.SendTroop(capital, id, generals: 2)).ToList();
+        game.Wait(3);
+        troops[1].buduimodel.iszhuzha = true;
+        View(game).AddXiaoXi("战报: 我方攻陷 - 宛城", GameConfig.Cgreen);
+        View(game).AddXiaoXi("提示: 部队入驻 - 陈留", GameConfig.FontHuiSe);
+        View(game).AddMieWangGongGao("袁术");
+        game.Press("BuDuiTipDingWei");
+        shoot("troops");
+        game.Press("ClosePanel");
+
+        troops.ForEach(troop => troop.buduimodel.iszhuzha = true);
+        game.Wait(5);
+        game.TapWorld(map.cityObjects.First(city => capital.linkList.Contains(city.cityModel.id) && !map.IsPlayer(city.cityModel.yanse)).Position);
+        shoot("foreign-city");
+        game.Press("ClosePanel");
+        game.Press("BtnSetting");
+        shoot("settings");
+        game.Press("BtnJiXu");
+
+        while (map.Bubbles.Waiting.Count == 0)
+            map.Bubbles.Step(1);
+        View(game).CamPosition = map.Bubbles.Waiting[0].Position;
+        shoot("bubble");
+    }
+
+    static void WalkTheNotices(GameDriver game, Action<string> shoot)
+    {
+        var dll = game.OpenCampaign(2).Stored;
+        View(game).ShowCapitalLost("江夏", "江陵", () => { });
+        shoot("capital-lost");
+        game.Dismiss();
+        View(game).ShowBattleTip("守城战", "我方江夏遭受敌人部队攻击<br>敌方夏侯惇部队 <br> 将领：6名，兵力：42");
+        shoot("battle");
+        dll.SetDayMiao(0);
+        game.Load(SceneNames.MainGame);
+        shoot("month-end");
+
+        foreach (var city in dll.GetAllCityList().Take(16))
+        {
+            dll.RecordToNextYue();
+            dll.AddTGameLog(city.id % 4 == 0
+                ? new TGameLogModel { miaoshu = $"我方{city.mingcheng}无人防守，被攻陷！", leixing = LogKind.Defeat }
+                : new TGameLogModel { miaoshu = $"敌军无人防守，我方攻陷{city.mingcheng}！", leixing = LogKind.Victory });
+        }
+        game.GiveCities(GameConfig.green, _ => true);
+        shoot("victory");
+        game.GiveCities(GameConfig.red, _ => true);
+        shoot("defeat");
+    }
+
+    static IMapView View(GameDriver game) => (IMapView)game.Stage.Scene!;
+}

@@ -1,0 +1,72 @@
+using Shanhe.Core.Campaign.Map;
+using Shanhe.Core.Catalog;
+using Shanhe.Core.Common;
+using Shanhe.Core.Models;
+using Shanhe.Engine.Nodes;
+using Shanhe.Game.Map;
+
+namespace Shanhe.Dev.Play;
+
+/// <summary>Campaigns on the map, for tours, tests and benches.</summary>
+static class MapSetUps
+{
+    /// <summary>Starts a campaign and opens its map.</summary>
+    public static MainGameSceneManager OpenCampaign(this GameDriver game, int map = 1, string yanse = GameConfig.green, string nandu = Difficulty.Easy)
+    {
+        var scenario = GameConfig.GetMapModelByName(Scenarios.CityList(map))!;
+        if (game.Game.Db.InitNewGameData(GameConfig.GetCityListByName(scenario.citylist), yanse, scenario, nandu) is not "" and var refusal)
+            throw game.Failure(refusal);
+        game.Load(SceneNames.MainGame);
+        return game.LiveMap();
+    }
+
+    public static MainGameSceneManager LiveMap(this GameDriver game) => ((MainGameScene)game.Stage.Scene!).Map;
+
+    /// <summary>Lets the computer factions fight for months, while the player sits still and wipes out whoever attacks him.</summary>
+    /// <param name="step">Runs one step of the map.</param>
+    public static void PassMonths(this GameDriver game, int months, Action<MainGameSceneManager>? step = null)
+    {
+        step ??= map => map.Step(Stage.FrameTime);
+        while (months > 0)
+        {
+            var map = game.LiveMap();
+            while (!map.isPause)
+                step(map);
+            game.Dismiss();
+            if (map.HasEnded)
+                throw game.Failure("The campaign ended.");
+            if (!map.isPause)
+                continue;
+            if (map.dayMiao > 0)
+            {
+                var attacker = map.Live.GetBuDuiById(map.Stored.GetTBattleInfoModel().rightbuduiid)!;
+                map.Live.DeleteJiangLingList(map.Live.GetJiangLingListByIdList(attacker.jianglingidlist));
+                map.SaveCurrentState();
+            }
+            else
+            {
+                map.GoToNeiZheng();
+                map.Stored.YueDuNeiZhengForAI();
+                months--;
+            }
+            game.Load(SceneNames.MainGame);
+        }
+    }
+
+    /// <summary>Sends the first generals of a city to a neighbour, free of charge.</summary>
+    public static BuDuiManager SendTroop(this MainGameSceneManager map, CityModel from, int tocityid, int generals = 1)
+    {
+        var marching = map.Live.GetJiangLingListByCityId(from.id).Take(generals).ToList();
+        map.March(from.yanse, marching, from.id, tocityid, map.Live.GetCityRoadPathByTwoCity(from.id, tocityid)!);
+        return map.buduiObjects[^1];
+    }
+
+    /// <summary>Gives every city that fits to one faction, and opens the map again.</summary>
+    public static void GiveCities(this GameDriver game, string yanse, Predicate<CityModel> fits)
+    {
+        var cities = game.Game.Dll.GetAllCityList();
+        cities.FindAll(fits).ForEach(city => city.yanse = yanse);
+        game.Game.Dll.SaveAllCityList(cities);
+        game.Load(SceneNames.MainGame);
+    }
+}
