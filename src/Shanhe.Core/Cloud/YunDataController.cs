@@ -71,8 +71,14 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
 
     void Save<T>(GuardedList<T> list, List<T> rows)
     {
-        var keys = GetBenDiKey();
         store.WriteList(list.Key, rows);
+        SetBenDiKey(list);
+    }
+
+    /// <summary>Renews the digest of a list. It is committed with the list, so the two never part.</summary>
+    void SetBenDiKey<T>(GuardedList<T> list)
+    {
+        var keys = GetBenDiKey();
         list.Digest(keys) = signer.GetMiMa(store.GetString(list.Key));
         store.Write(CloudKeys.Digests, keys);
     }

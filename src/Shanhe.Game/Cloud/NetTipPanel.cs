@@ -6,7 +6,7 @@ sealed class NetTipPanel : GamePanel
     /// <summary>A quick reply ends the wait before the panel has been seen, so the screen does not flicker.</summary>
     const float GraceSeconds = 0.15f, FadeSeconds = 0.15f;
 
-    readonly Label textNetTip = Paragraph("").FontSize(40).TextCenter().Pad(24, 32);
+    readonly Label textNetTip = Paragraph("").FontSize(40).Bold().TextCenter().Pad(24, 40).On(Skins.Well);
     float waited;
 
     /// <param name="wayOut">Its one button; without one, a button that hides it.</param>
@@ -14,7 +14,8 @@ sealed class NetTipPanel : GamePanel
     {
         (IsSolid, Visible, Background) = (true, false, Skins.Dim);
         EscapeButton = wayOut ?? Button("关闭", GuanBiTip);
-        Add(Column(Icon("cloud", 128).Centered(), textNetTip, Actions(EscapeButton)).Pad(56).On(Skins.Panel).Width(1100).Centered());
+        Add(Column(Icon("cloud", 128).Centered(), textNetTip, Actions(EscapeButton))
+            .Gap(24).Pad(56).On(Skins.Panel).Width(1100).Centered());
     }
 
     public void Wait(string text) => Show(text, Notice.Green, seconds: 0);

@@ -6,7 +6,7 @@ namespace Shanhe.Game.Cloud;
 /// <summary>Players with their places, points and power: the leaderboard, or a past season's best.</summary>
 sealed class RankingTable : Flow
 {
-    const float PlaceWidth = 96, FigureWidth = 240;
+    const float PlaceWidth = 120, FigureWidth = 240;
 
     readonly ScrollList paimingItemlist;
     string noitem = "正在链接，请稍后";
@@ -20,9 +20,9 @@ sealed class RankingTable : Flow
     }
 
     /// <summary>A place in the ranking; the first three wear medals.</summary>
-    public static Node Place(int paiming) => Stack(
-        paiming is >= 1 and <= 3 ? Icon($"medal{paiming}", 72).Centered() : null,
-        Label(CloudMatches.PlaceText(paiming)).Bold().Outlined(Palette.Ink).TextCenter()).Size(PlaceWidth, 72);
+    public static Node Place(int paiming) =>
+        Row(paiming is >= 1 and <= 3 ? Icon($"medal{paiming}", 72) : null, Label(CloudMatches.PlaceText(paiming)).Bold())
+            .Gap(4).Justified(Align.Center).Size(PlaceWidth, 72);
 
     /// <param name="players">Null when they could not be had.</param>
     public void Show(List<HPaiMingModel>? players, string emptyNote)
