@@ -1,16 +1,15 @@
 using Shanhe.Core.Campaign.Map;
 using Shanhe.Game.Map.Hud;
 using Shanhe.Game.Map.Notices;
+using Shanhe.Game.Map.Panels;
 
 namespace Shanhe.Game.Map;
 
 /// <summary>The campaign map: shows the live campaign and passes on the player's presses.</summary>
 sealed class MainGameScene : GameScene, IMapView
 {
-    /// <summary>Canvas pixels at the top that belong to the top bar.</summary>
-    const float TopBarRoom = 152;
-
     readonly MapView world;
+    readonly TopPanelManager topmanager;
     readonly Node leftInfo = Stack().Aligned(Align.Start, Align.Start);
     readonly Flow messages = Column().Gap(8).Aligned(Align.Center, Align.End);
     readonly Flow announcements = Column().Aligned(Align.Center, Align.Start);
@@ -20,9 +19,11 @@ sealed class MainGameScene : GameScene, IMapView
     {
         game.Stage.TimeScale = 1;
         Map = new MainGameSceneManager(game.Dll, this);
-        world = new MapView(Map);
+        topmanager = new TopPanelManager(game, Map);
+        world = new MapView(Map, game.Art.Figures);
         var rightEdge = Column(new TroopList(Map).Grow(), SpeedButton()).Aligned(Align.End, Align.Fill);
-        AddRange(world, Stack(messages, announcements, leftInfo, rightEdge).Pad(Margin, TopBarRoom, Margin, Margin), underTopBar);
+        var hud = Stack(messages, announcements, leftInfo, rightEdge).Pad(Margin, TopPanelManager.BarHeight + Margin, Margin, Margin);
+        AddRange(world, hud, underTopBar, topmanager);
     }
 
     public MainGameSceneManager Map { get; }
@@ -42,7 +43,11 @@ sealed class MainGameScene : GameScene, IMapView
 
     public void PlayYinXiao(string name) => Comm.PlayYinXiaoByPathAndYinLiang(name, 1);
 
-    public void RefreshTopBar() => world.FindCapital();
+    public void RefreshTopBar()
+    {
+        topmanager.InitView();
+        world.FindCapital();
+    }
 
     public void RefreshSelection() => leftInfo.Replace(
         Map.SelectedCity is { } city ? new LeftCityInfoManager(Map, city.cityModel.id) : null,

@@ -1,6 +1,7 @@
 using Shanhe.Core.Battle;
 using Shanhe.Core.Campaign.Map;
 using Shanhe.Engine.World;
+using Shanhe.Game.Art.Figures;
 using Shanhe.Game.Map.Hud;
 
 namespace Shanhe.Game.Map;
@@ -11,14 +12,15 @@ sealed class MapView : WorldView
     const float TroopHeight = 2.2f, BubbleHeight = 1.8f;
 
     readonly MainGameSceneManager map;
+    readonly FigureArt figures;
     int? capital;
 
     /// <summary>Game time on the water, which runs on through a pause, and on the roads, which does not.</summary>
     float sceneryTime, marchTime;
 
-    public MapView(MainGameSceneManager map)
+    public MapView(MainGameSceneManager map, FigureArt figures)
     {
-        this.map = map;
+        (this.map, this.figures) = (map, figures);
         var scenario = map.Scenario;
         Mover = new CameraMoveManager(Camera) { maxX = scenario.maxX, maxY = scenario.maxY, minX = scenario.minX, minY = scenario.minY };
     }
@@ -93,13 +95,13 @@ sealed class MapView : WorldView
         if (!Camera.Sees(troop.Position, TroopHeight))
             return;
         var (model, order) = (troop.buduimodel, CommMethond.GetLayerOrder(troop.Position.Y));
-        var color = FactionPlate.ColorOf(model.yanse);
+        var color = FactionColors.Of(model.yanse);
         var ring = Camera.ToCanvas(troop.Position).BoxAround(1.3f * Camera.PixelsPerUnit, 0.5f * Camera.PixelsPerUnit);
         world.Painter.Canvas.DrawOval(ring, world.Painter.Stroking(color, 6));
         if (model.iszhuzha)
             world.Queue(order, new WorldSprite(world.Painter.Pictures["camp"], troop.Position + new Vector2(0.8f, 0.2f), 1.6f, color));
         var (clip, seconds) = model.iszhuzha ? (UnitClip.Idle, 1.6f) : model.isshibai ? (UnitClip.Run, 0.45f) : (UnitClip.Move, 0.8f);
-        var frame = world.Painter.Pictures[$"figure-{troop.lingdui.touxiang}"];
+        var frame = figures.Frame(troop.lingdui.touxiang, clip, marchTime / seconds % 1);
         world.Queue(order, new WorldSprite(frame, troop.Position, TroopHeight, model.isshibai ? GameConfig.Cbantouming.ToSkia() : null, troop.FacesLeft));
     }
 

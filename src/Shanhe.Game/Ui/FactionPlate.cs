@@ -3,16 +3,14 @@ namespace Shanhe.Game.Ui;
 /// <summary>A name on a plate in a faction's colour. Some of the colours are too dark or too pale to be the text's own.</summary>
 static class FactionPlate
 {
-    public static SKColor ColorOf(string yanse) => GameConfig.GetColorRGBByYanSe(yanse).ToSkia();
-
     public static Node Create(string text, string yanse, float fontSize = BodySize) =>
-        Stack(Label(text).FontSize(fontSize).Bold().TextCenter().Colored(InkOn(ColorOf(yanse)))).Pad(20, 6)
-            .On((painter, node) => Ground(painter, node.Bounds, ColorOf(yanse), isMarked: false));
+        Stack(Label(text).FontSize(fontSize).Bold().TextCenter().Colored(InkOn(FactionColors.Of(yanse)))).Pad(20, 6)
+            .On((painter, node) => Ground(painter, node.Bounds, FactionColors.Of(yanse), isMarked: false));
 
     /// <summary>Draws a plate around a canvas point and returns its box. A marked one has a gold rim.</summary>
     public static SKRect Draw(Painter painter, string text, Vector2 center, string yanse, float fontSize, bool isMarked)
     {
-        var (block, color) = (painter.Fonts.Shape(text, fontSize, isBold: true), ColorOf(yanse));
+        var (block, color) = (painter.Fonts.Shape(text, fontSize, isBold: true), FactionColors.Of(yanse));
         var box = center.BoxAround(block.Size.Width + 28, fontSize + 16);
         Ground(painter, box, color, isMarked);
         painter.Text(block, box, InkOn(color));

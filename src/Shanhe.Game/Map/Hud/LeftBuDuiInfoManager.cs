@@ -1,4 +1,5 @@
 using Shanhe.Core.Campaign.Map;
+using Shanhe.Game.Map.Panels;
 
 namespace Shanhe.Game.Map.Hud;
 
@@ -19,8 +20,8 @@ sealed class LeftBuDuiInfoManager : LeftInfoPanel
             Fact("general", "将领", Label(Told(generals.Count))));
     }
 
-    protected override Node Details() => new Node();
+    protected override Node Details() => new ZhenChaBuDuiPanelManager(Map, buduiModel);
 
     /// <summary>Changes the troop's orders.</summary>
-    void BtnBianGeng() => HandOver(new Node());
+    void BtnBianGeng() => HandOver(new BianGengPanelManager(Map, buduiModel));
 }

@@ -1,4 +1,5 @@
 using Shanhe.Core.Campaign.Map;
+using Shanhe.Game.Map.Panels;
 
 namespace Shanhe.Game.Map.Hud;
 
@@ -22,8 +23,8 @@ sealed class LeftCityInfoManager : LeftInfoPanel
             Fact("general", "将领", Label($"{Told(generals.Count)} / {Told(cap)}").Colored(isOwn && generals.Count > cap ? SKColors.Red : Palette.Text)));
     }
 
-    protected override Node Details() => new Node();
+    protected override Node Details() => new ZhenChaPanelManager(Map, cityModel.id);
 
     /// <summary>Conscription, and from there the sortie.</summary>
-    void BtnZhengBing() => HandOver(new Node());
+    void BtnZhengBing() => HandOver(new ZhengBingPanelManager(Map, cityModel.id));
 }
