@@ -1,4 +1,5 @@
 using Shanhe.Core.Campaign.Map;
+using Shanhe.Game.Map.Panels;
 
 namespace Shanhe.Game.Map;
 
@@ -34,6 +35,7 @@ sealed class GameSettingPanelManager : ModalPanel
     void BtnSetCam()
     {
         BtnJiXu();
+        Comm.AddPrefab(new SetCamPanelManager(map!));
     }
 
     /// <summary>Ends the domestic phase: the computer factions take their turn, and the map opens.</summary>
