@@ -15,6 +15,14 @@ static class PlayScript
         return output.ToString().TrimEnd();
     }
 
+    /// <summary>Runs the lines that open a panel, does something there, and closes it again.</summary>
+    public static void Visit(this GameDriver driver, string way, Action there)
+    {
+        driver.Run(way);
+        there();
+        driver.Send(new KeyPressed(Key.Escape));
+    }
+
     public static void Run(this GameDriver driver, TextReader script, TextWriter output)
     {
         for (var number = 1; script.ReadLine()?.Trim() is { } line; number++)

@@ -168,7 +168,12 @@ public sealed class DomesticTests
         var city = Dll.HomeCity();
         var general = new TJiangLingModel
         {
-            id = campaign.Chance.NewId(), name = name, yanse = city.yanse, suozaicity = city.id, level = 1, zhuangtai = GeneralState.Normal,
+            id = campaign.Chance.NewId(),
+            name = name,
+            yanse = city.yanse,
+            suozaicity = city.id,
+            level = 1,
+            zhuangtai = GeneralState.Normal,
         };
         change(general);
         Dll.AddJiangLing(general);
