@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Shanhe.Core.Catalog;
 
@@ -6,12 +7,13 @@ namespace Shanhe.Core.Catalog;
 /// Reads the embedded tables of <c>Catalog/Data</c>: one row a line, cells parted by <c>|</c> and trimmed.
 /// Blank lines and lines that begin with <c>#</c> are passed over.
 /// </summary>
-static class DataTable
+public static class DataTable
 {
     /// <summary>The rows of the file with this name (no folder), each made into a <typeparamref name="T"/>.</summary>
-    public static List<T> Load<T>(string fileName, Func<Row, T> parse)
+    /// <param name="assembly">Where the file is embedded, if it is not one of the catalogues.</param>
+    public static List<T> Load<T>(string fileName, Func<Row, T> parse, Assembly? assembly = null)
     {
-        using var stream = typeof(DataTable).Assembly.GetManifestResourceStream(fileName)
+        using var stream = (assembly ?? typeof(DataTable).Assembly).GetManifestResourceStream(fileName)
             ?? throw new FileNotFoundException("No such table.", fileName);
         using var reader = new StreamReader(stream);
         var rows = new List<T>();

@@ -1,9 +1,67 @@
 using Shanhe.Core.Battle;
+using Shanhe.Engine.World;
 
 namespace Shanhe.Game.Art.Figures;
 
-/// <summary>The frames of every figure.</summary>
-sealed class FigureArt(ArtCatalog art)
+/// <summary>
+/// The moving figures: "jl12", "soldier3", "soldier3-2" and "dragon". Each frame is baked when it is first shown and cropped to what
+/// it holds, so a battle pays only for the poses it reaches.
+/// </summary>
+sealed class FigureArt
 {
-    public Sprite Frame(string key, UnitClip clip, float progress) => art[key];
+    public const string DragonKey = "dragon";
+
+    /// <summary>How many pixels tall a figure stands in its frames. A frame's own height varies with the pose.</summary>
+    public const float GeneralHeight = 140, SoldierHeight = 100;
+
+    const int FramesPerClip = 8, IdleFrames = 4, DragonFrames = 16;
+    const float InkWidth = 2.4f;
+
+    static readonly SKRect Reach = new(-400, -400, 400, 100);
+
+    readonly Dictionary<(string Key, UnitClip Clip, int Index), Sprite> frames = [];
+
+    /// <summary>A figure facing right, with its pivot at the feet.</summary>
+    /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
+    public Sprite Frame(string key, UnitClip clip, float progress)
+    {
+        var count = key == DragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
+        var loops = clip is UnitClip.Idle or UnitClip.Move or UnitClip.Run;
+        var index = Math.Clamp((int)((loops ? progress - MathF.Floor(progress) : progress) * count), 0, count - 1);
+        if (!frames.TryGetValue((key, clip, index), out var frame))
+            frames[(key, clip, index)] = frame = Bake(key, clip, (float)index / (clip == UnitClip.Dead ? count - 1 : count));
+        return frame;
+    }
+
+    /// <summary>A frame standing in a world where a general is <paramref name="generalHeight"/> units tall.</summary>
+    public WorldSprite Place(string key, UnitClip clip, float progress, Vector2 position, float generalHeight)
+    {
+        var frame = Frame(key, clip, progress);
+        return new WorldSprite(frame, position, frame.Source.Height * generalHeight / GeneralHeight);
+    }
+
+    static Sprite Bake(string key, UnitClip clip, float progress)
+    {
+        using var recorder = new SKPictureRecorder();
+        Paint(recorder.BeginRecording(Reach, useRTree: true), key, clip, progress); // the R-tree trims the picture to its content
+        using var picture = recorder.EndRecording();
+        var bounds = SKRectI.Ceiling(picture.CullRect, outwards: true);
+        bounds.Inflate(1, 1);
+        var pivot = new Vector2(-bounds.Left / (float)bounds.Width, -bounds.Top / (float)bounds.Height);
+        return Sprite.Bake(bounds.Width, bounds.Height, canvas => canvas.DrawPicture(picture, -bounds.Left, -bounds.Top), pivot);
+    }
+
+    static void Paint(SKCanvas canvas, string key, UnitClip clip, float progress)
+    {
+        if (key == DragonKey)
+        {
+            using var dragonBrush = new PartBrush(canvas, DragonRig.Dyes, InkWidth * 0.75f);
+            new DragonRig(dragonBrush, clip, progress).Draw();
+            return;
+        }
+        var figure = Figure.All[key];
+        using var brush = new PartBrush(canvas, figure.Dyes, InkWidth);
+        canvas.Scale((figure.IsGeneral ? GeneralHeight : SoldierHeight) / Rig.Height);
+        new Rig(brush, figure, Choreography.At(figure.Outfit.Weapon, clip, progress)).DrawWhole();
+    }
 }
