@@ -1,3 +1,5 @@
+using Shanhe.Game.Art.Figures;
+
 namespace Shanhe.Game.Art;
 
 /// <summary>Every picture of the game, by key, baked on first use.</summary>
@@ -11,6 +13,7 @@ sealed class ArtCatalog : IPictures
     public ArtCatalog()
     {
         Add(new SvgArt());
+        Add(new FigureStills());
     }
 
     public ILookup<string, string> KeysBySheet => sources.ToLookup(pair => pair.Value.Sheet, pair => pair.Key);
@@ -31,7 +34,8 @@ sealed class ArtCatalog : IPictures
         }
     }
 
-    public Figures.FigureArt Figures => field ??= new(this);
+    /// <summary>The frames of generals, soldiers and the dragon in motion.</summary>
+    public FigureArt Figures { get; } = new();
 
     public bool Has(string key) => sources.ContainsKey(key);
 

@@ -7,10 +7,10 @@ namespace Shanhe.Game.Battle;
 /// <summary>Draws the units of a battle, one layer at a time.</summary>
 sealed class UnitPainter(FigureArt figures)
 {
-    const float SoldierScale = 0.8f, HighlightScale = 1.2f;
+    const float SoldierScale = FigureArt.SoldierHeight / FigureArt.GeneralHeight, HighlightScale = 1.2f;
 
-    /// <summary>The height of a general's frame in field units, and how far up in it his head ends.</summary>
-    const float FrameHeight = 1.9f, HeadHeight = 1.3f;
+    /// <summary>How tall a general stands in field units, and where his crest ends.</summary>
+    const float GeneralHeight = 1.45f, HeadHeight = 1.6f;
 
     /// <summary>The share of his fall after which a dead man fades.</summary>
     const float FadeFrom = 0.7f;
@@ -35,11 +35,11 @@ sealed class UnitPainter(FigureArt figures)
 
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
     {
-        var frame = figures.Frame(unit.FigureKey, unit.Clip, PoseOf(unit));
-        var height = FrameHeight * (isHighlighted ? HighlightScale : ScaleOf(unit));
+        var height = GeneralHeight * (isHighlighted ? HighlightScale : 1);
+        var figure = figures.Place(unit.FigureKey, unit.Clip, PoseOf(unit), unit.Position, height);
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));
-        world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, faded, unit.FacesLeft));
+        world.Queue(unit.LayerOrder, figure with { Tint = faded, FlipX = unit.FacesLeft });
     }
 
     /// <summary>Hit points, from the first hit on, and the time a dragon has left.</summary>

@@ -1,6 +1,7 @@
 using Shanhe.Core.Battle;
 using Shanhe.Core.Campaign.Map;
 using Shanhe.Engine.World;
+using Shanhe.Game.Art.Figures;
 
 namespace Shanhe.Game.FrontEnd;
 
@@ -36,6 +37,6 @@ sealed class MenuScenery : WorldView
         world.Draw(new WorldSprite(art["boat"], boat.Position, 2, FlipX: boat.FacesRight));
         var nearestEnd = Math.Min(dragon.X - DragonStart.X, DragonEnd.X - dragon.X);
         var mist = SKColors.White.WithAlpha((byte)(255 * Math.Min(1, nearestEnd / 2)));
-        world.Draw(new WorldSprite(art.Figures.Frame("dragon", UnitClip.Move, Stage.Time % 1), dragon + DragonLift, 4, mist));
+        world.Draw(art.Figures.Place(FigureArt.SkyDragonKey, UnitClip.Move, Stage.Time, dragon + DragonLift, 2.2f) with { Tint = mist });
     }
 }

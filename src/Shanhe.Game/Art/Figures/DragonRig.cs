@@ -33,7 +33,6 @@ sealed class DragonRig
 
     public void Draw()
     {
-        brush.ContactShadow(-20, 120);
         using (AtJoint(1))
             brush.Draw(Dragon["tail"]);
         DrawLegs(0.27f, 0.7f);

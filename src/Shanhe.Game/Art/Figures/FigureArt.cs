@@ -11,6 +11,9 @@ sealed class FigureArt
 {
     public const string DragonKey = "dragon";
 
+    /// <summary>The dragon too high to throw a shadow.</summary>
+    public const string SkyDragonKey = "dragon-sky";
+
     /// <summary>How many pixels tall a figure stands in its frames. A frame's own height varies with the pose.</summary>
     public const float GeneralHeight = 140, SoldierHeight = 100;
 
@@ -25,7 +28,7 @@ sealed class FigureArt
     /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
     public Sprite Frame(string key, UnitClip clip, float progress)
     {
-        var count = key == DragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
+        var count = key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
         var loops = clip is UnitClip.Idle or UnitClip.Move or UnitClip.Run;
         var index = Math.Clamp((int)((loops ? progress - MathF.Floor(progress) : progress) * count), 0, count - 1);
         if (!frames.TryGetValue((key, clip, index), out var frame))
@@ -53,9 +56,11 @@ sealed class FigureArt
 
     static void Paint(SKCanvas canvas, string key, UnitClip clip, float progress)
     {
-        if (key == DragonKey)
+        if (key is DragonKey or SkyDragonKey)
         {
             using var dragonBrush = new PartBrush(canvas, DragonRig.Dyes, InkWidth * 0.75f);
+            if (key == DragonKey)
+                dragonBrush.ContactShadow(-20, 120);
             new DragonRig(dragonBrush, clip, progress).Draw();
             return;
         }
