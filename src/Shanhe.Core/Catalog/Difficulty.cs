@@ -7,4 +7,6 @@ public static class Difficulty
     public const string Medium = "2";
     public const string Hard = "3";
     public const string Hell = "4";
+
+    public static readonly IReadOnlyList<string> All = [Easy, Medium, Hard, Hell];
 }

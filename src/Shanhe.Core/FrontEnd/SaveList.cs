@@ -1,0 +1,58 @@
+using Shanhe.Core.Campaign;
+
+namespace Shanhe.Core.FrontEnd;
+
+/// <summary>The saved campaigns. One that is damaged is still listed, so that it can be deleted.</summary>
+public sealed class SaveList(DLLController dll, DBController db)
+{
+    const string DamagedRefusal = "该存档的数据已损坏，无法继续，只能将它删除。";
+
+    /// <summary>The most recently played first; one whose time is unreadable last.</summary>
+    public List<SaveSummary> Summaries() =>
+        [.. db.GetAllRecordList().OrderByDescending(record => StoredTime.Parse(record.lastshijian)).Select(Summarize)];
+
+    /// <summary>Makes a campaign the one in play. Returns the refusal, or the empty text.</summary>
+    /// <param name="scene">Where it was left: on the map or in the town.</param>
+    public string Resume(string guid, out string scene)
+    {
+        dll.CurrentGuid = guid;
+        scene = dll.GetTLastSceneName() == SceneNames.NeiZheng ? SceneNames.NeiZheng : SceneNames.MainGame;
+        return Summarize(dll.GetCurrentRecord()).IsDamaged ? DamagedRefusal : "";
+    }
+
+    /// <summary>Moves the campaign in play into the display hall. Returns the refusal, or the empty text.</summary>
+    public string MoveCurrentToHall()
+    {
+        var record = dll.GetCurrentRecord();
+        var refusal = Summarize(record).IsDamaged ? DamagedRefusal : dll.AddChenLieList(record);
+        if (refusal == "")
+            db.DeleteRecordByGuid(record.guid);
+        return refusal;
+    }
+
+    SaveSummary Summarize(TRecordModel record)
+    {
+        var (store, guid) = (dll.Store, record.guid);
+        try
+        {
+            // Everything that play will need is read here, where a fault can still be explained.
+            CommMethond.GetNianYue(record.youxishijian);
+            store.ReadList<TBuDuiModel>(StoreKeys.Troops + guid);
+            store.ReadList<TDaoJuModel>(StoreKeys.Items + guid);
+            store.ReadList<TWuQiModel>(StoreKeys.Equipment + guid);
+            store.ReadList<TGameLogModel>(StoreKeys.Chronicle + guid);
+            store.ReadListOrEmpty<string>(StoreKeys.MeleeNames + guid);
+            store.Read<TKeJiModel>(StoreKeys.Technology + guid);
+            store.ReadOrNull<TMuFuJiangLingModel>(StoreKeys.Offers + guid);
+            return new SaveSummary(
+                record,
+                dll.GetCityListByYanSe(record.selfyanse, guid).Count,
+                dll.GetJiangLingListByYanSeAndGuid(guid, record.selfyanse).Count,
+                IsDamaged: GameConfig.GetMapModelByName(record.citylistname) is null);
+        }
+        catch (Exception error) when (error is DamagedDataException or FormatException)
+        {
+            return new SaveSummary(record, IsDamaged: true);
+        }
+    }
+}
