@@ -14,6 +14,11 @@ static class SceneCatalog
         // The front end
         SceneNames.ShiMing => new ShiMingSceneManager(game),
         SceneNames.MainMenu => new MainMenuSceneManager(game),
+        SceneNames.NewGame => new NewGameSceneManager(game),
+        SceneNames.Record => new RecordSceneManager(game),
+        SceneNames.ChenLie => new ChenLieSceneManager(game),
+        SceneNames.ChengJiu => new ChengJiuSceneManager(game),
+        SceneNames.LiBao => new LiBaoSceneManager(game),
 
         // The campaign map
         SceneNames.MainGame => new Map.MainGameScene(game),

@@ -1,5 +1,3 @@
-using Shanhe.Game.Art.Boards;
-
 namespace Shanhe.Game.Ui;
 
 /// <summary>Chooses a faction: a board from afar with its cities marked, and a button for each faction. A screen places the two.</summary>
@@ -29,7 +27,7 @@ sealed class FactionPicker(Func<string> chosen, Action<string> choose)
 
     Node Marker(MapModel map, CityModel city)
     {
-        var corner = BoardPreview.FractionOf(map, city.position.AsVector2()) * PreviewSize - new Vector2(MarkerSize / 2);
+        var corner = PreviewSize / 2 + city.position.AsVector2() * new Vector2(100, -100) / map.suofangbili - new Vector2(MarkerSize / 2);
         return new Node().Size(MarkerSize, MarkerSize).At(corner.X, corner.Y).On((painter, node) =>
         {
             var (center, color) = (new Vector2(node.Bounds.MidX, node.Bounds.MidY), FactionColors.Of(city.yanse));

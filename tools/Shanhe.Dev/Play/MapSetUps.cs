@@ -13,9 +13,7 @@ static class MapSetUps
     /// <summary>Starts a campaign and opens its map.</summary>
     public static MainGameSceneManager OpenCampaign(this GameDriver game, int map = 1, string yanse = GameConfig.green, string nandu = Difficulty.Easy)
     {
-        var scenario = GameConfig.GetMapModelByName(Scenarios.CityList(map))!;
-        if (game.Game.Db.InitNewGameData(GameConfig.GetCityListByName(scenario.citylist), yanse, scenario, nandu) is not "" and var refusal)
-            throw game.Failure(refusal);
+        game.AddSave(map, yanse, nandu);
         game.Load(SceneNames.MainGame);
         return game.LiveMap();
     }

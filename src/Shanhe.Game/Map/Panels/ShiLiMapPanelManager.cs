@@ -22,16 +22,8 @@ sealed class ShiLiMapPanelManager : CampaignPanel
             sketch.Grow(),
             Column(
                 Heading($"地图: {record.mapname}"),
-                Label($"难度: {GameConfig.GetChineseNanDuByXuHao(record.nandu)}").Colored(ColorOf(record.nandu)),
+                Label($"难度: {GameConfig.GetChineseNanDuByXuHao(record.nandu)}").Colored(CampaignColors.OfDifficulty(record.nandu)),
                 Stat("capital", "各势力的首都", Label("")),
                 ScrollList("天下已无势力", legend).Grow()).Width(520)).Gap(24);
     }
-
-    static SKColor ColorOf(string nandu) => nandu switch
-    {
-        Difficulty.Medium => GameConfig.Cchengse.ToSkia(),
-        Difficulty.Hard => Notice.Red.ToSkia(),
-        Difficulty.Hell => GameConfig.Czise.ToSkia(),
-        _ => Palette.Text,
-    };
 }
