@@ -33,7 +33,8 @@ public sealed partial class DLLController
                 var maxStat = record.nandu == Difficulty.Easy ? chance.Next(intake.MinStat, 100) : 100;
                 var recruit = isMelee
                     ? GetJiangLingByMinMaxAndLeiXingForLuanDou(intake.MinStat, maxStat, "", usedNames, 1, generals)
-                    : GetJiangLingByMinMaxAndLeiXingForMonthAI(intake.MinStat, maxStat, "", record.citylistname, 1, city.yanse, record.nandu);
+                    : GetJiangLingByMinMaxAndLeiXingForMonthAI(
+                        intake.MinStat, maxStat, "", record.citylistname, 1, city.yanse, record.nandu);
                 if (recruit is null)
                     return;
                 (recruit.yanse, recruit.suozaicity) = (city.yanse, city.id);
@@ -53,7 +54,9 @@ public sealed partial class DLLController
             Difficulty.Hard => (60, 38),
             _ => (35, 25),
         };
-        var rises = general.level < GameConfig.MaxJiangLingLevel && chance.Next(0, 100) > levelThreshold && chance.Next(0, 12) > general.level;
+        var rises = general.level < GameConfig.MaxJiangLingLevel
+            && chance.Next(0, 100) > levelThreshold
+            && chance.Next(0, 12) > general.level;
         if (rises)
             GainLevel(general);
         if (chance.Next(0, 100) > refillThreshold || rises)

@@ -28,7 +28,8 @@ public sealed partial class DLLController
     public List<TJiangLingModel> GetJiangLingListByCityId(int cityid) => GetAllJiangLingList().InCity(cityid);
 
     /// <summary>A faction's generals in a city.</summary>
-    public List<TJiangLingModel> GetJiangLingListByCityIdAndYanSe(int cityid, string yanse) => GetJiangLingListByCityId(cityid).OfColor(yanse);
+    public List<TJiangLingModel> GetJiangLingListByCityIdAndYanSe(int cityid, string yanse) =>
+        GetJiangLingListByCityId(cityid).OfColor(yanse);
 
     /// <summary>The generals with these ids, in stored order.</summary>
     public List<TJiangLingModel> GetJiangLingListByIdList(IEnumerable<string> idlist) => GetAllJiangLingList().WithIds(idlist);
@@ -42,18 +43,20 @@ public sealed partial class DLLController
     /// <summary>The piece that a general wears in an <see cref="EquipmentSlot"/>.</summary>
     public TWuQiModel? GetWuQiByJiangLingAndWeiZhi(string weizhi, TJiangLingModel jl) => GetAllWuQi().WornIn(weizhi, jl);
 
-    /// <summary>A copy of a general of the list with the bonuses of his equipment. It is for showing and fighting: never store it.</summary>
+    /// <summary>A copy of a general of the list with the bonuses of his equipment, to show or fight with: never store it.</summary>
     public TJiangLingModel GetWuQiJiaChengJiangLingByJiangLing(string jlid, List<TJiangLingModel> list) =>
         (list.WithId(jlid) ?? throw new ArgumentException("No general has this id.", nameof(jlid))).Equipped(GetAllWuQi());
 
     /// <summary>A stored general with the bonuses of his equipment. It is for showing and fighting: never store it.</summary>
-    public TJiangLingModel GetWuQiJiaChengJiangLingByJiangLing(string jlid) => GetWuQiJiaChengJiangLingByJiangLing(jlid, GetAllJiangLingList());
+    public TJiangLingModel GetWuQiJiaChengJiangLingByJiangLing(string jlid) =>
+        GetWuQiJiaChengJiangLingByJiangLing(jlid, GetAllJiangLingList());
 
     /// <summary>The mean level of all generals, rounded down.</summary>
     public int GetAvgJiangLingLevel() => (int)GetAllJiangLingList().Select(general => general.level).DefaultIfEmpty().Average();
 
     /// <summary>The price of hiring a general.</summary>
-    public static int GetJiaGeByJiangLing(TJiangLingModel jl) => (int)MathF.Round((jl.StrengthSum() + jl.level * jl.StrengthSum() / 2) * 1.25f);
+    public static int GetJiaGeByJiangLing(TJiangLingModel jl) =>
+        (int)MathF.Round((jl.StrengthSum() + jl.level * jl.StrengthSum() / 2) * 1.25f);
 
     /// <summary>Adds a general to the roster.</summary>
     public void AddJiangLing(TJiangLingModel jl) => EditGenerals(generals => generals.Add(jl));
@@ -80,7 +83,8 @@ public sealed partial class DLLController
         EditGenerals(generals => generals.WithIds([jl.id]).ForEach(general => general.quanxiangshijian = GetCurrentRecord().youxishijian));
 
     /// <summary>Replaces the whole roster of a record.</summary>
-    public void UpDataJiangLinListByAllList(List<TJiangLingModel> alllist, string guid) => store.WriteList(StoreKeys.Generals + guid, alllist);
+    public void UpDataJiangLinListByAllList(List<TJiangLingModel> alllist, string guid) =>
+        store.WriteList(StoreKeys.Generals + guid, alllist);
 
     /// <summary>Replaces the whole roster.</summary>
     public void SaveJiangLing(List<TJiangLingModel> alllist) => UpDataJiangLinListByAllList(alllist, CurrentGuid);

@@ -4,7 +4,7 @@ public sealed partial class DLLController
 {
     GeneralDraws Draws => new(chance);
 
-    /// <summary>A new general with stats in [minv, maxv), named after the culture of <paramref name="yanse"/>. The caller places him.</summary>
+    /// <summary>A new general with stats in [minv, maxv), named after the culture of the faction. The caller places him.</summary>
     /// <param name="jianglingleixing">His class; empty for any.</param>
     public TJiangLingModel GetJiangLingByMinMaxAndLeiXing(
         int minv, int maxv, string jianglingleixing, string citylistname, int jllevel, string yanse) =>
@@ -48,13 +48,16 @@ public sealed partial class DLLController
     }
 
     /// <summary>A divine general out of an epic scenario's own pool. The caller places him.</summary>
-    public TJiangLingModel GetShenJiangByShiShi(string citylistname) => Draws.FromRoster(chance.Pick(SanGuoConfig.DivinePool(citylistname)));
+    public TJiangLingModel GetShenJiangByShiShi(string citylistname) =>
+        Draws.FromRoster(chance.Pick(SanGuoConfig.DivinePool(citylistname)));
 
     /// <summary>The general of the divine-general card, under the name that the player chose, if any. The caller places him.</summary>
     public TJiangLingModel GetShenJiangByShenJiangKa(string citylistname)
     {
         var general = Draws.CardSage();
-        general.name = GetGameConfigModel().shengjiangname is not "" and var chosen ? chosen : GetJiangLingNameByRandom(citylistname, PlayerColor);
+        general.name = GetGameConfigModel().shengjiangname is not "" and var chosen
+            ? chosen
+            : GetJiangLingNameByRandom(citylistname, PlayerColor);
         return general;
     }
 

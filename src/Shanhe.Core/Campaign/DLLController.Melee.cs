@@ -15,7 +15,7 @@ public sealed partial class DLLController
         static List<string> Names(List<TJiangLingModel> generals) => generals.ConvertAll(general => general.name);
     }
 
-    /// <summary>A new general of the melee, with a name not yet used and no skill that another has; null when the names are used up.</summary>
+    /// <summary>A new general of the melee, whose name and skill no other has; null when the names are used up.</summary>
     /// <param name="isfrist">Whether he is a starting general: on the hard difficulties most of those go without their skill.</param>
     public TJiangLingModel? GetJiangLingByMinMaxAndLeiXingForLuanDou(
         int minv, int maxv, string jianglingleixing, List<string> hasusedname, int jllevel, List<TJiangLingModel> jianglinglist,
@@ -27,7 +27,8 @@ public sealed partial class DLLController
 
         var general = Draws.Ordinary(minv, maxv, jianglingleixing, jllevel);
         var skill = SkillFor(general);
-        if (skill > 0 && (jianglinglist.Exists(other => other.wujiangji == skill) || (isfrist && IsHard(nandu) && chance.Next(0, 100) >= 30)))
+        var isTaken = jianglinglist.Exists(other => other.wujiangji == skill);
+        if (skill > 0 && (isTaken || (isfrist && IsHard(nandu) && chance.Next(0, 100) >= 30)))
             skill = 0;
         general.name = name;
         general.wujiangji = name == MeleeNames.Second ? SignatureSkill : skill;

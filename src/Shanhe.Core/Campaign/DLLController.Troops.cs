@@ -12,7 +12,8 @@ public sealed partial class DLLController
     public void AddBuDui(TBuDuiModel bd) => Edit<TBuDuiModel>(StoreKeys.Troops, troops => troops.Add(bd));
 
     /// <summary>Removes a troop.</summary>
-    public void DeleteBuDui(TBuDuiModel bd) => Edit<TBuDuiModel>(StoreKeys.Troops, troops => troops.RemoveAll(troop => troop.guid == bd.guid));
+    public void DeleteBuDui(TBuDuiModel bd) =>
+        Edit<TBuDuiModel>(StoreKeys.Troops, troops => troops.RemoveAll(troop => troop.guid == bd.guid));
 
     /// <summary>The troop with this id.</summary>
     public TBuDuiModel? GetBuDuiById(string bdid) => GetAllBuDuiList().Find(troop => troop.guid == bdid);

@@ -1,6 +1,6 @@
 namespace Shanhe.Core.Campaign;
 
-/// <summary>The draws that make a new general: class, stats, portrait, troop kind and skill. Name, faction and city are the caller's.</summary>
+/// <summary>The draws for a new general: class, stats, portrait, troop kind, skill. Name, faction and city are the caller's.</summary>
 public sealed class GeneralDraws(IChance chance)
 {
     // Good at everything; stored as a warrior.
@@ -97,7 +97,7 @@ public sealed class GeneralDraws(IChance chance)
         _ => 0,
     };
 
-    /// <summary>The skill of a computer recruit on the hard difficulties, where high stats are common and the great skills must not be.</summary>
+    /// <summary>The skill of a computer recruit on the hard difficulties, where high stats are common but great skills are not.</summary>
     public int GetWuJiangJiByLeiXingAndValueForShaoSiDa(string leixing, int wuli, int zhili, string nandu) => leixing switch
     {
         GeneralClass.Sage when zhili >= (nandu == Difficulty.Hard ? 98 : 99) => chance.Next(13, 19),

@@ -17,7 +17,8 @@ public sealed class NewGameChoices(DLLController dll, DBController db)
     public IReadOnlyList<CityModel> Cities => GameConfig.GetCityListByName(SelectMap.citylist);
 
     /// <summary>The factions that can be played in the scenario. The melee's black faction is always the computer's.</summary>
-    public List<string> Factions => GameConfig.GetColorTypeByWave(SelectMap.citylist).FindAll(yanse => yanse is not (GameConfig.grey or GameConfig.hei));
+    public List<string> Factions =>
+        GameConfig.GetColorTypeByWave(SelectMap.citylist).FindAll(yanse => yanse is not (GameConfig.grey or GameConfig.hei));
 
     /// <summary>Why a difficulty cannot be played yet, or the empty text.</summary>
     public string LockOn(string nandu) => nandu switch

@@ -24,6 +24,7 @@ sealed class ChenLieSceneManager : GameScene
         var record = entry.record;
         var map = GameConfig.GetMapModelByName(record.citylistname)!;
         var (scenarioColor, difficultyColor) = (CampaignColors.OfScenario(map.citylist), CampaignColors.OfDifficulty(record.nandu));
+        var difficulty = $"难度: {GameConfig.GetChineseNanDuByXuHao(record.nandu)}";
         return Choice(BtnChenLieXiangQing, entry, Column(
             Row(Icon("trophy").Tinted(scenarioColor), Heading(map.mingcheng).Colored(scenarioColor)).Justified(Align.Center),
             Divider(),
@@ -33,11 +34,11 @@ sealed class ChenLieSceneManager : GameScene
                     Line(FactionColors.Flag(record.selfyanse), $"势力: {GameConfig.GetShiLiNameByYanSe(record.selfyanse, map.citylist)}"),
                     Line(Icon("city", 48), $"城池: {record.allcitycount}座"),
                     Line(Icon("general", 48), $"将领: {record.money}名"),
-                    Line(Icon("power", 48).Tinted(difficultyColor), $"难度: {GameConfig.GetChineseNanDuByXuHao(record.nandu)}", difficultyColor),
+                    Row(Icon("power", 48).Tinted(difficultyColor), CampaignColors.Tag(difficulty, difficultyColor)).Gap(8),
                     Line(Icon("calendar", 48), $"用时: {CommMethond.YueFenCha(record.youxishijian, map.youxishijian)}个月")).Gap(6).Grow())))
             .Pad(24);
 
-        static Flow Line(Node icon, string text, SKColor? color = null) => Row(icon, Label(text).Colored(color ?? Palette.Text).Grow()).Gap(8);
+        static Flow Line(Node icon, string text) => Row(icon, Label(text).Grow()).Gap(8);
     }
 
     void BtnChenLieXiangQing(ChenLieModel m)

@@ -23,7 +23,7 @@ sealed class ChengJiuSceneManager : GameScene
                 Spacer(),
                 Stat("trophy", "已达成", progress).Pad(24, 0),
                 Button(() => isDescending ? "排序: 倒序" : "排序: 正序", BtnPaiXu).Silent()),
-            rows.Grow()));
+            rows.Grow()).Width(2160));
         InitView();
     }
 
@@ -41,17 +41,18 @@ sealed class ChengJiuSceneManager : GameScene
     {
         var isDone = achievement.iswancheng == AchievementState.Done;
         var green = GameConfig.Cgreen.ToSkia();
+        var claim = AchievementBook.CanClaim(achievement) ? Button("领取", LingQuJiangLi, achievement.bianma).Main() : null;
         return ListRow(
             Caption(achievement.bianma).TextCenter().Width(56),
             Icon(achievement.tubiao, 120),
             Column(
                 Label(achievement.mingcheng).Bold().Colored(isDone ? green : Palette.Text),
                 Caption(achievement.shuoming).Wrapped()).Gap(4).Justified(Align.Center).Grow(),
-            Label(achievement.iswancheng).Colored(isDone ? green : Notice.Red.ToSkia()).TextCenter().Width(160),
+            CampaignColors.Tag(achievement.iswancheng, isDone ? green : Notice.Red.ToSkia()),
             Column(
                 Caption("可领奖励").TextCenter(),
                 Label(achievement.isyoujiang == "" ? "-" : $"{achievement.cishu}").TextCenter()).Gap(0).Justified(Align.Center).Width(160),
-            Stack(AchievementBook.CanClaim(achievement) ? Button("领取", LingQuJiangLi, achievement.bianma).Main() : null).Width(176)).Gap(24);
+            Stack(claim).Width(176)).Gap(24);
     }
 
     void BtnChengJiuLeiXing(string leixing)

@@ -22,7 +22,7 @@ sealed class LiBaoSceneManager : GameScene
                     Heading(() => $"神将姓名: {(storedName == "" ? "随机" : storedName)}"),
                     Caption("单神将次卡请来的神将会用这个名字。礼包靠成就获得，消耗型礼包在战局顶栏的礼包中使用。")).Gap(4).Grow(),
                 inputName.OnSubmit(BtnXingMing).Width(400),
-                MainButton("保存姓名", BtnXingMing)))));
+                MainButton("保存姓名", BtnXingMing)))).Width(2160));
     }
 
     protected override void Start() => Await(Game.NetworkTime.GetServerTime(), time =>

@@ -16,10 +16,16 @@ sealed class NewGameSceneManager : GameScene
         picker = new FactionPicker(() => choices.YanSe, ChooseYanSe);
 
         var scenarios = Framed(
-            Grid(4, Tab("全部", ScenarioGroup.All), Tab("史诗", ScenarioGroup.ShiShi), Tab("架空", ScenarioGroup.JiaKong), Tab("幻想", ScenarioGroup.HuanXiang)).Gap(8),
+            Grid(4,
+                Tab("全部", ScenarioGroup.All),
+                Tab("史诗", ScenarioGroup.ShiShi),
+                Tab("架空", ScenarioGroup.JiaKong),
+                Tab("幻想", ScenarioGroup.HuanXiang)).Gap(8),
             maps.Grow());
         var board = Column(
-            Row(Heading(() => choices.SelectMap.mingcheng).Grow(), Caption(() => $"始于{CommMethond.ReadableDate(choices.SelectMap.youxishijian)}")),
+            Row(
+                Heading(() => choices.SelectMap.mingcheng).Grow(),
+                Caption(() => $"始于{CommMethond.ReadableDate(choices.SelectMap.youxishijian)}")),
             picker.Preview,
             Label(Summary).TextCenter().Grow(),
             Row([.. Difficulty.All.Select(DifficultyButton), MainButton("开始游戏", BtnStart).Silent().Width(264)]).Gap(8));
@@ -31,9 +37,12 @@ sealed class NewGameSceneManager : GameScene
 
     Button Tab(string text, string shown) => Button(text, BtnMapLeiXing, shown).Pad(8, 0, 8, 4).ChosenWhen(() => group == shown);
 
-    Button DifficultyButton(string nandu) =>
-        Button(() => GameConfig.GetChineseNanDuByXuHao(nandu), Handler.Of(BtnSelectNanDu, nandu), choices.LockOn(nandu) == "" ? null : "lock")
+    Button DifficultyButton(string nandu)
+    {
+        var icon = choices.LockOn(nandu) == "" ? null : "lock";
+        return Button(() => GameConfig.GetChineseNanDuByXuHao(nandu), Handler.Of(BtnSelectNanDu, nandu), icon)
             .Pad(8, 0, 8, 4).Grow().ChosenWhen(() => choices.NanDu == nandu);
+    }
 
     Button MapRow(MapModel map) => Choice(ChoooseMap, map.id, Column(
             Row(
@@ -45,7 +54,8 @@ sealed class NewGameSceneManager : GameScene
     /// <summary>What is chosen so far, and what is still to choose.</summary>
     string Summary()
     {
-        var faction = choices.YanSe == "" ? "未选择" : $"{FactionName(choices.YanSe)}（{choices.Cities.Count(city => city.yanse == choices.YanSe)}座城池）";
+        var cities = choices.Cities.Count(city => city.yanse == choices.YanSe);
+        var faction = choices.YanSe == "" ? "未选择" : $"{FactionName(choices.YanSe)}（{cities}座城池）";
         return $"势力: {faction}　　难度: {(choices.NanDu == "" ? "未选择" : GameConfig.GetChineseNanDuByXuHao(choices.NanDu))}";
     }
 

@@ -12,9 +12,8 @@ sealed class RecordSceneManager : GameScene
     public RecordSceneManager(GameContext game) : base(game)
     {
         saves = new SaveList(game.Dll, game.Db);
-        Page("bg-study", "存档记录", BtnHome,
-            Framed(rows.Grow(), Caption(() => $"已用存档: {rows.Rows.Count} / {DBController.MaxRecords}　　一统天下的存档可以放入陈列馆").TextCenter()),
-            Button("trophy", "陈列馆", BtnChenLieGuan));
+        var note = Caption(() => $"已用存档: {rows.Rows.Count} / {DBController.MaxRecords}　　一统天下的存档可以放入陈列馆").TextCenter();
+        Page("bg-study", "存档记录", BtnHome, Framed(rows.Grow(), note).Width(2240), Button("trophy", "陈列馆", BtnChenLieGuan));
         InitRecordList();
     }
 
@@ -25,7 +24,7 @@ sealed class RecordSceneManager : GameScene
         var record = save.Record;
         var title = $"{record.mapname} [{GameConfig.GetShiLiNameByYanSe(record.selfyanse, record.citylistname)}]";
         var holdings = save.IsDamaged
-            ? Row(Label("存档已损坏").Colored(Notice.Red.ToSkia()))
+            ? Row(CampaignColors.Tag("存档已损坏", Notice.Red.ToSkia()))
             : Row(
                 Stat("city", "", Label($"城池: {save.Cities} / {record.allcitycount}")).Width(340),
                 Stat("general", "", Label($"将领: {save.Generals}")));
@@ -35,7 +34,7 @@ sealed class RecordSceneManager : GameScene
                 Row(
                     FactionColors.Flag(record.selfyanse),
                     Heading(title).Colored(CampaignColors.OfScenario(record.citylistname)),
-                    Label(GameConfig.GetChineseNanDuByXuHao(record.nandu)).Bold().Colored(CampaignColors.OfDifficulty(record.nandu))),
+                    CampaignColors.Tag(GameConfig.GetChineseNanDuByXuHao(record.nandu), CampaignColors.OfDifficulty(record.nandu))),
                 holdings).Justified(Align.Center).Grow(),
             Column(Label($"游戏时间: {record.youxishijian}"), Caption($"最近打开: {record.lastshijian}")).Justified(Align.Center).Width(480),
             RowButton("继续", GotoMainGameScene).Main(),

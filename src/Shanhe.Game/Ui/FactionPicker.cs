@@ -23,7 +23,8 @@ sealed class FactionPicker(Func<string> chosen, Action<string> choose)
     }
 
     Button FactionButton(string yanse, string name) =>
-        Choice(choose, yanse, Row(FactionColors.Flag(yanse), Label(name).Grow()).Gap(4)).Pad(10, 0).Height(84).ChosenWhen(() => chosen() == yanse);
+        Choice(choose, yanse, Row(FactionColors.Flag(yanse), Label(name).Grow()).Gap(4))
+            .Pad(10, 0).Height(84).ChosenWhen(() => chosen() == yanse);
 
     Node Marker(MapModel map, CityModel city)
     {

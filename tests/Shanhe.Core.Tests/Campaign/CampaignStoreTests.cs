@@ -95,7 +95,8 @@ public sealed class CampaignStoreTests
         Assert.Null(Dll.GetCityRoadPathByTwoCity(road.startcityid, 99));
 
         var troop = new TBuDuiModel { currentposition = (road.pathList[0] + road.pathList[1]) / 2 };
-        Assert.Superset(new HashSet<int> { road.startcityid, road.endcityid }, Dll.GetCanToCityByCurrerBuDui(troop).Select(city => city.id).ToHashSet());
+        var ends = Dll.GetCanToCityByCurrerBuDui(troop).Select(city => city.id).ToHashSet();
+        Assert.Superset(new HashSet<int> { road.startcityid, road.endcityid }, ends);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class GeneralRulesTests
     [Theory]
     [InlineData(92, 89, 399, 93, 90, 409)]
     [InlineData(93, 90, 400, 95, 92, 420)]
-    public void One_level_is_gained_at_a_time_and_more_where_he_excels(int wuli, int zhili, int tili, int newWuli, int newZhili, int newTili)
+    public void One_level_at_a_time_gains_more_where_he_excels(int wuli, int zhili, int tili, int newWuli, int newZhili, int newTili)
     {
         var general = game.Dll.JiangLingShengJiByJingYanNoSave(new() { level = 1, wuli = wuli, zhili = zhili, tili = tili }, 1000);
         Assert.Equal((2, 800, newWuli, newZhili, newTili), (general.level, general.jingyan, general.wuli, general.zhili, general.tili));
@@ -43,7 +43,8 @@ public sealed class GeneralRulesTests
         Assert.Equal((66, 79), (warriors.Min(general => general.zhili), warriors.Max(general => general.zhili)));
         Assert.Equal(30, warriors.DistinctBy(general => general.touxiang).Count());
         Assert.Equal(63, Many(() => draws.Ordinary(90, 100, GeneralClass.Sage, 1)).Min(general => general.wuli));
-        Assert.All(Many(() => game.Dll.GetShenJiang(Scenarios.CityList(3))), general => Assert.True(general.wujiangji > 0 && general.name.Contains('.')));
+        Assert.All(Many(() => game.Dll.GetShenJiang(Scenarios.CityList(3))),
+            general => Assert.True(general.wujiangji > 0 && general.name.Contains('.')));
     }
 
     [Theory]
@@ -52,9 +53,11 @@ public sealed class GeneralRulesTests
     [InlineData(GeneralClass.Sage, 95, Difficulty.Hard, "7 8 9 13")]
     [InlineData(GeneralClass.Sage, 98, Difficulty.Hard, "13 14 15 16 17 18")]
     [InlineData(GeneralClass.Sage, 98, Difficulty.Hell, "7 8 9 13 14 15 16 17 18")]
-    public void Recruits_on_the_hard_difficulties_draw_their_skills_sparingly(string leixing, int stat, string nandu, string skills) => Assert.Equal(
-        skills,
-        string.Join(' ', Many(() => new GeneralDraws(game.Chance).GetWuJiangJiByLeiXingAndValueForShaoSiDa(leixing, stat, stat, nandu)).Distinct().Order()));
+    public void Recruits_on_the_hard_difficulties_draw_their_skills_sparingly(string leixing, int stat, string nandu, string skills)
+    {
+        var drawn = Many(() => new GeneralDraws(game.Chance).GetWuJiangJiByLeiXingAndValueForShaoSiDa(leixing, stat, stat, nandu));
+        Assert.Equal(skills, string.Join(' ', drawn.Distinct().Order()));
+    }
 
     [Fact]
     public void The_melee_repeats_no_name_and_no_skill_until_its_names_run_out()
@@ -67,7 +70,8 @@ public sealed class GeneralRulesTests
         var generals = game.Dll.GetAllJiangLingList();
         Assert.Equal(NameConfig.LuanDouName.Distinct().Order(), generals.Select(general => general.name).Order());
         Assert.Equal(16, generals.Single(general => general.name == MeleeNames.Second).wujiangji);
-        Assert.Distinct(generals.Where(general => general.wujiangji > 0 && general.name != MeleeNames.Second).Select(general => general.wujiangji));
+        var skilled = generals.Where(general => general.wujiangji > 0 && general.name != MeleeNames.Second);
+        Assert.Distinct(skilled.Select(general => general.wujiangji));
         Assert.Empty(game.Dll.GetYueDuMuFuJiangLing().jllist);
     }
 
@@ -103,7 +107,7 @@ public sealed class GeneralRulesTests
         foreach (var size in Enumerable.Range(1, 9))
         {
             var placings = Many(() => Formations.Player.Place(Enumerable.Range(0, size).Select(_ => new TJiangLingModel()), game.Chance));
-            Assert.All(placings, placed => Assert.Equal(size, placed.Select(general => int.Parse(general.zhenxingweizhi)).Distinct().Count()));
+            Assert.All(placings, placed => Assert.Equal(size, placed.DistinctBy(general => int.Parse(general.zhenxingweizhi)).Count()));
         }
     }
 

@@ -32,7 +32,8 @@ public sealed class MonthTests
         Dll.SaveJiangLing([Captive("甲", GameConfig.hei), Captive("乙", GameConfig.red), Captive("丙", GameConfig.red)]);
         game.Chance.Then(89, 90, 89);
         Assert.Equal("甲-丙-", Dll.ZhongChengJiangDiByYueDu());
-        Assert.True(Dll.GetAllJiangLingList() is [{ zhuangtai: GeneralState.Captive, zhongcheng: 15 }, { zhuangtai: GeneralState.Normal, suozaicity: > 0 }]);
+        Assert.True(Dll.GetAllJiangLingList()
+            is [{ zhuangtai: GeneralState.Captive, zhongcheng: 15 }, { zhuangtai: GeneralState.Normal, suozaicity: > 0 }]);
 
         static TJiangLingModel Captive(string name, string yanse) =>
             new() { id = name, name = name, yanse = yanse, wuli = 90, zhongcheng = 20, zhuangtai = GeneralState.Captive };
@@ -58,7 +59,7 @@ public sealed class MonthTests
     [InlineData(Difficulty.Hell, 27, 20, 90, 3)]
     [InlineData(Difficulty.Hell, 28, 10, 93, 4)]
     [InlineData(Difficulty.Hell, 29, 10, 95, 7)]
-    public void The_computer_recruits_harder_as_the_player_nears_thirty_cities(string nandu, int held, int threshold, int minStat, int count)
+    public void Recruiting_hardens_as_the_player_nears_thirty_cities(string nandu, int held, int threshold, int minStat, int count)
     {
         var policy = new RecruitingPolicy(nandu, held, AllCities: 30);
         Assert.Equal((threshold, (minStat, count)), (policy.Threshold, policy.Intake(freePlaces: 9)));
@@ -101,7 +102,8 @@ public sealed class MonthTests
         var (general, cities) = (Dll.GetSelfAllJiangLingList()[0], Dll.GetMyAllCityList());
         var city = DLLController.GetSuoZaiCityByJiangLing(general, cities)!;
         game.Chance.Then(80, 5, 80, 149);
-        Assert.Equal($"{general.name}: 开发{city.mingcheng},商业+5 => 999", Dll.KaiShiNeiZhengByJiangLing(general, cities, AffairsMode.Develop, game.Record));
+        Assert.Equal($"{general.name}: 开发{city.mingcheng},商业+5 => 999",
+            Dll.KaiShiNeiZhengByJiangLing(general, cities, AffairsMode.Develop, game.Record));
         Assert.Equal(999, Dll.GetCityByCityId(city.id)!.shangye);
         Assert.EndsWith("什么都没有探索到。", Dll.KaiShiNeiZhengByJiangLing(general, cities, AffairsMode.Develop, game.Record));
     }

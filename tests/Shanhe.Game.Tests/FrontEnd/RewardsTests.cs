@@ -48,7 +48,8 @@ public sealed class RewardsTests : IDisposable
         Assert.Equal(before + 3, LargeCards());
         Assert.False(game.CanPress("LingQuJiangLi:58"));
 
-        int LargeCards() => game.Game.Yun.GetAllDaoJu().Where(stack => stack.leixing == CloudItem.LargeDrawCard).Sum(stack => stack.shuliang);
+        int LargeCards() =>
+            game.Game.Yun.GetAllDaoJu().Where(stack => stack.leixing == CloudItem.LargeDrawCard).Sum(stack => stack.shuliang);
     }
 
     [Fact]
