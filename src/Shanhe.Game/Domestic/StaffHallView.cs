@@ -45,8 +45,9 @@ sealed class StaffHallView : WorldView
     {
         foreach (var guest in office.Guests)
         {
-            var frame = figures.Frame(guest.jiangling.touxiang, guest.isdaowei ? UnitClip.Idle : UnitClip.Move, Stage.Time % 1);
-            world.Queue(CommMethond.GetLayerOrder(guest.Position.Y), new WorldSprite(frame, guest.Position + Feet, FigureHeight, FlipX: guest.FacesLeft));
+            var clip = guest.isdaowei ? UnitClip.Idle : UnitClip.Move;
+            var figure = figures.Place(guest.jiangling.touxiang, clip, Stage.Time, guest.Position + Feet, FigureHeight);
+            world.Queue(CommMethond.GetLayerOrder(guest.Position.Y), figure with { FlipX = guest.FacesLeft });
         }
     }
 

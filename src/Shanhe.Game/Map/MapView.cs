@@ -101,8 +101,8 @@ sealed class MapView : WorldView
         if (model.iszhuzha)
             world.Queue(order, new WorldSprite(world.Painter.Pictures["camp"], troop.Position + new Vector2(0.8f, 0.2f), 1.6f, color));
         var (clip, seconds) = model.iszhuzha ? (UnitClip.Idle, 1.6f) : model.isshibai ? (UnitClip.Run, 0.45f) : (UnitClip.Move, 0.8f);
-        var frame = figures.Frame(troop.lingdui.touxiang, clip, marchTime / seconds % 1);
-        world.Queue(order, new WorldSprite(frame, troop.Position, TroopHeight, model.isshibai ? GameConfig.Cbantouming.ToSkia() : null, troop.FacesLeft));
+        var figure = figures.Place(troop.lingdui.touxiang, clip, marchTime / seconds, troop.Position, TroopHeight);
+        world.Queue(order, figure with { Tint = model.isshibai ? GameConfig.Cbantouming.ToSkia() : null, FlipX = troop.FacesLeft });
     }
 
     void NameCity(WorldPainter world, CityManager city)

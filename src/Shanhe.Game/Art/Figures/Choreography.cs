@@ -6,12 +6,12 @@ namespace Shanhe.Game.Art.Figures;
 /// <summary>The keyframes of every clip. How a figure stands and strikes follows from its weapon.</summary>
 static class Choreography
 {
-    static readonly Pose Ready = new(Arm: 48);
+    static readonly Pose Ready = new(Arm: 52, Weapon: 15);
     static readonly Pose Guarded = new(Arm: 25, Weapon: 0, OffArm: -30, OffHand: -12);
     static readonly Pose BowLowered = new(Arm: 62, Weapon: 8);
 
     static readonly Strike Cut = new(
-        new(Arm: 150, Weapon: -42, OffArm: 15, Lean: -12, Nod: -4, Stride: 10, Advance: -6),
+        new(Arm: 145, Weapon: -12, OffArm: 15, Lean: -12, Nod: -4, Stride: 10, Advance: -6),
         new(Arm: 78, Weapon: 92, OffArm: -55, Lean: 15, Stride: 28, Cape: 20, Advance: 16, Accent: Accent.Slash),
         new(Arm: 48, Weapon: 112, OffArm: -45, Lean: 17, Stride: 26, Cape: 12, Advance: 16));
 
@@ -26,12 +26,12 @@ static class Choreography
         new(Arm: 84, Weapon: 12, OffArm: -50, Lean: -2, Stride: 14));
 
     static readonly Strike Throw = new(
-        new(Arm: 165, Weapon: -30, OffArm: 40, Lean: -18, Stride: 16, Advance: -8),
+        new(Arm: 140, Weapon: 10, OffArm: 40, Lean: -18, Stride: 16, Advance: -8),
         new(Arm: 110, OffArm: -55, Lean: 16, Stride: 28, Advance: 10, Accent: Accent.Thrown),
         new(Arm: 55, OffArm: -40, Lean: 14, Stride: 22, Advance: 10, Accent: Accent.Thrown));
 
     static readonly Strike Point = new(
-        new(Arm: 115, Weapon: -8, OffArm: 45, Lean: -9, Nod: -4, Advance: -4),
+        new(Arm: 110, Weapon: 10, OffArm: 45, Lean: -9, Nod: -4, Advance: -4),
         new(Arm: 95, Weapon: 48, OffArm: -50, Lean: 10, Stride: 18, Cape: 16, Advance: 8, Accent: Accent.Spark),
         new(Arm: 75, Weapon: 52, OffArm: -35, Lean: 7, Stride: 14, Cape: 8, Advance: 6));
 
@@ -70,9 +70,10 @@ static class Choreography
             "staff" or "crook" or "fan" or "scroll" or "flute" => (Ready, Point, Point.Tilted(6)),
             _ => (Ready, Cut, Thrust),
         };
+        var exhaling = rest with { Arm = rest.Arm + 5, OffArm = rest.OffArm - 5, Nod = 2, Cape = 5, Lift = -2.5f };
         return clip switch
         {
-            UnitClip.Idle => [(0, rest), (0.5f, rest with { Arm = rest.Arm + 5, OffArm = rest.OffArm - 5, Nod = 2, Cape = 5, Lift = -2.5f }), (1, rest)],
+            UnitClip.Idle => [(0, rest), (0.5f, exhaling), (1, rest)],
             UnitClip.Move => Gait(rest with { Lean = 3, Cape = 8 }, stride: 24, bounce: 5),
             UnitClip.Run => Gait(rest with { Weapon = rest.Weapon * 2.5f, Lean = 13, Nod = -7, Cape = 26 }, stride: 40, bounce: 10),
             UnitClip.Attack1 => first.From(rest),
@@ -85,7 +86,7 @@ static class Choreography
     static Keyframes Gait(Pose pose, float stride, float bounce)
     {
         var passing = pose with { Stride = -8, Lift = bounce, Cape = pose.Cape + 7 };
-        return [(0, Step(stride)), (0.25f, passing), (0.5f, Step(-stride - 14)), (0.75f, passing), (1, Step(stride))];
+        return [(0, Step(stride)), (0.25f, passing), (0.5f, Step(-stride - 22)), (0.75f, passing), (1, Step(stride))];
 
         Pose Step(float swing) => pose with { Stride = swing, Arm = pose.Arm - swing / 4, OffArm = pose.OffArm + swing * 0.7f };
     }
@@ -93,8 +94,9 @@ static class Choreography
     static Keyframes Death(Pose rest)
     {
         var struck = rest with { Arm = 100, OffArm = -60, Lean = -14, Nod = -12, Fall = 8, Accent = Accent.Slain };
-        var lying = struck with { Arm = 20, Weapon = 4, OffArm = -10, Lean = 0, Nod = 10, Stride = 12, Cape = -16, Advance = 50, Lift = 26, Fall = 84 };
-        return [(0, struck), (0.35f, struck with { Stride = 24, Advance = 12, Lift = 20, Fall = 40 }), (0.7f, lying with { Fall = 90 }), (1, lying)];
+        var lying = struck with { Arm = 20, Weapon = -12, OffArm = -10, Lean = 0, Nod = 10, Cape = -16, Advance = 50, Lift = 26, Fall = 84 };
+        var falling = struck with { Stride = 24, Advance = 12, Lift = 20, Fall = 40 };
+        return [(0, struck), (0.35f, falling), (0.7f, lying with { Fall = 90 }), (1, lying)];
     }
 
     /// <summary>A blow or a spell. It lands at the middle of its clip.</summary>

@@ -34,7 +34,7 @@ sealed class DragonRig
     public void Draw()
     {
         using (AtJoint(1))
-            brush.Draw(Dragon["tail"]);
+            brush.Draw(Dragon["tail"], 0, 0, scale: 2.8f);
         DrawLegs(0.27f, 0.7f);
         for (var joint = 3; joint < Joints; joint += 2)
         {
@@ -52,7 +52,7 @@ sealed class DragonRig
         var neck = MathF.Pow(1 - along, 4);
         var ripple = MathF.Sin(along * Waves * MathF.Tau - phase) * float.Lerp(36, 8, neck) * (1 - collapse * 0.8f);
         var height = float.Lerp(Altitude + neck * (50 - lunge * 30), Girth + 6, collapse);
-        return new Vector2(Length * (0.4f - along) + neck * lunge * 28, ripple - height);
+        return new Vector2(Length * (0.42f - along) + neck * lunge * 28, ripple - height);
     }
 
     Vector2 Forward(float along) => Vector2.Normalize(Spine(along - 0.01f) - Spine(along + 0.01f));

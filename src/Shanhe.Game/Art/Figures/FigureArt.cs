@@ -18,11 +18,16 @@ sealed class FigureArt
     public const float GeneralHeight = 140, SoldierHeight = 100;
 
     const int FramesPerClip = 8, IdleFrames = 4, DragonFrames = 16;
-    const float InkWidth = 2.4f;
+    const float InkWidth = 2.8f;
+
+    /// <summary>Beyond this the frames of past battles are let go, and those in use are baked again.</summary>
+    const long MaxBytes = 160 << 20;
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
     readonly Dictionary<(string Key, UnitClip Clip, int Index), Sprite> frames = [];
+
+    public long BakedBytes { get; private set; }
 
     /// <summary>A figure facing right, with its pivot at the feet.</summary>
     /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
@@ -31,9 +36,17 @@ sealed class FigureArt
         var count = key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
         var loops = clip is UnitClip.Idle or UnitClip.Move or UnitClip.Run;
         var index = Math.Clamp((int)((loops ? progress - MathF.Floor(progress) : progress) * count), 0, count - 1);
-        if (!frames.TryGetValue((key, clip, index), out var frame))
-            frames[(key, clip, index)] = frame = Bake(key, clip, (float)index / (clip == UnitClip.Dead ? count - 1 : count));
-        return frame;
+        if (frames.TryGetValue((key, clip, index), out var frame))
+            return frame;
+
+        if (BakedBytes > MaxBytes)
+        {
+            frames.Clear();
+            BakedBytes = 0;
+        }
+        frame = Bake(key, clip, (float)index / (clip == UnitClip.Dead ? count - 1 : count));
+        BakedBytes += frame.Image.Info.BytesSize;
+        return frames[(key, clip, index)] = frame;
     }
 
     /// <summary>A frame standing in a world where a general is <paramref name="generalHeight"/> units tall.</summary>
@@ -58,7 +71,7 @@ sealed class FigureArt
     {
         if (key is DragonKey or SkyDragonKey)
         {
-            using var dragonBrush = new PartBrush(canvas, DragonRig.Dyes, InkWidth * 0.75f);
+            using var dragonBrush = new PartBrush(canvas, DragonRig.Dyes, InkWidth * 0.65f);
             if (key == DragonKey)
                 dragonBrush.ContactShadow(-20, 120);
             new DragonRig(dragonBrush, clip, progress).Draw();

@@ -33,9 +33,13 @@ sealed class Rig(PartBrush brush, Figure figure, Pose pose)
         using var trunk = brush.At(0, hips, pose.Lean);
         brush.Draw(Limbs[outfit.Arms], ShoulderX, ShoulderY, -pose.Arm);
         brush.Draw(Bodies[outfit.Body]);
+        var isSwungBack = pose.Weapon < -10 && outfit.Weapon != "tower";
+        if (isSwungBack)
+            DrawWeapon();
         using (AtHead())
             DrawHead();
-        DrawWeapon();
+        if (!isSwungBack)
+            DrawWeapon();
         brush.Draw(Limbs[outfit.Arms], -ShoulderX, ShoulderY, -pose.OffArm);
         using (AtHand(-ShoulderX, pose.OffArm, pose.OffHand))
             DrawHolding(Weapons[outfit.OffHand], outfit.OffHand);
