@@ -1,13 +1,21 @@
+using System.Collections.Concurrent;
 using Shanhe.Engine.Audio;
 
 namespace Shanhe.Game.Sound;
 
-/// <summary>Every sound of the game, by name.</summary>
+/// <summary>Every sound of the game, by name, synthesised on first use.</summary>
 sealed class SoundBank : ISoundBank
 {
-    public bool Has(string name) => name == "button";
+    static readonly Dictionary<string, Recipe> Recipes =
+        new([.. SoundEffects.All, .. Music.All.Select(tune => KeyValuePair.Create(tune.Key, tune.Value.Recipe))]);
 
-    public float LengthOf(string name) => 0.15f;
+    readonly ConcurrentDictionary<string, Task<float[]>> made = [];
 
-    public Task<float[]> SamplesOf(string name) => Task.FromResult(new float[(int)(LengthOf(name) * Mixer.SampleRate)]);
+    public IReadOnlyCollection<string> Names => Recipes.Keys;
+
+    public bool Has(string name) => Recipes.ContainsKey(name);
+
+    public float LengthOf(string name) => Recipes[name].Seconds;
+
+    public Task<float[]> SamplesOf(string name) => made.GetOrAdd(name, _ => Task.Run(Recipes[name].Make));
 }

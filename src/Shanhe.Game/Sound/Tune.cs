@@ -1,0 +1,78 @@
+using static Shanhe.Game.Sound.Instruments;
+
+namespace Shanhe.Game.Sound;
+
+/// <summary>A phrase of a tune: its melody, the root of each of its bars, and whether the flute or the zither has it.</summary>
+/// <param name="Melody">
+/// Numbered notation, a word a note: 1 2 3 5 6 are the scale and 0 a rest; <c>'</c> is an octave up and <c>,</c> an octave down;
+/// a note lasts a beat, each <c>-</c> adds one, <c>.</c> adds a half and <c>_</c> halves it. Bars have four beats.
+/// </param>
+sealed record Phrase(string Melody, string Roots, bool OnFlute);
+
+/// <summary>A piece of music that loops: phrases over a broken-chord figure, with or without drums.</summary>
+/// <param name="Figure">Degrees above the bar's root for each half beat; null is a rest.</param>
+sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phrase[] Phrases)
+{
+    const int BeatsPerBar = 4;
+
+    public Recipe Recipe => new(Seconds, Play);
+
+    float Beat => 60 / BeatsPerMinute;
+
+    float Seconds => Phrases.Sum(phrase => Notes(phrase.Roots).Count()) * BeatsPerBar * Beat;
+
+    /// <summary>Each note's degree of the scale (null for a rest) and its beats.</summary>
+    public static IEnumerable<(int? Degree, float Beats)> Notes(string notation) => notation.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries)
+        .Select(word => (
+            word[0] == '0' ? (int?)null : "12356".IndexOf(word[0]) + 5 * (word.Count('\'') - word.Count(',')),
+            (1 + word.Count('-') + 0.5f * word.Count('.')) / (1 + word.Count('_'))));
+
+    float[] Play()
+    {
+        var track = new Track(Seconds, loops: true);
+        var start = 0f;
+        foreach (var phrase in Phrases)
+        {
+            PlayMelody(track, start, phrase);
+            foreach (var (root, _) in Notes(phrase.Roots))
+            {
+                PlayBar(track, start, root!.Value - 5);
+                start += BeatsPerBar * Beat;
+            }
+        }
+        return track.Reverb(0.9f).Master(loudness: 0.24f);
+    }
+
+    void PlayMelody(Track track, float at, Phrase phrase)
+    {
+        foreach (var (note, beats) in Notes(phrase.Melody))
+        {
+            var length = beats * Beat;
+            if (note is { } degree && phrase.OnFlute)
+                track.Add(at, length + 0.1f, Flute(Pitch(degree + 5), length + 0.1f), 0.5f);
+            else if (note is { } plucked)
+                Pluck(track, at, plucked + 5, beats);
+            at += length;
+        }
+    }
+
+    // A plucked string cannot hold a long note, so the player sounds it again softly, an octave below.
+    void Pluck(Track track, float at, int degree, float beats)
+    {
+        track.Add(at, 3, String(Pitch(degree), 0.9f), 0.7f);
+        if (beats >= 2)
+            track.Add(at + Beat, 3, String(Pitch(degree - 5)), 0.25f);
+    }
+
+    void PlayBar(Track track, float at, int root)
+    {
+        foreach (var (index, step) in Figure.Index())
+        {
+            if (step is { } above)
+                track.Add(at + index * Beat / 2, 3.5f, String(Pitch(root + above), 1.2f), index == 0 ? 0.42f : 0.2f);
+        }
+        if (Drums == 0)
+            return;
+        track.Add(at, 0.8f, Drum(62, 0.2f), Drums).Add(at + 2.5f * Beat, 0.6f, Drum(74), Drums * 0.5f).Add(at + 3 * Beat, 0.2f, Wood(820), Drums * 0.3f);
+    }
+}
