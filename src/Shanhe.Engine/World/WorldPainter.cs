@@ -68,7 +68,8 @@ public sealed class WorldPainter(Camera camera)
         return restore;
     }
 
-    internal void Begin(Painter painter)
+    /// <summary>Starts a frame.</summary>
+    public void Begin(Painter painter)
     {
         Painter = painter;
         Clear();

@@ -1,3 +1,4 @@
+using Shanhe.Game.Art.Boards;
 using Shanhe.Game.Art.Figures;
 
 namespace Shanhe.Game.Art;
@@ -13,6 +14,7 @@ sealed class ArtCatalog : IPictures
     public ArtCatalog()
     {
         Add(new SvgArt());
+        Add(new BoardPreview());
         Add(new FigureStills());
     }
 

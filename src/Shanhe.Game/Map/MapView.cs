@@ -1,6 +1,7 @@
 using Shanhe.Core.Battle;
 using Shanhe.Core.Campaign.Map;
 using Shanhe.Engine.World;
+using Shanhe.Game.Art.Boards;
 using Shanhe.Game.Art.Figures;
 using Shanhe.Game.Map.Hud;
 
@@ -13,6 +14,7 @@ sealed class MapView : WorldView
 
     readonly MainGameSceneManager map;
     readonly FigureArt figures;
+    readonly BoardArt board;
     int? capital;
 
     /// <summary>Game time on the water, which runs on through a pause, and on the roads, which does not.</summary>
@@ -22,11 +24,14 @@ sealed class MapView : WorldView
     {
         (this.map, this.figures) = (map, figures);
         var scenario = map.Scenario;
+        board = new BoardArt(scenario.tilemap);
         Mover = new CameraMoveManager(Camera) { maxX = scenario.maxX, maxY = scenario.maxY, minX = scenario.minX, minY = scenario.minY };
     }
 
     /// <summary>Looks up which city to mark as the player's capital.</summary>
     public void FindCapital() => capital = map.Stored.GetDuChengByYanSe(map.CommRecord.selfyanse)?.id;
+
+    protected override void Stop() => board.Dispose();
 
     protected override void Step(float dt)
     {
@@ -39,12 +44,13 @@ sealed class MapView : WorldView
     protected override void PaintWorld(WorldPainter world)
     {
         var art = world.Painter.Pictures;
+        board.Draw(world);
         foreach (var boat in map.Boats)
             world.Draw(new WorldSprite(art["boat"], boat.Position, 2, FlipX: !boat.FacesRight, Rotation: 2 * MathF.Sin(sceneryTime * 2)));
         if (map.SelectedCity is { } selected)
-            world.Draw(new WorldSprite(art["select-city"], selected.Position, CityHeight(selected)));
+            MapProps.CityRing(world, selected.Position, selected.cityModel.dengji);
         foreach (var city in map.cityObjects)
-            PaintCity(world, city);
+            MapProps.City(world, city.Position, city.cityModel.dengji, city.cityModel.yanse);
         foreach (var gate in map.Gates)
             world.Draw(new WorldSprite(art["gate"], gate, 4));
         foreach (var troop in map.buduiObjects)
@@ -84,11 +90,6 @@ sealed class MapView : WorldView
     }
 
     static float CityHeight(CityManager city) => 3 + 0.5f * city.cityModel.dengji;
-
-    static void PaintCity(WorldPainter world, CityManager city)
-    {
-        world.Draw(new WorldSprite(world.Painter.Pictures[$"City{city.cityModel.dengji}"], city.Position, CityHeight(city)));
-    }
 
     void QueueTroop(WorldPainter world, BuDuiManager troop)
     {

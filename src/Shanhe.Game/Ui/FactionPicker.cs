@@ -1,3 +1,5 @@
+using Shanhe.Game.Art.Boards;
+
 namespace Shanhe.Game.Ui;
 
 /// <summary>Chooses a faction: a board from afar with its cities marked, and a button for each faction. A screen places the two.</summary>
@@ -6,7 +8,7 @@ namespace Shanhe.Game.Ui;
 sealed class FactionPicker(Func<string> chosen, Action<string> choose)
 {
     const float MarkerSize = 28;
-    static readonly Vector2 PreviewSize = new(1000, 640);
+    static readonly Vector2 PreviewSize = new(BoardPreview.Width, BoardPreview.Height);
 
     public Node Preview { get; } = Stack().Size(PreviewSize.X, PreviewSize.Y);
 
@@ -28,7 +30,7 @@ sealed class FactionPicker(Func<string> chosen, Action<string> choose)
 
     Node Marker(MapModel map, CityModel city)
     {
-        var corner = PreviewSize / 2 + city.position.AsVector2() * new Vector2(100, -100) / map.suofangbili - new Vector2(MarkerSize / 2);
+        var corner = PreviewSize * BoardPreview.FractionOf(map, city.position.AsVector2()) - new Vector2(MarkerSize / 2);
         return new Node().Size(MarkerSize, MarkerSize).At(corner.X, corner.Y).On((painter, node) =>
         {
             var (center, color) = (new Vector2(node.Bounds.MidX, node.Bounds.MidY), FactionColors.Of(city.yanse));

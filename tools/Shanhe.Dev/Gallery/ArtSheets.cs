@@ -12,6 +12,7 @@ static class ArtSheets
     public static IEnumerable<ArtSheet> All(ArtCatalog art) =>
     [
         .. art.KeysBySheet.Select(keys => new ArtSheet(keys.Key, () => SheetOf(art, keys))),
+        .. BoardSheet.All(art),
         new("clips-generals", () => ClipSheet.Of(art.Figures, new(190, 190), "jl5", "jl12", "jl24", "jl26", "jl32", "jl41")),
         new("clips-soldiers", () => ClipSheet.Of(art.Figures, new(140, 140), [.. Enumerable.Range(1, 6).Select(kind => $"soldier{kind}")])),
         new("clips-dragon", () => ClipSheet.Of(art.Figures, new(460, 280), "dragon")),

@@ -1,0 +1,33 @@
+using Shanhe.Engine.World;
+
+namespace Shanhe.Game.Art.Boards;
+
+/// <summary>Cities as they stand on a board.</summary>
+static class MapProps
+{
+    /// <summary>The drawings in <c>assets/map</c> are made to this scale.</summary>
+    const float PixelsPerUnit = 100;
+
+    /// <summary>Where the banner stands on a city of each level.</summary>
+    static readonly Vector2[] BannerPlaces = [new(1.05f, 0.95f), new(1.28f, 1.55f), new(1.54f, 1.7f)];
+
+    /// <summary>Draws a city, and its owner's banner if it has one.</summary>
+    public static void City(WorldPainter world, Vector2 position, int level, string yanse, float scale = 1)
+    {
+        if (yanse != GameConfig.grey)
+        {
+            Draw(world, "banner-pole", position + BannerPlaces[level - 1] * scale, scale * 0.8f);
+            Draw(world, "banner", position + BannerPlaces[level - 1] * scale, scale * 0.8f, FactionColors.Of(yanse));
+        }
+        Draw(world, $"City{level}", position, scale);
+    }
+
+    /// <summary>Draws the ring that marks a chosen city. It goes under the city.</summary>
+    public static void CityRing(WorldPainter world, Vector2 position, int level) => Draw(world, "select-city", position, 0.8f + 0.15f * level);
+
+    static void Draw(WorldPainter world, string key, Vector2 position, float scale, SKColor? tint = null)
+    {
+        var sprite = world.Painter.Pictures[key];
+        world.Draw(new WorldSprite(sprite, position, sprite.Source.Height / PixelsPerUnit * scale, tint));
+    }
+}

@@ -1,0 +1,61 @@
+namespace Shanhe.Game.Art.Boards;
+
+/// <summary>The tiles of a board at one scale: those in view, and a border of them painted ahead on other threads.</summary>
+sealed class TileCache(BoardPainter painter) : IDisposable
+{
+    const int TileSize = 256;
+
+    /// <summary>How many tiles beyond the view are painted ahead, and how many are kept before they are let go.</summary>
+    const int Ahead = 1, Kept = 2;
+
+    readonly Dictionary<SKPointI, Task<SKImage>> tiles = [];
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+
+    public float Scale => painter.Scale;
+
+    public int Count => tiles.Count;
+
+    /// <summary>Draws an area given in pixels from the board's origin. It waits for tiles that are not ready, so there are no holes.</summary>
+    public void Draw(SKCanvas canvas, SKRect area)
+    {
+        var seen = new SKRectI(TileAt(area.Left), TileAt(area.Top), TileAt(area.Right) + 1, TileAt(area.Bottom) + 1);
+        Order(seen);
+        foreach (var tile in TilesIn(seen))
+            canvas.DrawImage(tiles[tile].GetAwaiter().GetResult(), tile.X * TileSize, tile.Y * TileSize, SKSamplingOptions.Default, copy);
+
+        Order(SKRectI.Inflate(seen, Ahead, Ahead));
+        var kept = SKRectI.Inflate(seen, Kept, Kept);
+        foreach (var (tile, image) in tiles)
+        {
+            if (!kept.Contains(tile) && image.IsCompletedSuccessfully && tiles.Remove(tile))
+                image.Result.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        // The tiles under way still use the painter.
+        foreach (var image in tiles.Values)
+            image.GetAwaiter().GetResult().Dispose();
+        tiles.Clear();
+        painter.Dispose();
+        copy.Dispose();
+    }
+
+    static int TileAt(float pixel) => (int)MathF.Floor(pixel / TileSize);
+
+    static IEnumerable<SKPointI> TilesIn(SKRectI range)
+    {
+        for (var y = range.Top; y < range.Bottom; y++)
+        {
+            for (var x = range.Left; x < range.Right; x++)
+                yield return new SKPointI(x, y);
+        }
+    }
+
+    void Order(SKRectI range)
+    {
+        foreach (var tile in TilesIn(range).Where(tile => !tiles.ContainsKey(tile)))
+            tiles[tile] = Task.Run(() => painter.Paint(SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize)));
+    }
+}
