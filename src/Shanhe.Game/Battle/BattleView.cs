@@ -14,7 +14,7 @@ sealed class BattleView : WorldView
     public BattleView(Battlefield battle, ArtCatalog art, Action tapped)
     {
         (this.battle, this.tapped) = (battle, tapped);
-        units = new UnitPainter(art.Figures);
+        units = new UnitPainter(art.Figures, battle);
         Camera.Size = 7;
         Add(Numbers = new HitNumbers(Camera));
     }

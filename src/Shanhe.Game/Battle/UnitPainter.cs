@@ -5,15 +5,20 @@ using Shanhe.Game.Art.Figures;
 namespace Shanhe.Game.Battle;
 
 /// <summary>Draws the units of a battle, one layer at a time.</summary>
-sealed class UnitPainter(FigureArt figures)
+sealed class UnitPainter(FigureArt figures, Battlefield battle)
 {
-    const float SoldierScale = FigureArt.SoldierHeight / FigureArt.GeneralHeight, HighlightScale = 1.2f;
+    /// <summary>Field units to a pixel of a frame. Soldiers stand less than half a unit apart, and must not bury one another.</summary>
+    const float SoldierPixel = 0.76f / FigureArt.SoldierHeight, GeneralPixel = 1.25f / FigureArt.GeneralHeight;
 
-    /// <summary>How tall a general stands in field units, and where his crest ends.</summary>
-    const float GeneralHeight = 1.45f, HeadHeight = 1.6f;
+    /// <summary>Where crests and hats end.</summary>
+    const float SoldierTop = 0.86f, GeneralTop = 1.42f;
+
+    const float HighlightScale = 1.2f;
 
     /// <summary>The share of his fall after which a dead man fades.</summary>
     const float FadeFrom = 0.7f;
+
+    readonly SoldierAtlas atlas = new(figures, battle);
 
     readonly Sprite ring = Sprite.Bake(96, 44, canvas =>
     {
@@ -30,16 +35,16 @@ sealed class UnitPainter(FigureArt figures)
     public void DrawRing(WorldPainter world, SoldierManager unit)
     {
         if (!unit.isDead)
-            world.Draw(new WorldSprite(ring, unit.Position, unit.isjiangling || unit.IsAirborne ? 0.42f : 0.26f, ColorOf(unit)));
+            world.Draw(new WorldSprite(ring, unit.Position, IsLarge(unit) ? 0.42f : 0.24f, ColorOf(unit)));
     }
 
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
     {
-        var height = GeneralHeight * (isHighlighted ? HighlightScale : 1);
-        var figure = figures.Place(unit.FigureKey, unit.Clip, PoseOf(unit), unit.Position, height);
+        var frame = atlas.Dress(unit.Army.zhenying, figures.Frame(unit.FigureKey, unit.Clip, PoseOf(unit)));
+        var height = frame.Source.Height * (IsLarge(unit) ? GeneralPixel : SoldierPixel) * (isHighlighted ? HighlightScale : 1);
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));
-        world.Queue(unit.LayerOrder, figure with { Tint = faded, FlipX = unit.FacesLeft });
+        world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, faded, unit.FacesLeft));
     }
 
     /// <summary>Hit points, from the first hit on, and the time a dragon has left.</summary>
@@ -47,7 +52,7 @@ sealed class UnitPainter(FigureArt figures)
     {
         if (unit.isDead)
             return;
-        var (width, height) = unit.isjiangling || unit.IsAirborne ? (76, 9) : (32, 5);
+        var (width, height) = IsLarge(unit) ? (76, 9) : (30, 5);
         var (color, ground) = (ColorOf(unit), FactionColors.OutlineFor(ColorOf(unit)));
         if (unit.WasHit)
             world.Bar(Above(unit), width, height, (float)unit.sbtili / unit.sbmaxtili, color, ground);
@@ -65,11 +70,12 @@ sealed class UnitPainter(FigureArt figures)
     }
 
     /// <summary>The point just over a unit's head, or so much higher.</summary>
-    public static Vector2 Above(SoldierManager unit, float lift = 0) => unit.Position + new Vector2(0, HeadHeight * ScaleOf(unit) + lift);
+    public static Vector2 Above(SoldierManager unit, float lift = 0) =>
+        unit.Position + new Vector2(0, (IsLarge(unit) ? GeneralTop : SoldierTop) + lift);
 
     static SKColor ColorOf(SoldierManager unit) => unit.Army.LineUp.Color.ToSkia();
 
-    static float ScaleOf(SoldierManager unit) => unit.isjiangling || unit.IsAirborne ? 1 : SoldierScale;
+    static bool IsLarge(SoldierManager unit) => unit.isjiangling || unit.IsAirborne;
 
     /// <summary>Looping clips start at a point of each unit's own, so that a rank does not breathe and stride as one.</summary>
     static float PoseOf(SoldierManager unit) =>

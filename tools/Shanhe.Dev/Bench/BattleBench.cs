@@ -26,7 +26,9 @@ sealed class BattleBench : IBench, IBattleListener
         using var window = new BenchWindow();
         using var game = new GameDriver();
         var plain = window.PlainFrameMs(game);
+        var opening = Stopwatch.GetTimestamp();
         game.EnterBattle(BattleSetUps.GreatSiege());
+        yield return ("open_ms", Stopwatch.GetElapsedTime(opening).TotalMilliseconds);
         game.Run("press KaiShiZhanDou\npress ShowMenu\npress HouJiangTuJi\nwait 5");
         var frame = window.FrameMs(game);
         yield return ("frame.ms", frame);

@@ -49,6 +49,10 @@ sealed class FigureArt
         return frames[(key, clip, index)] = frame;
     }
 
+    /// <summary>All the frames of a clip.</summary>
+    public IEnumerable<Sprite> Frames(string key, UnitClip clip) =>
+        Enumerable.Range(0, DragonFrames).Select(index => Frame(key, clip, (float)index / DragonFrames)).Distinct();
+
     /// <summary>A frame standing in a world where a general is <paramref name="generalHeight"/> units tall.</summary>
     public WorldSprite Place(string key, UnitClip clip, float progress, Vector2 position, float generalHeight)
     {
