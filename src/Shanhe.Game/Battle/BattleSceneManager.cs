@@ -22,8 +22,8 @@ sealed class BattleSceneManager : BattleSceneBase
         TopBar.Flank(
             MainButton("军令", ShowMenu),
             Button(() => $"速度 {gameSpeed}", BtnChangeSuDu));
-        Add(Stack(Label("我军正在待机：点击战场或「军令」下达命令")).Pad(Margin, 16).On(Skins.Card)
-            .Aligned(Align.Center, Align.End).Shift(0, -16)
+        Add(Stack(Label("我军正在待机：点击战场或「军令」下达命令")).Pad(Margin, 10).On(Skins.Card)
+            .Aligned(Align.Center, Align.End).Shift(0, -6)
             .ShownWhen(() => !Field.isPause && !hasSeenMenu));
     }
 

@@ -16,7 +16,7 @@ sealed class BattleTopBar : Node
         Add(Column(
             Row(Strength(field.Left), leftControl, clock, rightControl, Strength(field.Right))
                 .Gap(24).Pad(Margin, 8).Height(BarHeight).On(Skins.Card).Solid(),
-            Row(Skills(field.Left, canPress: field.Rules.HasOrders), Spacer(), Skills(field.Right, canPress: false)).Pad(16, 0)).Gap(6));
+            Row(Skills(field.Left, canPress: field.Rules.HasOrders), Spacer(), Skills(field.Right, canPress: false)).Pad(24, 0)).Gap(10));
     }
 
     /// <summary>Puts a scene's own controls on either side of the clock.</summary>
@@ -45,7 +45,7 @@ sealed class BattleTopBar : Node
         return Mirrored(army, disc, Column(figures, bar).Gap(4).Justified(Align.Center).Grow()).Grow();
     }
 
-    static Flow Skills(Army army, bool canPress) => Mirrored(army, army.Skills.Select(skill => new SkillButton(skill, canPress))).Gap(8);
+    static Flow Skills(Army army, bool canPress) => Mirrored(army, army.Skills.Select(skill => new SkillButton(skill, canPress))).Gap(16);
 
     /// <summary>A row that runs from the side's own edge of the screen toward the middle.</summary>
     static Flow Mirrored(Army army, params IEnumerable<Node> nodes) => Row(army.zhenying == Side.Left ? nodes : nodes.Reverse());

@@ -8,13 +8,15 @@ sealed class BattleView : WorldView
 {
     readonly Battlefield battle;
     readonly Action tapped;
+    readonly SoldierAtlas atlas;
     readonly UnitPainter units;
     readonly EffectPainter effects = new();
 
     public BattleView(Battlefield battle, ArtCatalog art, Action tapped)
     {
         (this.battle, this.tapped) = (battle, tapped);
-        units = new UnitPainter(art.Figures, battle);
+        atlas = new SoldierAtlas(art.Figures, battle);
+        units = new UnitPainter(art.Figures, atlas);
         Camera.Size = 7;
         Add(Numbers = new HitNumbers(Camera));
     }
@@ -23,6 +25,8 @@ sealed class BattleView : WorldView
 
     /// <summary>The group that the orders menu has picked out.</summary>
     public BattleGroup? Highlighted { get; set; }
+
+    protected override void Stop() => atlas.Dispose();
 
     protected override void Tapped(Vector2 point) => tapped();
 

@@ -5,7 +5,7 @@ using Shanhe.Game.Art.Figures;
 namespace Shanhe.Game.Battle;
 
 /// <summary>Draws the units of a battle, one layer at a time.</summary>
-sealed class UnitPainter(FigureArt figures, Battlefield battle)
+sealed class UnitPainter(FigureArt figures, SoldierAtlas atlas)
 {
     /// <summary>Field units to a pixel of a frame. Soldiers stand less than half a unit apart, and must not bury one another.</summary>
     const float SoldierPixel = 0.76f / FigureArt.SoldierHeight, GeneralPixel = 1.25f / FigureArt.GeneralHeight;
@@ -17,8 +17,6 @@ sealed class UnitPainter(FigureArt figures, Battlefield battle)
 
     /// <summary>The share of his fall after which a dead man fades.</summary>
     const float FadeFrom = 0.7f;
-
-    readonly SoldierAtlas atlas = new(figures, battle);
 
     readonly Sprite ring = Sprite.Bake(96, 44, canvas =>
     {

@@ -1,9 +1,7 @@
 using Shanhe.Core.Battle;
-using Shanhe.Core.Campaign;
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Common;
 using Shanhe.Core.Models;
-using Shanhe.Core.Storage;
 using Shanhe.Game.Battle;
 
 namespace Shanhe.Dev.Play;
@@ -19,8 +17,10 @@ static class BattleSetUps
         rightcityid = 1,
         leftzhandouli = 14820,
         rightzhandouli = 15135,
-        leftjianglinglist = Host("刘备 关羽 张飞 赵云 诸葛亮 黄忠 庞统 孙尚香", GameConfig.green, [7, 3, 2, 4, 15, 10, 13, 11], firstFigure: 1),
-        rightjianglinglist = Host("曹操 夏侯惇 许褚 张辽 司马懿 夏侯渊 郭嘉 甄姬", GameConfig.blue, [8, 6, 5, 1, 14, 12, 16, 17], firstFigure: 2),
+        leftjianglinglist =
+            Host("刘备 关羽 张飞 赵云 诸葛亮 黄忠 庞统 孙尚香", GameConfig.green, [7, 3, 2, 4, 15, 10, 13, 11], firstFigure: 1),
+        rightjianglinglist =
+            Host("曹操 夏侯惇 许褚 张辽 司马懿 夏侯渊 郭嘉 甄姬", GameConfig.blue, [8, 6, 5, 1, 14, 12, 16, 17], firstFigure: 2),
         leftaddgongji = 5,
         rightaddgongji = 7,
         leftaddfangyu = 2,
@@ -30,15 +30,11 @@ static class BattleSetUps
         jinengshifang = jinengshifang,
     };
 
-    /// <summary>Opens the battle scene on this pending battle, still waiting for its start.</summary>
+    /// <summary>Starts a campaign and opens the battle scene on this pending battle.</summary>
     public static Battlefield EnterBattle(this GameDriver game, TBattleInfoModel battle)
     {
-        var (store, dll) = (game.Game.Store, game.Game.Dll);
-        dll.CurrentGuid = "siege";
-        store.WriteList(StoreKeys.Records, [new TRecordModel { guid = dll.CurrentGuid, citylistname = Scenarios.CityList(8), nandu = Difficulty.Hard }]);
-        store.WriteList(StoreKeys.Cities + dll.CurrentGuid, [new CityModel { id = 1, bmap = "1" }]);
-        store.Write(StoreKeys.Technology + dll.CurrentGuid, new TKeJiModel());
-        dll.SaveTBattleInfoModel(battle);
+        game.AddSave(scenario: 8, nandu: Difficulty.Hard);
+        game.Game.Dll.SaveTBattleInfoModel(battle);
         game.Load(SceneNames.Battle);
         return ((BattleSceneBase)game.Stage.Scene!).Field;
     }

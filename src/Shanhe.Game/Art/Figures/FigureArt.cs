@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Shanhe.Core.Battle;
 using Shanhe.Engine.World;
 
@@ -25,7 +26,7 @@ sealed class FigureArt
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
-    readonly Dictionary<(string Key, UnitClip Clip, int Index), Sprite> frames = [];
+    readonly ConcurrentDictionary<(string Key, UnitClip Clip, int Index), Sprite> frames = [];
 
     public long BakedBytes { get; private set; }
 
@@ -49,7 +50,7 @@ sealed class FigureArt
         return frames[(key, clip, index)] = frame;
     }
 
-    /// <summary>All the frames of a clip.</summary>
+    /// <summary>All the frames of a clip. Several threads may ask at once.</summary>
     public IEnumerable<Sprite> Frames(string key, UnitClip clip) =>
         Enumerable.Range(0, DragonFrames).Select(index => Frame(key, clip, (float)index / DragonFrames)).Distinct();
 
@@ -68,7 +69,7 @@ sealed class FigureArt
         var bounds = SKRectI.Ceiling(picture.CullRect, outwards: true);
         bounds.Inflate(1, 1);
         var pivot = new Vector2(-bounds.Left / (float)bounds.Width, -bounds.Top / (float)bounds.Height);
-        return Sprite.Bake(bounds.Width, bounds.Height, canvas => canvas.DrawPicture(picture, -bounds.Left, -bounds.Top), pivot);
+        return Sprite.Bake(bounds.Width, bounds.Height, canvas => canvas.DrawPicture(picture, -bounds.Left, -bounds.Top), pivot).Trimmed();
     }
 
     static void Paint(SKCanvas canvas, string key, UnitClip clip, float progress)
