@@ -8,7 +8,7 @@ namespace Shanhe.Game.Domestic;
 /// <summary>The guests of the staff office, each under a name tag that can be pressed as he can.</summary>
 sealed class StaffHallView : WorldView
 {
-    const float FigureHeight = 2.6f;
+    const float FigureHeight = 1.7f;
 
     static readonly Vector2 Feet = new(0, -0.75f), Tag = new(0, 1.5f);
 

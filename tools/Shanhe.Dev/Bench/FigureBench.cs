@@ -30,6 +30,6 @@ sealed class FigureBench : IBench
             from step in Enumerable.Range(0, 16)
             select figures.Frame(key, clip, step / 16f)).ToHashSet();
         yield return ("bake.ms", watch.Elapsed.TotalMilliseconds / frames.Count);
-        yield return ("all.megabytes", figures.BakedBytes / 1e6);
+        yield return ("all.megabytes", frames.Sum(frame => frame.Image.Info.BytesSize) / 1e6);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Collections.Concurrent;
 using Shanhe.Core.Battle;
 using Shanhe.Engine.World;
@@ -22,13 +23,12 @@ sealed class FigureArt
     const float InkWidth = 2.8f;
 
     /// <summary>Beyond this the frames of past battles are let go, and those in use are baked again.</summary>
-    const long MaxBytes = 160 << 20;
+    const long MaxBytes = 128 << 20;
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
     readonly ConcurrentDictionary<(string Key, UnitClip Clip, int Index), Sprite> frames = [];
-
-    public long BakedBytes { get; private set; }
+    long bakedBytes;
 
     /// <summary>A figure facing right, with its pivot at the feet.</summary>
     /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
@@ -40,13 +40,13 @@ sealed class FigureArt
         if (frames.TryGetValue((key, clip, index), out var frame))
             return frame;
 
-        if (BakedBytes > MaxBytes)
+        if (bakedBytes > MaxBytes)
         {
             frames.Clear();
-            BakedBytes = 0;
+            bakedBytes = 0;
         }
         frame = Bake(key, clip, (float)index / (clip == UnitClip.Dead ? count - 1 : count));
-        BakedBytes += frame.Image.Info.BytesSize;
+        bakedBytes += frame.Image.Info.BytesSize;
         return frames[(key, clip, index)] = frame;
     }
 
@@ -67,9 +67,30 @@ sealed class FigureArt
         Paint(recorder.BeginRecording(Reach, useRTree: true), key, clip, progress); // the R-tree trims the picture to its content
         using var picture = recorder.EndRecording();
         var bounds = SKRectI.Ceiling(picture.CullRect, outwards: true);
-        bounds.Inflate(1, 1);
-        var pivot = new Vector2(-bounds.Left / (float)bounds.Width, -bounds.Top / (float)bounds.Height);
-        return Sprite.Bake(bounds.Width, bounds.Height, canvas => canvas.DrawPicture(picture, -bounds.Left, -bounds.Top), pivot).Trimmed();
+        using var draft = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(draft);
+        canvas.Clear();
+        canvas.DrawPicture(picture, -bounds.Left, -bounds.Top);
+
+        var crop = SKRectI.Inflate(PaintedArea(draft), 1, 1);
+        var pivot = new Vector2(-(bounds.Left + crop.Left) / (float)crop.Width, -(bounds.Top + crop.Top) / (float)crop.Height);
+        using var image = SKImage.FromBitmap(draft);
+        return Sprite.Bake(crop.Width, crop.Height, frame => frame.DrawImage(image, -crop.Left, -crop.Top, SKSamplingOptions.Default), pivot);
+    }
+
+    /// <summary>A recording's own bounds are generous where parts are turned; the pixels tell exactly.</summary>
+    static SKRectI PaintedArea(SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var area = new SKRectI(width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var left)
+                area = new SKRectI(Math.Min(area.Left, left), Math.Min(area.Top, y), Math.Max(area.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+        }
+        return area;
     }
 
     static void Paint(SKCanvas canvas, string key, UnitClip clip, float progress)
