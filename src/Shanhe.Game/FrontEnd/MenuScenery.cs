@@ -11,7 +11,7 @@ sealed class MenuScenery : WorldView
     static readonly Vector2 DragonStart = new(-13, 5), DragonEnd = new(13, 5);
 
     /// <summary>The dragon's shadow falls on its path; this lifts the dragon itself clear of the title.</summary>
-    static readonly Vector2 DragonLift = new(0, 1.6f);
+    static readonly Vector2 DragonLift = new(0, 0.6f);
 
     readonly ArtCatalog art;
     readonly BoatManager boat;

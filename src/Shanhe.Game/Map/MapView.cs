@@ -10,7 +10,7 @@ namespace Shanhe.Game.Map;
 /// <summary>The board with all that stands and moves on it.</summary>
 sealed class MapView : WorldView
 {
-    const float TroopHeight = 2.2f, BubbleHeight = 1.8f;
+    const float TroopHeight = 1.75f, BubbleHeight = 1.8f;
 
     readonly MainGameSceneManager map;
     readonly FigureArt figures;

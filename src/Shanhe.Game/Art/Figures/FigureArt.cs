@@ -23,7 +23,7 @@ sealed class FigureArt
     const float InkWidth = 2.8f;
 
     /// <summary>Beyond this the frames of past battles are let go, and those in use are baked again.</summary>
-    const long MaxBytes = 128 << 20;
+    const long MaxBytes = 144 << 20;
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
@@ -75,7 +75,7 @@ sealed class FigureArt
         var crop = SKRectI.Inflate(PaintedArea(draft), 1, 1);
         var pivot = new Vector2(-(bounds.Left + crop.Left) / (float)crop.Width, -(bounds.Top + crop.Top) / (float)crop.Height);
         using var image = SKImage.FromBitmap(draft);
-        return Sprite.Bake(crop.Width, crop.Height, frame => frame.DrawImage(image, -crop.Left, -crop.Top, SKSamplingOptions.Default), pivot);
+        return Sprite.Bake(crop.Width, crop.Height, to => to.DrawImage(image, -crop.Left, -crop.Top, SKSamplingOptions.Default), pivot);
     }
 
     /// <summary>A recording's own bounds are generous where parts are turned; the pixels tell exactly.</summary>
@@ -87,8 +87,9 @@ sealed class FigureArt
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and var left)
-                area = new SKRectI(Math.Min(area.Left, left), Math.Min(area.Top, y), Math.Max(area.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+            var (left, right) = (row.IndexOfAnyExcept(0u), row.LastIndexOfAnyExcept(0u) + 1);
+            if (left >= 0)
+                area = new SKRectI(Math.Min(area.Left, left), Math.Min(area.Top, y), Math.Max(area.Right, right), y + 1);
         }
         return area;
     }

@@ -25,7 +25,8 @@ sealed class Shape
 
         var bounds = Path.TightBounds;
         var depth = Math.Clamp(Math.Min(bounds.Width, bounds.Height) * 0.16f, 1, 5);
-        Solid = new Relief(Rim(-depth, -depth * 0.8f), Rim(depth * 0.5f, depth * 0.6f), classes.Contains(ScalesClass) ? Scales(bounds) : null);
+        var scales = classes.Contains(ScalesClass) ? Scales(bounds) : null;
+        Solid = new Relief(Rim(-depth, -depth * 0.8f), Rim(depth * 0.5f, depth * 0.6f), scales);
 
         string? Text(string name) => (string?)element.Attribute(name);
         float Number(string name) => (float)element.Attribute(name)!;
