@@ -10,7 +10,7 @@ namespace Shanhe.Game.Map;
 /// <summary>The board with all that stands and moves on it.</summary>
 sealed class MapView : WorldView
 {
-    const float TroopHeight = 1.75f, BubbleHeight = 1.8f;
+    const float TroopHeight = 2, TroopNameLift = 2.75f, BubbleHeight = 1.8f;
 
     readonly MainGameSceneManager map;
     readonly FigureArt figures;
@@ -63,7 +63,7 @@ sealed class MapView : WorldView
             NameTroop(world, troop);
         var bob = new Vector2(0, 0.12f * MathF.Sin(Stage.Time * 4));
         if (map.SelectedTroop is { } marked)
-            world.Draw(new WorldSprite(art["select-troop"], marked.Position + new Vector2(0, TroopHeight + 1.2f) + bob, 1));
+            world.Draw(new WorldSprite(art["select-troop"], marked.Position + new Vector2(0, TroopNameLift + 1.2f) + bob, 1));
         foreach (var bubble in map.Bubbles.Waiting)
             world.Draw(new WorldSprite(art["food-bubble"], bubble.Position + bob, BubbleHeight));
     }
@@ -119,7 +119,7 @@ sealed class MapView : WorldView
 
     void NameTroop(WorldPainter world, BuDuiManager troop)
     {
-        var (name, yanse, above) = (troop.lingdui.name, troop.buduimodel.yanse, troop.Position + new Vector2(0, TroopHeight));
+        var (name, yanse, above) = (troop.lingdui.name, troop.buduimodel.yanse, troop.Position + new Vector2(0, TroopNameLift));
         var fontSize = name.Length switch { >= 6 => 28, >= 4 => 30, _ => 32 };
         if (Camera.Sees(above, 4))
             FactionPlate.Draw(world.Painter, $"{name}部队", Camera.ToCanvas(above), yanse, fontSize, map.IsPlayer(yanse));

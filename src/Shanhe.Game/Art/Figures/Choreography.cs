@@ -94,7 +94,7 @@ static class Choreography
     static Keyframes Death(Pose rest)
     {
         var struck = rest with { Arm = 100, OffArm = -60, Lean = -14, Nod = -12, Fall = 8, Accent = Accent.Slain };
-        var lying = struck with { Arm = 20, Weapon = -12, OffArm = -10, Lean = 0, Nod = 10, Cape = -16, Advance = 50, Lift = 26, Fall = 84 };
+        var lying = new Pose(Arm: 20, Weapon: -12, Nod: 10, Cape: -16, Advance: 50, Lift: 26, Fall: 84, Accent: Accent.Slain);
         var falling = struck with { Stride = 24, Advance = 12, Lift = 20, Fall = 40 };
         return [(0, struck), (0.35f, falling), (0.7f, lying with { Fall = 90 }), (1, lying)];
     }

@@ -2,7 +2,7 @@ using Shanhe.Core.Battle;
 
 namespace Shanhe.Game.Art.Figures;
 
-/// <summary>The figures at rest: portraits ("jl12"), standing generals ("figure-jl12"), soldiers ("soldier3-2") and skins ("skin2").</summary>
+/// <summary>Figures at rest: portraits ("jl12"), standing generals ("figure-jl12"), soldiers ("soldier3-2") and skins ("skin2").</summary>
 sealed class FigureStills : IArtSource
 {
     const string StandingPrefix = "figure-", SkinPrefix = "skin";
