@@ -42,10 +42,10 @@ static class Earthworks
     static void DrawRoads(Brush brush, List<Vector2>[] roads, Vector2[] cities)
     {
         foreach (var city in cities)
-            brush.Glow(city - new Vector2(0, 0.2f), 3.3f, 2.6f, 0xD0D9C594);
+            brush.Glow(city - new Vector2(0, 0.2f), 3.3f, 2.6f, 0xA0D9CB9C);
 
         (uint Color, float Width, float Wear, int Salt)[] coats =
-            [(0x38D9C594, 1.1f, 0.2f, 1), (0xFF8F7A50, 0.62f, 0.11f, 2), (0xFF8F7A50, 0.62f, 0.11f, 3), (0xFFD0B783, 0.54f, 0.11f, 2), (0xFFD0B783, 0.54f, 0.11f, 3), (0xFFE0CC9C, 0.3f, 0.13f, 4)];
+            [(0x38D9C594, 1.1f, 0.2f, 1), (0xFF86704A, 0.64f, 0.11f, 2), (0xFF86704A, 0.64f, 0.11f, 3), (0xFFD0B783, 0.54f, 0.11f, 2), (0xFFD0B783, 0.54f, 0.11f, 3), (0xFFE0CC9C, 0.3f, 0.13f, 4)];
         foreach (var (color, width, wear, salt) in coats)
         {
             foreach (var road in roads)
@@ -114,7 +114,7 @@ static class Earthworks
     static void DrawLava(Brush brush, List<Vector2>[] flows)
     {
         (uint Color, float Width, float Wear)[] coats =
-            [(0x30FF7A2A, 2.2f, 0.2f), (0xFF3A2622, 1.25f, 0.2f), (0xFFC93A1E, 0.9f, 0.15f), (0xFFF58428, 0.58f, 0.17f), (0xFFFFD866, 0.2f, 0.25f)];
+            [(0x30FF7A2A, 2.2f, 0.2f), (0xFF3A2622, 1.1f, 0.3f), (0xFFB8381E, 0.72f, 0.2f), (0xFFEE7A28, 0.42f, 0.22f), (0xFFFFD060, 0.12f, 0.25f)];
         foreach (var (color, width, wear) in coats)
         {
             foreach (var flow in flows)

@@ -21,7 +21,7 @@ sealed class Geography
             Clearance.AddLine(road, RoadRadius, RoadRadius);
         LayWater();
 
-        LavaFlows = [.. Plan.LavaFlows.Select(flow => Wander(flow, 0.7f))];
+        LavaFlows = [.. Plan.LavaFlows.Select(flow => Wander(flow, 1.2f))];
         Walls = [.. Plan.Walls.Select(wall => Wander(wall, 1))];
         foreach (var line in LavaFlows.Concat(Walls).Concat(CityConfig.Boats(map + "Boat")))
             Clearance.AddLine(line, 0.6f, 0.6f);
@@ -72,7 +72,7 @@ sealed class Geography
     public float ReliefAt(Vector2 point)
     {
         // The country far from any road has hills of its own, whatever the plan says.
-        var relief = Noise.Rough(point, 13, 31) * 1.5f - 0.95f + 0.6f * Clearance[point] / Horizon;
+        var relief = Noise.Rough(point, 9, 31) * 1.4f - 0.62f + 0.4f * Clearance[point] / Horizon;
         foreach (var (width, ridge) in Plan.Ranges)
         {
             for (var i = 1; i < ridge.Count; i++)
@@ -87,10 +87,10 @@ sealed class Geography
         var planted = 0f;
         foreach (var forest in Plan.Forests)
             planted = Math.Max(planted, Noise.Ease(forest.Depth(point) / 3 + 0.5f));
-        return Noise.Rough(point, 5.5f, 41) - 0.3f + 0.75f * planted;
+        return Noise.Rough(point, 4.5f, 41) - 0.24f + 0.75f * planted;
     }
 
-    static Vector2 Drifted(Vector2 point) => point + 3 * Noise.Drift(point, 9, 21);
+    static Vector2 Drifted(Vector2 point) => point + 4 * Noise.Drift(point, 8, 21);
 
     IEnumerable<List<Vector2>> Stretches(RoadPathModel road)
     {
@@ -105,7 +105,7 @@ sealed class Geography
 
     void LayWater()
     {
-        var shores = Plan.Shores.ConvertAll(shore => Wander(shore, 1.2f, closed: true));
+        var shores = Plan.Shores.ConvertAll(shore => Wander(shore, 1.7f, closed: true));
         foreach (var shore in shores)
             Inland.AddLine(shore, 0, 0);
         foreach (var shore in shores)
@@ -113,10 +113,10 @@ sealed class Geography
         if (Plan.IsOcean)
             Inland.Invert();
         foreach (var (sourceWidth, mouthWidth, course) in Plan.Rivers)
-            Inland.AddLine(Wander(course, 1), sourceWidth / 2, mouthWidth / 2);
+            Inland.AddLine(Wander(course, 1.2f), sourceWidth / 2, mouthWidth / 2);
     }
 
     /// <summary>A line through the points that strays by up to <paramref name="reach"/>, but less where it might hit a road.</summary>
     List<Vector2> Wander(List<Vector2> points, float reach, bool closed = false) => Curves.Through(points, LineStep, closed).ConvertAll(point =>
-        point + reach * (0.3f + Noise.Ease(Clearance[point] / Horizon)) * Noise.Drift(point, 3.6f, 11));
+        point + reach * (0.3f + Noise.Ease(Clearance[point] / Horizon)) * (Noise.Drift(point, 3.8f, 11) + 0.15f * Noise.Drift(point, 1.3f, 12)));
 }

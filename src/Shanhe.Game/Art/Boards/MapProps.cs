@@ -9,15 +9,15 @@ static class MapProps
     const float PixelsPerUnit = 100;
 
     /// <summary>Where the banner stands on a city of each level.</summary>
-    static readonly Vector2[] BannerPlaces = [new(1.05f, 0.95f), new(1.28f, 1.55f), new(1.54f, 1.7f)];
+    static readonly Vector2[] BannerPlaces = [new(1.05f, 0.7f), new(1.28f, 1.25f), new(1.54f, 1.45f)];
 
     /// <summary>Draws a city, and its owner's banner if it has one.</summary>
     public static void City(WorldPainter world, Vector2 position, int level, string yanse, float scale = 1)
     {
         if (yanse != GameConfig.grey)
         {
-            Draw(world, "banner-pole", position + BannerPlaces[level - 1] * scale, scale * 0.8f);
-            Draw(world, "banner", position + BannerPlaces[level - 1] * scale, scale * 0.8f, FactionColors.Of(yanse));
+            Draw(world, "banner-pole", position + BannerPlaces[level - 1] * scale, scale);
+            Draw(world, "banner", position + BannerPlaces[level - 1] * scale, scale, FactionColors.Of(yanse));
         }
         Draw(world, $"City{level}", position, scale);
     }

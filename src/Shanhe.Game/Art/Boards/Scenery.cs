@@ -66,7 +66,7 @@ sealed class Scenery(Geography land)
 
     List<Placed> Landmarks((int X, int Y) plot) => landmarks.GetOrAdd(plot, _ =>
     [
-        .. Scatter(plot, 5, 8, 0.4f, Mountain).Concat(Scatter(plot, 4, 6, 0.1f, Home))
+        .. Scatter(plot, 4, 8, 0.4f, Mountain).Concat(Scatter(plot, 4, 5, 0.2f, Home))
             .Where(large => !sights.Exists(sight => large.Bounds.Inset(0.4f).IntersectsWith(sight.Bounds) && large.Foot.Y < sight.Foot.Y + 1.5f)),
     ]);
 
@@ -75,9 +75,9 @@ sealed class Scenery(Geography land)
         if (land.Inland[point] < 0.5f)
             return null;
         var relief = land.ReliefAt(point);
-        if (relief < 0 || dice.Chance(0.22f))
+        if (relief < 0 || dice.Chance(0.15f))
             return null;
-        if (relief > 0.4f && dice.Chance(0.12f) && dice.Pick(StampSets.Cloud) is var cloud && Fits(cloud, point))
+        if (relief > 0.1f && dice.Chance(0.07f) && land.ReliefAt(point - 2 * Vector2.UnitY) < 0.1f && dice.Pick(StampSets.Cloud) is var cloud && Fits(cloud, point))
             return cloud;
 
         // The largest that suits the height of the place and has room there.
@@ -95,7 +95,7 @@ sealed class Scenery(Geography land)
         if (land.Inland[point] < 1)
             return null;
         var toCity = land.Cities.Min(city => Vector2.Distance(city, point));
-        var settled = Noise.Smooth(point, 6, 51) + (toCity < 8 ? 0.3f : -0.45f);
+        var settled = Noise.Smooth(point, 6, 51) + (toCity < 8 ? 0.45f : -0.4f);
         if (settled < 0 || land.WoodsAt(point) > 0.1f || land.ReliefAt(point) > -0.25f || land.ReliefAt(point - Vector2.UnitY * 1.5f) > 0)
             return null;
         var stamp = dice.Pick(dice.Pick(land.ClimateAt(point, 0.5f).Homes));
@@ -109,7 +109,7 @@ sealed class Scenery(Geography land)
             return null;
         var climate = land.ClimateAt(point, dice.Next());
         var woods = land.WoodsAt(point) + climate.Wooded;
-        if (!dice.Chance(Math.Clamp(woods * 4, 0.025f + climate.Wooded / 25, 0.8f)))
+        if (!dice.Chance(Math.Clamp(woods * 4, 0.03f + climate.Wooded / 20, 0.8f)))
             return null;
 
         var kind = dice.Chance(0.25f) ? dice.Next() : Math.Abs(Noise.Smooth(point, 9, 61) * 1.7f + 2) % 1;
@@ -139,7 +139,7 @@ sealed class Scenery(Geography land)
             return dice.Pick(StampSets.Skerry);
         if (depth > 4 && dice.Chance(0.03f))
             return dice.Pick(dice.Chance(0.6f) ? StampSets.Cranes : StampSets.Cloud);
-        return dice.Chance(0.55f + 0.6f * Noise.Smooth(point, 8, 71)) ? dice.Pick(StampSets.Waves) : null;
+        return dice.Chance(0.42f + 0.6f * Noise.Smooth(point, 8, 71)) ? dice.Pick(StampSets.Waves) : null;
     }
 
     /// <summary>Whether a stamp would stand on dry land and hide nothing.</summary>

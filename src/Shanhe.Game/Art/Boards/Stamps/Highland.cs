@@ -17,10 +17,10 @@ sealed class Highland
         var knoll = Mountains.Massif(rock with { Dark = rock.Middle }, peaks: 2, isWooded, cap);
         Sizes =
         [
-            new(5, 2.5f, 1 * steepness, knoll),
-            new(6, 3.1f, 2 * steepness, Mountains.Massif(rock, peaks: 3, isWooded, cap)),
-            new(6, 4.2f, 3.1f * steepness, Mountains.Massif(rock, peaks: 4, isWooded, cap)),
-            new(5, 5.6f, 4.6f * steepness, Mountains.Massif(rock, peaks: 6, isWooded, cap)),
+            new(6, 2.7f, 0.95f * steepness, knoll),
+            new(6, 3.5f, 1.9f * steepness, Mountains.Massif(rock, peaks: 3, isWooded, cap)),
+            new(6, 4.8f, 2.9f * steepness, Mountains.Massif(rock, peaks: 4, isWooded, cap)),
+            new(5, 6.4f, 4.3f * steepness, Mountains.Massif(rock, peaks: 5, isWooded, cap)),
         ];
     }
 

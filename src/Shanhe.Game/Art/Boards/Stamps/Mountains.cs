@@ -7,7 +7,7 @@ static class Mountains
 
     /// <summary>Where the peaks of a massif stand, back to front: place across, width and height, as shares of its size.</summary>
     static readonly (float X, float Width, float Height)[] Layout =
-        [(-0.04f, 0.66f, 0.94f), (0.24f, 0.52f, 0.64f), (-0.27f, 0.46f, 0.52f), (0.04f, 0.44f, 0.4f), (0.33f, 0.34f, 0.26f), (-0.2f, 0.38f, 0.22f)];
+        [(-0.05f, 0.78f, 0.94f), (0.21f, 0.56f, 0.62f), (-0.24f, 0.5f, 0.46f), (0.05f, 0.5f, 0.33f), (-0.22f, 0.44f, 0.2f)];
 
     public static Drawing Massif(Tones rock, int peaks, bool isWooded, uint? cap) => (brush, size, dice) =>
     {
@@ -16,7 +16,7 @@ static class Mountains
         foreach (var (index, (x, width, height)) in Layout.Take(peaks).Index())
         {
             var foot = new Vector2(facing * (x + dice.Spread(0.03f)) * size.X, -0.07f * size.Y * (peaks - 1 - index) / peaks);
-            var peak = new Vector2(width * (peaks < 4 ? 1.15f : 1), height * dice.Between(0.88f, 1.05f)) * size;
+            var peak = new Vector2(width * (peaks < 4 ? 1.08f : 1), height * dice.Between(0.88f, 1.05f)) * size;
             Peak(brush, foot, peak, height < 0.45f ? rock with { Dark = rock.Middle } : rock, isWooded, cap, ref dice);
         }
     };
@@ -27,7 +27,7 @@ static class Mountains
         var flank = Curves.Through([new(size.X * 0.09f, top), new(size.X * 0.19f, top * 0.62f), new(size.X * 0.33f, top * 0.27f), new(size.X / 2, 0)], 0.2f)
             .ConvertAll(point => point + 0.07f * Noise.Drift(point, 0.6f, 0));
         List<Vector2> skyline = [.. flank.Select(point => point with { X = -point.X }).Reverse(), new(0, top + 0.1f), .. flank];
-        brush.Fill(skyline, Body(rock, top, 0));
+        brush.Fill(skyline, Body(isAlight ? rock with { Middle = rock.Dark, Light = rock.Middle } : rock, top, 0));
         using (brush.Inside(skyline))
         {
             if (!isAlight)
@@ -85,12 +85,12 @@ static class Mountains
     static List<Vector2> Flank(Vector2 summit, Vector2 foot, ref Dice dice)
     {
         var span = foot - summit;
-        var steps = Math.Clamp((int)(span.Y * 0.9f + dice.Between(0.7f, 1.5f)), 1, 4);
-        List<Vector2> points = [summit + span * new Vector2(0.14f, 0.05f)];
+        var steps = Math.Clamp((int)(span.Y * 0.6f + dice.Between(0.6f, 1.5f)), 1, 3);
+        List<Vector2> points = [summit + span * new Vector2(0.16f, 0.055f)];
         for (var step = 1; step <= steps; step++)
         {
             var down = (step + dice.Spread(0.25f)) / (steps + 1);
-            var across = 0.14f + 0.68f * down;
+            var across = 0.17f + 0.66f * down;
             points.Add(summit + span * new Vector2(across - 0.2f / (steps + 1), down));
             points.Add(summit + span * new Vector2(across + 0.22f / (steps + 1), down + 0.14f / (steps + 1)));
         }

@@ -37,11 +37,11 @@ static class StampSets
         Waves = new(8, 2, 0.55f, SeaAndSky.Waves, isFlat: true, sizeSpread: 0.3f),
         Skerry = new(5, 1.5f, 1.1f, SeaAndSky.Skerry, sizeSpread: 0.3f),
         Cloud = new(5, 3.4f, 1, SeaAndSky.Cloud),
-        Cranes = new(3, 2, 1.1f, SeaAndSky.Cranes);
+        Cranes = new(3, 2.8f, 1.6f, SeaAndSky.Cranes);
 
     public static readonly StampSet
         Wheat = new(8, 2.6f, 1.5f, Farms.Fields(0xFFDDC068, 0xFFCDB05A, 0xFFA9B85E, 0xFFBF9F6A, 0xFF93AE5C), isFlat: true, sizeSpread: 0.06f),
-        Paddy = new(8, 2.6f, 1.5f, Farms.Fields(0xFFA3CCBA, 0xFF96BC6A, 0xFFB5CC78, 0xFF8FC0B0, 0xFFD6C670), isFlat: true, sizeSpread: 0.06f),
+        Paddy = new(8, 2.6f, 1.5f, Farms.Fields(0xFFB4D6C0, 0xFFB2CE74, 0xFFC8D884, 0xFF9CC8B4, 0xFFE0CC74), isFlat: true, sizeSpread: 0.06f),
         Village = new(6, 2.3f, 1.4f, Farms.Hamlet("farmhouse", "hut", "farmhouse", "haystack"), sizeSpread: 0),
         Cottages = new(6, 2.3f, 1.4f, Farms.Hamlet("cottage", "hut", "cottage", "haystack"), sizeSpread: 0),
         SnowVillage = new(3, 2.3f, 1.4f, Farms.Hamlet("cabin"), sizeSpread: 0),

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Shanhe.Core.Catalog;
+using Shanhe.Engine.Drawing;
+using Shanhe.Game.Art.Boards;
+using SkiaSharp;
+
+namespace Shanhe.Game.Tests.Art;
+
+public class BoardTests
+{
+    public static TheoryData<string> Boards => [.. Board.Names];
+
+    [Theory, MemberData(nameof(Boards))]
+    public void Cities_and_gates_stand_on_land_and_boats_keep_to_open_water(string board)
+    {
+        var (land, map) = (new Geography(board), Geography.MapOn(board).citylist);
+        var roadside = land.Roads.SelectMany(road => Curves.Rounded(road, 0.5f, 0.5f)).ToList();
+
+        Assert.All(land.Cities.Concat(CityConfig.Gates(map + "ChuanSongMen")), place => Assert.True(land.Inland[place] > 2));
+        Assert.All(CityConfig.Boats(map + "Boat").SelectMany(route => Curves.Through(route, 0.5f)), point =>
+        {
+            Assert.True(land.Inland[point] < -0.5f, "aground");
+            Assert.DoesNotContain(roadside, road => Vector2.Distance(road, point) < 1);
+        });
+    }
+
+    [Theory, MemberData(nameof(Boards))]
+    public void Nothing_tall_hides_a_city_or_stands_on_a_road(string name)
+    {
+        var board = new Board(name);
+        var tall = board.Scenery.Within(new SKRect(-90, -60, 90, 60)).Where(placed => placed.Stamp.Height > 0.9f).ToList();
+
+        Assert.NotEmpty(tall);
+        Assert.All(tall, placed =>
+        {
+            Assert.DoesNotContain(board.Land.Cities, city => Vector2.Distance(city, placed.Foot + new Vector2(0, placed.Stamp.Height / 2)) < 2);
+            Assert.DoesNotContain(board.Land.Roads, road => road.Zip(road.Skip(1)).Any(leg => Curves.DistanceToSegment(placed.Foot, leg.First, leg.Second) < 0.5f));
+        });
+    }
+
+    [Fact]
+    public void Tiles_join_without_a_seam()
+    {
+        const int Half = 256;
+        using var painter = new BoardPainter(new Board("GameMap1"), scale: 20);
+        using var whole = SKBitmap.FromImage(painter.Paint(new SKRectI(-Half, 0, Half, 2 * Half)));
+        using var quarter = SKBitmap.FromImage(painter.Paint(new SKRectI(0, Half, Half, 2 * Half)));
+
+        var rim = Enumerable.Range(0, Half).SelectMany(i => new SKPointI[] { new(0, i), new(i, 0) });
+        Assert.All(rim, at => Assert.InRange(quarter.GetPixel(at.X, at.Y).Green - whole.GetPixel(at.X + Half, at.Y + Half).Green, -24, 24));
+    }
+
+    [Fact]
+    public void A_long_pan_leaves_no_holes_and_does_not_hoard_tiles()
+    {
+        const float Scale = 64, Size = 4;
+        using var board = new BoardArt("GameMap2");
+        using var frame = new SKBitmap((int)(Size * Scale), (int)(Size * Scale));
+        using var canvas = new SKCanvas(frame);
+        for (var x = -60f; x < 60; x += 2.7f)
+        {
+            canvas.Clear();
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(Scale, -Scale, (Size / 2 - x) * Scale, Size / 2 * Scale));
+            board.Draw(canvas, new Vector2(x, 0).BoxAround(Size, Size));
+            Assert.DoesNotContain(frame.Pixels, pixel => pixel.Alpha < 255);
+        }
+
+        // Some 130 were painted on the way.
+        Assert.InRange(board.TileCount, 1, 50);
+    }
+
+    [Fact]
+    public void Every_city_falls_on_dry_land_in_its_preview()
+    {
+        Assert.All(Board.Names.Select(Geography.MapOn), map =>
+        {
+            using var preview = SKBitmap.FromImage(new BoardPreview().Bake(map.suoluetu).Image);
+            foreach (var city in CityConfig.Cities(map.citylist))
+            {
+                var at = BoardPreview.FractionOf(map, city.position.AsVector2()) * new Vector2(preview.Width, preview.Height);
+                var color = preview.GetPixel((int)at.X, (int)at.Y);
+                Assert.True(color.Red > color.Blue, $"{city.mingcheng} is not on a road's end");
+            }
+        });
+    }
+}
