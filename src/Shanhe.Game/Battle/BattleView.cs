@@ -8,6 +8,7 @@ sealed class BattleView : WorldView
 {
     readonly Battlefield battle;
     readonly Action tapped;
+    readonly CancellationTokenSource leaving = new();
     readonly SoldierAtlas atlas;
     readonly UnitPainter units;
     readonly EffectPainter effects = new();
@@ -17,6 +18,8 @@ sealed class BattleView : WorldView
         (this.battle, this.tapped) = (battle, tapped);
         atlas = new SoldierAtlas(art.Figures, battle);
         units = new UnitPainter(art.Figures, atlas);
+        var generals = battle.Left.LineUp.Generals.Concat(battle.Right.LineUp.Generals);
+        art.Figures.Prepare([.. generals.Select(general => general.touxiang)], leaving.Token);
         Camera.Size = 7;
         Add(Numbers = new HitNumbers(Camera));
     }
@@ -26,7 +29,11 @@ sealed class BattleView : WorldView
     /// <summary>The group that the orders menu has picked out.</summary>
     public BattleGroup? Highlighted { get; set; }
 
-    protected override void Stop() => atlas.Dispose();
+    protected override void Stop()
+    {
+        leaving.Cancel();
+        atlas.Dispose();
+    }
 
     protected override void Tapped(Vector2 point) => tapped();
 

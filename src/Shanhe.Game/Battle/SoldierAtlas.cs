@@ -11,37 +11,41 @@ sealed class SoldierAtlas : IDisposable
 {
     const int Width = 3072, RimWidth = 3, Border = RimWidth + 2, RimDirections = 6;
 
-    readonly Dictionary<(Side Side, Sprite Frame), Sprite> cells = [];
+    readonly ILookup<(Side Side, string Key, UnitClip Clip), Sprite> clips;
+    readonly SKImage sheet;
 
     public SoldierAtlas(FigureArt figures, Battlefield battle)
     {
-        var clips =
+        var wanted =
             from army in new[] { battle.Left, battle.Right }
             from key in army.SoliderList.Where(unit => !unit.isjiangling).Select(unit => unit.FigureKey).Distinct()
             from clip in Enum.GetValues<UnitClip>().Except([UnitClip.Magic])
             select (Army: army, Key: key, Clip: clip);
-        var entries = clips.AsParallel().AsOrdered()
-            .SelectMany(it => figures.Frames(it.Key, it.Clip).Select(frame => (it.Army, Frame: frame, Rimmed: Rim(frame, it.Army))))
-            .AsSequential().OrderByDescending(entry => entry.Rimmed.Source.Height).ToList();
-        var places = Shelve(entries.Select(entry => entry.Rimmed.Source.Size)).ToList();
+        var frames = wanted.AsParallel().AsOrdered()
+            .SelectMany(it => figures.Frames(it.Key, it.Clip).Select(frame => (Of: it, Sprite: Rim(frame, it.Army))))
+            .ToList();
+        var tallestFirst = frames.Select(frame => frame.Sprite).OrderByDescending(sprite => sprite.Source.Height).ToList();
+        var places = tallestFirst.Zip(Shelve(tallestFirst.Select(sprite => sprite.Source.Size))).ToDictionary();
 
-        var sheet = Sprite.Bake(Width, 1 + (int)places.DefaultIfEmpty().Max(place => place.Bottom), canvas =>
+        sheet = Sprite.Bake(Width, 1 + (int)places.Values.DefaultIfEmpty().Max(place => place.Bottom), canvas =>
         {
-            foreach (var (entry, place) in entries.Zip(places))
-                canvas.DrawImage(entry.Rimmed.Image, place, SKSamplingOptions.Default);
-        });
-        foreach (var ((army, frame, rimmed), place) in entries.Zip(places))
-        {
-            cells[(army.zhenying, frame)] = new Sprite(sheet.Image, place, rimmed.Pivot);
-            rimmed.Image.Dispose();
-        }
+            foreach (var (sprite, place) in places)
+                canvas.DrawImage(sprite.Image, place, SKSamplingOptions.Default);
+        }).Image;
+        clips = frames.ToLookup(
+            frame => (frame.Of.Army.zhenying, frame.Of.Key, frame.Of.Clip),
+            frame => new Sprite(sheet, places[frame.Sprite], frame.Sprite.Pivot));
+        tallestFirst.ForEach(sprite => sprite.Image.Dispose());
     }
 
-    /// <summary>A soldier's frame as his side wears it. The frames of generals and dragons come back as they are.</summary>
-    public Sprite Dress(Side side, Sprite frame) => cells.GetValueOrDefault((side, frame), frame);
+    public Sprite Frame(SoldierManager soldier, float progress)
+    {
+        var frames = clips[(soldier.Army.zhenying, soldier.FigureKey, soldier.Clip)];
+        return frames.ElementAt(FigureArt.IndexAt(progress, soldier.Clip, frames.Count()));
+    }
 
     /// <summary>The sheet is tens of megabytes that the garbage collector cannot see.</summary>
-    public void Dispose() => cells.Values.FirstOrDefault()?.Image.Dispose();
+    public void Dispose() => sheet.Dispose();
 
     /// <summary>Lays boxes out in rows. They come tallest first, so the first of a row sets its height.</summary>
     static IEnumerable<SKRect> Shelve(IEnumerable<SKSize> sizes)
@@ -58,8 +62,9 @@ sealed class SoldierAtlas : IDisposable
 
     static Sprite Rim(Sprite frame, Army army)
     {
-        var padded = frame.Reframed(frame.Source.Inset(-Border));
-        return Sprite.Bake((int)padded.Source.Width, (int)padded.Source.Height, Paint, padded.Pivot);
+        var (inner, border) = (new Vector2(frame.Image.Width, frame.Image.Height), new Vector2(Border));
+        var size = inner + 2 * border;
+        return Sprite.Bake((int)size.X, (int)size.Y, Paint, (frame.Pivot * inner + border) / size);
 
         void Paint(SKCanvas canvas)
         {
@@ -72,7 +77,6 @@ sealed class SoldierAtlas : IDisposable
             Stamp(canvas, 0, 0);
         }
 
-        void Stamp(SKCanvas canvas, int x, int y) =>
-            canvas.DrawImage(frame.Image, x - padded.Source.Left, y - padded.Source.Top, SKSamplingOptions.Default);
+        void Stamp(SKCanvas canvas, int x, int y) => canvas.DrawImage(frame.Image, Border + x, Border + y, SKSamplingOptions.Default);
     }
 }

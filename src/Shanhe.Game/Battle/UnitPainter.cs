@@ -38,7 +38,7 @@ sealed class UnitPainter(FigureArt figures, SoldierAtlas atlas)
 
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
     {
-        var frame = atlas.Dress(unit.Army.zhenying, figures.Frame(unit.FigureKey, unit.Clip, PoseOf(unit)));
+        var frame = IsLarge(unit) ? figures.Frame(unit.FigureKey, unit.Clip, PoseOf(unit)) : atlas.Frame(unit, PoseOf(unit));
         var height = frame.Source.Height * (IsLarge(unit) ? GeneralPixel : SoldierPixel) * (isHighlighted ? HighlightScale : 1);
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));

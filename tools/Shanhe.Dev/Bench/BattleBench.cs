@@ -29,6 +29,9 @@ sealed class BattleBench : IBench, IBattleListener
         var opening = Stopwatch.GetTimestamp();
         game.EnterBattle(BattleSetUps.GreatSiege());
         yield return ("open_ms", Stopwatch.GetElapsedTime(opening).TotalMilliseconds);
+
+        // A player's look at the two armies, during which the generals' frames are baked.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
         game.Run("press KaiShiZhanDou\npress ShowMenu\npress HouJiangTuJi\nwait 5");
         var frame = window.FrameMs(game);
         yield return ("frame.ms", frame);

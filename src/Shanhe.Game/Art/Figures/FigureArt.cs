@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Shanhe.Core.Battle;
 using Shanhe.Engine.World;
 
@@ -32,33 +32,52 @@ sealed class FigureArt
 
     /// <summary>A figure facing right, with its pivot at the feet.</summary>
     /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
-    public Sprite Frame(string key, UnitClip clip, float progress)
-    {
-        var count = key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
-        var loops = clip is UnitClip.Idle or UnitClip.Move or UnitClip.Run;
-        var index = Math.Clamp((int)((loops ? progress - MathF.Floor(progress) : progress) * count), 0, count - 1);
-        if (frames.TryGetValue((key, clip, index), out var frame))
-            return frame;
+    public Sprite Frame(string key, UnitClip clip, float progress) => FrameAt(key, clip, IndexAt(progress, clip, FrameCount(key, clip)));
 
-        if (bakedBytes > MaxBytes)
-        {
-            frames.Clear();
-            bakedBytes = 0;
-        }
-        frame = Bake(key, clip, (float)index / (clip == UnitClip.Dead ? count - 1 : count));
-        bakedBytes += frame.Image.Info.BytesSize;
-        return frames[(key, clip, index)] = frame;
+    /// <summary>Which of a clip's <paramref name="count"/> frames shows at this progress.</summary>
+    public static int IndexAt(float progress, UnitClip clip, int count)
+    {
+        var loops = clip is UnitClip.Idle or UnitClip.Move or UnitClip.Run;
+        return Math.Clamp((int)((loops ? progress - MathF.Floor(progress) : progress) * count), 0, count - 1);
     }
 
     /// <summary>All the frames of a clip. Several threads may ask at once.</summary>
-    public IEnumerable<Sprite> Frames(string key, UnitClip clip) =>
-        Enumerable.Range(0, DragonFrames).Select(index => Frame(key, clip, (float)index / DragonFrames)).Distinct();
+    public Sprite[] Frames(string key, UnitClip clip) =>
+        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => FrameAt(key, clip, index))];
+
+    /// <summary>Bakes these figures on another thread, so that their frames are there when a busy scene reaches for them.</summary>
+    public void Prepare(IReadOnlyList<string> keys, CancellationToken stop) => Task.Run(() =>
+    {
+        foreach (var clip in Enum.GetValues<UnitClip>())
+        {
+            foreach (var key in keys.TakeWhile(_ => !stop.IsCancellationRequested))
+                Frames(key, clip);
+        }
+    }, stop);
 
     /// <summary>A frame standing in a world where a general is <paramref name="generalHeight"/> units tall.</summary>
     public WorldSprite Place(string key, UnitClip clip, float progress, Vector2 position, float generalHeight)
     {
         var frame = Frame(key, clip, progress);
         return new WorldSprite(frame, position, frame.Source.Height * generalHeight / GeneralHeight);
+    }
+
+    static int FrameCount(string key, UnitClip clip) =>
+        key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
+
+    Sprite FrameAt(string key, UnitClip clip, int index)
+    {
+        if (frames.TryGetValue((key, clip, index), out var frame))
+            return frame;
+
+        if (bakedBytes > MaxBytes)
+        {
+            frames.Clear();
+            Interlocked.Exchange(ref bakedBytes, 0);
+        }
+        frame = Bake(key, clip, (float)index / (FrameCount(key, clip) - (clip == UnitClip.Dead ? 1 : 0)));
+        Interlocked.Add(ref bakedBytes, frame.Image.Info.BytesSize);
+        return frames[(key, clip, index)] = frame;
     }
 
     static Sprite Bake(string key, UnitClip clip, float progress)
