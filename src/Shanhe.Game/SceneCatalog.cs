@@ -35,6 +35,7 @@ static class SceneCatalog
         SceneNames.WuQiKu => new WuQiKuManager(game),
 
         // The observer
+        SceneNames.GuanCha => new GuanChaSceneManager(game),
 
         // The cloud realm's hub and matches
         SceneNames.YMianView => new YMianViewManager(game),

@@ -5,7 +5,7 @@ namespace Shanhe.Game.Ui;
 /// <summary>The five soldier skins as tabs, over the six kinds of soldier wearing the chosen one.</summary>
 sealed class SkinPicker : Flow
 {
-    static readonly string[] Names = ["默认", "皮肤一", "皮肤二", "皮肤三", "皮肤四"];
+    static readonly string[] Names = ["汉军", "黄巾", "玄甲", "藤甲", "羽林"];
 
     /// <param name="chosen">The code of the skin to show: "" or "-1" to "-4".</param>
     public SkinPicker(Action<string> choose, Func<string> chosen) : base(Axis.Vertical) => AddRange(

@@ -2,32 +2,16 @@ using Shanhe.Core.Campaign.Map;
 
 namespace Shanhe.Game.Map.Panels;
 
-/// <summary>Sets the map's zoom, which shows at once behind the panel.</summary>
-sealed class SetCamPanelManager : CampaignPanel
+/// <summary>Sets the map's zoom, and keeps it in the campaign's record.</summary>
+sealed class SetCamPanelManager(MainGameSceneManager map) : ZoomPanel(map.shijiaobili, nearest: 6, MainGameSceneManager.DefaultZoom, farthest: 16)
 {
-    const int Nearest = 6, Farthest = 16;
+    protected override void Start() => map.ZanTing();
 
-    readonly MainGameSceneManager map;
+    protected override void Show(int zoom) => map.shijiaobili = zoom;
 
-    public SetCamPanelManager(MainGameSceneManager map) : base(map, "视角", PanelSize.Small, canClose: false)
-    {
-        this.map = map;
-        Background = null;
-        var sliderbili = Slider("SliderChangeBiLi", Farthest, Nearest).With(it => it.Value = map.shijiaobili).OnChange(zoom => map.shijiaobili = zoom);
-        EscapeButton = MainButton("确定", BtnOk);
-        Body = Column(
-            Label(() => $"比例系数: {map.shijiaobili}").TextCenter(),
-            Row(Caption("近"), sliderbili.Grow(), Caption("远")),
-            Actions(Button("恢复默认", BtnMoren), EscapeButton)).Gap(24);
-    }
-
-    void BtnMoren() => Keep(MainGameSceneManager.DefaultZoom);
-
-    void BtnOk() => Keep(map.shijiaobili);
-
-    void Keep(int zoom)
+    protected override void Keep(int zoom)
     {
         map.SaveZoom(zoom);
-        Close();
+        map.HuiFu();
     }
 }

@@ -14,17 +14,18 @@ sealed class ShiLiListPanelManager : CampaignPanel
         var difficulty = GameConfig.GetChineseNanDuByXuHao(campaign.Stored.GetCurrentRecord().nandu);
         Body = Column(
             Row(Heading($"[{difficulty}] 当前势力数量：{factions.Count}").Grow(), MainButton("势力地图", BtnShiYiTu)),
-            Grid(6, new[] { "排名", "势力", "城池", "将领", "兵力", "平均等级" }.Select(caption => Caption(caption).TextCenter())).Pad(0, 0, 24, 0),
-            ScrollList("天下已无势力", factions.Select(RowOf)).Grow());
+            FigureTable("天下已无势力", ["排名", "势力", "城池", "将领", "兵力", "平均等级"], factions.Select(RowOf)).Grow());
     }
 
-    static Node RowOf(TShiLiModel faction, int index) => Grid(6,
-        Label($"{index + 1}").InFactionColor(faction.yanse).TextCenter(),
-        Row(FactionColors.Flag(faction.yanse), Label(faction.mingcheng).InFactionColor(faction.yanse).Grow()),
-        Label($"{faction.citycount}座").TextCenter(),
-        Label($"{faction.jianglingcount}名").TextCenter(),
-        Label($"{faction.binglicount}").TextCenter(),
-        Label($"Lv{faction.pingjunlevel}").TextCenter()).Pad(0, 16).On(Skins.Row);
+    static Node RowOf(TShiLiModel faction, int index) => FigureRow(
+    [
+        Label($"{index + 1}").InFactionColor(faction.yanse),
+        Label(faction.mingcheng).InFactionColor(faction.yanse),
+        Label($"{faction.citycount}座"),
+        Label($"{faction.jianglingcount}名"),
+        Label($"{faction.binglicount}"),
+        Label($"Lv{faction.pingjunlevel}"),
+    ]);
 
     void BtnShiYiTu() => GoOnTo(new ShiLiMapPanelManager(campaign));
 }
