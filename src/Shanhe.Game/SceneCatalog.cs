@@ -2,7 +2,7 @@ using Shanhe.Game.Battle;
 using Shanhe.Game.Cloud;
 using Shanhe.Game.Domestic;
 using Shanhe.Game.FrontEnd;
-
+using Shanhe.Game.Observer;
 
 namespace Shanhe.Game;
 

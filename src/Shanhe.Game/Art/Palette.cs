@@ -22,4 +22,17 @@ static class Palette
 
     /// <summary>A colour of the rules, ready to draw with.</summary>
     public static SKColor ToSkia(this Rgba color) => new(color.R, color.G, color.B, color.A);
+
+    /// <summary>How light a colour looks, from 0 to 255.</summary>
+    public static float Lightness(this SKColor color) => 0.3f * color.Red + 0.59f * color.Green + 0.11f * color.Blue;
+
+    /// <summary>A colour of the rules as text on lacquer: mixed with just as much white as it needs to be read there.</summary>
+    public static SKColor OnLacquer(this Rgba color)
+    {
+        const float Readable = 135;
+        var white = Math.Max(0, (Readable - color.ToSkia().Lightness()) / Math.Max(1, 255 - color.ToSkia().Lightness()));
+        return new SKColor(Lift(color.R), Lift(color.G), Lift(color.B), color.A);
+
+        byte Lift(byte channel) => (byte)(channel + (255 - channel) * white);
+    }
 }

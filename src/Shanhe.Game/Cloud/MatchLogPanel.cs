@@ -16,7 +16,7 @@ sealed class MatchLogPanel : GamePanel
 
     public MatchLogPanel() => Add(Column(
         Row(Tab("排位记录", CloudBattleKind.PaiWei), Tab("友谊记录", CloudBattleKind.YouYi)),
-        Paragraph(() => failure).Colored(Notice.Red.ToSkia()).TextCenter().ShownWhen(() => failure != ""),
+        Paragraph(() => failure).Colored(Notice.Red.OnLacquer()).TextCenter().ShownWhen(() => failure != ""),
         jiluItemlist.Grow()));
 
     public void ShowFor(int userid)

@@ -11,7 +11,7 @@ sealed class CommManager(Stage stage, Mixer mixer, SoundSwitches switches)
 
     /// <summary>The message box, without a sound.</summary>
     public GameTipManager ShowTip(string content, Rgba? color = null, Action? onOk = null, string title = "游戏提示") =>
-        AddPrefab(new GameTipManager(title, content, (color ?? GameConfig.FontHuiSe).ToSkia(), onOk));
+        AddPrefab(new GameTipManager(title, content, (color ?? GameConfig.FontHuiSe).OnLacquer(), onOk));
 
     /// <summary>Shows a refusal with the alert sound and returns true. The empty text is no refusal.</summary>
     public bool ShowRefusal(string refusal)

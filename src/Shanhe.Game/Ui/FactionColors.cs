@@ -6,9 +6,10 @@ static class FactionColors
     public static SKColor Of(string yanse) => GameConfig.GetColorRGBByYanSe(yanse).ToSkia();
 
     /// <summary>Paper round a dark colour, ink round a light one.</summary>
-    public static SKColor OutlineFor(SKColor color) => 0.3f * color.Red + 0.59f * color.Green + 0.11f * color.Blue < 105 ? Palette.Paper : Palette.Ink;
+    public static SKColor OutlineFor(SKColor color) => color.Lightness() < 105 ? Palette.Paper : Palette.Ink;
 
-    public static Label InFactionColor(this Label label, string yanse) => label.Bold().Colored(Of(yanse)).Outlined(OutlineFor(Of(yanse)));
+    /// <summary>For text on a panel.</summary>
+    public static Label InFactionColor(this Label label, string yanse) => label.Bold().Colored(GameConfig.GetColorRGBByYanSe(yanse).OnLacquer());
 
     /// <summary>A small swallow-tailed flag in the faction's colour.</summary>
     public static Node Flag(string yanse, float size = 48) => new Node().Size(size, size).On((painter, node) =>

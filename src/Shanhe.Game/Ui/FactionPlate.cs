@@ -8,10 +8,10 @@ static class FactionPlate
             .On((painter, node) => Ground(painter, node.Bounds, FactionColors.Of(yanse), isMarked: false));
 
     /// <summary>Draws a plate around a canvas point and returns its box. A marked one has a gold rim.</summary>
-    public static SKRect Draw(Painter painter, string text, Vector2 center, string yanse, float fontSize, bool isMarked)
+    public static SKRect Draw(Painter painter, string text, Vector2 center, string yanse, float fontSize, bool isMarked, float padding = 14)
     {
         var (block, color) = (painter.Fonts.Shape(text, fontSize, isBold: true), FactionColors.Of(yanse));
-        var box = center.BoxAround(block.Size.Width + 28, fontSize + 16);
+        var box = center.BoxAround(block.Size.Width + 2 * padding, fontSize + padding + 2);
         Ground(painter, box, color, isMarked);
         painter.Text(block, box, InkOn(color));
         return box;
@@ -25,5 +25,5 @@ static class FactionPlate
         painter.Fill(box, color, 8);
     }
 
-    static SKColor InkOn(SKColor ground) => 0.299 * ground.Red + 0.587 * ground.Green + 0.114 * ground.Blue > 140 ? Palette.Ink : SKColors.White;
+    static SKColor InkOn(SKColor ground) => ground.Lightness() > 140 ? Palette.Ink : SKColors.White;
 }

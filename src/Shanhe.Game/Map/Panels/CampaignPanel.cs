@@ -23,7 +23,7 @@ abstract class CampaignPanel : ModalPanel
     }
 
     /// <summary>A price, red while it cannot be paid.</summary>
-    protected static Label Cost(Func<string> text, Func<bool> canPay) => Label(text).Colored(() => (canPay() ? GameConfig.FontHuiHuang : Notice.Red).ToSkia());
+    protected static Label Cost(Func<string> text, Func<bool> canPay) => Label(text).Colored(() => (canPay() ? GameConfig.FontHuiHuang : Notice.Red).OnLacquer());
 
     /// <summary>The cities to choose a target from, each with its owner's flag.</summary>
     protected static ScrollList CityChoices(IEnumerable<CityModel> cities, Action<CityModel> choose, Func<CityModel?> chosen) =>

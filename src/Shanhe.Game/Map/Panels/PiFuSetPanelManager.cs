@@ -18,7 +18,7 @@ sealed class PiFuSetPanelManager : CampaignPanel
         selectPiFu = skins.InUse;
         Body = Column(
             new SkinPicker(ChangePiFu, () => selectPiFu),
-            Label(() => Status.Text + (selectPiFu == "" ? "" : " (攻击+1)")).Colored(() => Status.Color.ToSkia()).TextCenter(),
+            Label(() => Status.Text + (selectPiFu == "" ? "" : " (攻击+1)")).Colored(() => Status.Color.OnLacquer()).TextCenter(),
             Actions(Button(() => skins.Owns(selectPiFu) ? "使用" : "获取", ShiYongPiFu).Main())).Gap(24);
     }
 

@@ -39,7 +39,7 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
 
     /// <summary>The name, red when he is dead.</summary>
     public static Label NameOf(TJiangLingModel general) =>
-        Label(general.name).Bold().Colored(general.zhuangtai == GeneralState.Dead ? Notice.Red.ToSkia() : Palette.Text);
+        Label(general.name).Bold().Colored(general.zhuangtai == GeneralState.Dead ? Notice.Red.OnLacquer() : Palette.Text);
 
     public Node Sized(Node cell) => Width is { } width ? Stack(cell).Width(width) : Stack(cell).Grow();
 }
