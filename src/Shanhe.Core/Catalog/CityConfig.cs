@@ -20,7 +20,8 @@ public static class CityConfig
     public static IReadOnlyList<Vector2> Gates(string listname) => Find<Vector2>(listname);
 
     static IReadOnlyList<T> Find<T>(string listname) =>
-        Tables.GetValueOrDefault(listname) as IReadOnlyList<T> ?? throw new ArgumentException($"No such map table: \"{listname}\".", nameof(listname));
+        Tables.GetValueOrDefault(listname) as IReadOnlyList<T>
+        ?? throw new ArgumentException($"No such map table: \"{listname}\".", nameof(listname));
 
     static Dictionary<string, object> Build()
     {

@@ -43,7 +43,8 @@ public class CityConfigTests
                 if (from == CommMethond.TeleportMarker || to == CommMethond.TeleportMarker)
                     continue;
                 Assert.True(from.X == to.X ^ from.Y == to.Y, $"{from} to {to} is slanted or empty");
-                Assert.DoesNotContain(others, city => Vector2.Distance(city, Vector2.Clamp(city, Vector2.Min(from, to), Vector2.Max(from, to))) < 2);
+                Assert.DoesNotContain(
+                    others, city => Vector2.Distance(city, Vector2.Clamp(city, Vector2.Min(from, to), Vector2.Max(from, to))) < 2);
             }
         });
     }
@@ -107,7 +108,8 @@ public class CityConfigTests
     [InlineData("CLCityList30")]
     [InlineData("clcitylist1")]
     [InlineData("CLCityList1Road")]
-    public void A_name_that_is_no_city_list_is_an_error(string name) => Assert.Throws<ArgumentException>(() => GameConfig.GetCityListByName(name));
+    public void A_name_that_is_no_city_list_is_an_error(string name) =>
+        Assert.Throws<ArgumentException>(() => GameConfig.GetCityListByName(name));
 
     static CityModel City(int map, int id) => GameConfig.GetCityListByName($"CLCityList{map}")[id - 1];
 

@@ -33,8 +33,10 @@ public class BoardTests
         Assert.NotEmpty(tall);
         Assert.All(tall, placed =>
         {
-            Assert.DoesNotContain(board.Land.Cities, city => Vector2.Distance(city, placed.Foot + new Vector2(0, placed.Stamp.Height / 2)) < 2);
-            Assert.DoesNotContain(board.Land.Roads, road => road.Zip(road.Skip(1)).Any(leg => Curves.DistanceToSegment(placed.Foot, leg.First, leg.Second) < 0.5f));
+            Assert.DoesNotContain(
+                board.Land.Cities, city => Vector2.Distance(city, placed.Foot + new Vector2(0, placed.Stamp.Height / 2)) < 2);
+            Assert.DoesNotContain(board.Land.Roads, road => road.Zip(road.Skip(1))
+                .Any(leg => Curves.DistanceToSegment(placed.Foot, leg.First, leg.Second) < 0.5f));
         });
     }
 
@@ -79,7 +81,7 @@ public class BoardTests
             {
                 var at = BoardPreview.FractionOf(map, city.position.AsVector2()) * new Vector2(preview.Width, preview.Height);
                 var color = preview.GetPixel((int)at.X, (int)at.Y);
-                Assert.True(color.Red > color.Blue, $"{city.mingcheng} is not on a road's end");
+                Assert.True(color.Red > color.Blue, $"{city.mingcheng} is in the water");
             }
         });
     }

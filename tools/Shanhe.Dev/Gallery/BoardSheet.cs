@@ -19,12 +19,16 @@ static class BoardSheet
 
     public static IEnumerable<ArtSheet> All(ArtCatalog art) => Board.Names.Select(Geography.MapOn).SelectMany(map => new ArtSheet[]
     {
-        new($"{map.tilemap}-whole", () => Views(art, map, new Camera { Size = Math.Max(map.maxY, map.maxX * Stage.Height / Stage.Width) + 5 })),
+        new($"{map.tilemap}-whole",
+            () => Views(art, map, new Camera { Size = Math.Max(map.maxY, map.maxX * Stage.Height / Stage.Width) + 5 })),
         new($"{map.tilemap}-close", () => Views(art, map, [.. Enumerable.Range(0, CloseViews).Select(view => CloseTo(map, view))])),
     });
 
-    static Camera CloseTo(MapModel map, int view) =>
-        new() { Size = UsualZoom, Position = CityConfig.Cities(map.citylist)[map.citycount * (2 * view + 1) / (2 * CloseViews)].position.AsVector2() };
+    static Camera CloseTo(MapModel map, int view)
+    {
+        var city = CityConfig.Cities(map.citylist)[map.citycount * (2 * view + 1) / (2 * CloseViews)];
+        return new Camera { Size = UsualZoom, Position = city.position.AsVector2() };
+    }
 
     static Sprite Views(ArtCatalog art, MapModel map, params Camera[] cameras) => Sprite.Bake(Width, Height * cameras.Length, canvas =>
     {

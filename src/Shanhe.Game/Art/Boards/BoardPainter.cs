@@ -23,7 +23,8 @@ sealed class BoardPainter(Board board, float scale) : IDisposable
             canvas.DrawPicture(board.Earthworks, SKMatrix.CreateScale(scale, -scale));
 
             // Stamps are baked at this very scale and set on whole pixels: sharp, and no dearer than a copy.
-            foreach (var (stamp, foot) in board.Scenery.Within(new SKRect(area.Left / scale, -area.Bottom / scale, area.Right / scale, -area.Top / scale)))
+            var inMapUnits = new SKRect(area.Left / scale, -area.Bottom / scale, area.Right / scale, -area.Top / scale);
+            foreach (var (stamp, foot) in board.Scenery.Within(inMapUnits))
             {
                 var impression = impressions.GetOrAdd(stamp, key => new Lazy<SKImage>(() => key.Bake(scale))).Value;
                 var corner = new Vector2(foot.X + stamp.Bounds.Left, stamp.Bounds.Top - foot.Y) * scale;

@@ -13,12 +13,12 @@ sealed record Climate(Wash Wash, Highland Highland, float Wooded, StampSet[] Tre
     static readonly Dictionary<string, Climate> All = new()
     {
         ["meadow"] = new(new(0xBCC384, 0x8FA862), Highland.BlueGreen, 0,
-            [Elm, Pine, Elm, Oak, Peach, Pine, Oak], [Grass, Grass, Grass, Grass, Grass, Flowers, Flowers, Bush, Stones], [Wheat, Wheat, Village]),
+            [Elm, Pine, Elm, Oak, Peach, Pine, Oak], [Grass, Grass, Grass, Grass, Flowers, Bush, Stones], [Wheat, Wheat, Village]),
         ["paddy"] = new(new(0xADC385, 0x7CA568), Highland.BlueGreen, 0.06f,
             [Oak, Bamboo, Elm, Pine, Bamboo, Peach], [Grass, Grass, Flowers, Bush], [Paddy, Paddy, Village]),
         ["jungle"] = new(new(0x9CBA78, 0x679A66, 0x8CC8BA, 0x458C98), Highland.Karst, 0.16f,
             [Oak, Palm, Bamboo, Oak], [Grass, Bush, Bush, Flowers], [Paddy, Village]),
-        ["loess"] = new(new(0xD3C48C, 0xB0AC6C), Highland.BlueGreen, -0.1f,
+        ["loess"] = new(new(0xDCCD98, 0xAEAE6E), Highland.BlueGreen, -0.1f,
             [Poplar, Pine, Maple, Elm], [DryGrass, DryGrass, DryGrass, Grass, Grass, Stones, Bush], [Wheat, Village]),
         ["steppe"] = new(new(0xCBC88F, 0xA7B075), Highland.Ochre, -0.3f,
             [Poplar, Fir], [DryGrass, DryGrass, Grass, Stones], [Yurts, Flock]),

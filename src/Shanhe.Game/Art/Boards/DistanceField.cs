@@ -27,7 +27,9 @@ sealed class DistanceField
             var u = Math.Clamp((point.X + HalfWidth) * CellsPerUnit, 0, Columns - 1.01f);
             var v = Math.Clamp((point.Y + HalfHeight) * CellsPerUnit, 0, Rows - 1.01f);
             int column = (int)u, row = (int)v, i = row * Columns + column;
-            return float.Lerp(float.Lerp(cells[i], cells[i + 1], u - column), float.Lerp(cells[i + Columns], cells[i + Columns + 1], u - column), v - row);
+            var south = float.Lerp(cells[i], cells[i + 1], u - column);
+            var north = float.Lerp(cells[i + Columns], cells[i + Columns + 1], u - column);
+            return float.Lerp(south, north, v - row);
         }
     }
 

@@ -7,6 +7,24 @@ static class Earthworks
 {
     const float Step = 0.3f, CornerRadius = 0.8f;
 
+    /// <summary>Dust, the edge, the track and its trodden middle. Edge and track go on twice, worn differently, to vary the width.</summary>
+    static readonly (uint Color, float Width, float Wear, int Salt)[] RoadCoats =
+    [
+        (0x38D9C594, 1.1f, 0.2f, 1),
+        (0xFF86704A, 0.64f, 0.11f, 2), (0xFF86704A, 0.64f, 0.11f, 3),
+        (0xFFD0B783, 0.54f, 0.11f, 2), (0xFFD0B783, 0.54f, 0.11f, 3),
+        (0xFFE0CC9C, 0.3f, 0.13f, 4),
+    ];
+
+    static readonly (uint Color, float Width, float Wear)[] LavaCoats =
+    [
+        (0x20FF7A2A, 2.3f, 0.3f), (0x28FF7A2A, 1.7f, 0.3f),
+        (0xFF3A2622, 1.15f, 0.2f), (0xFFC4401E, 0.86f, 0.14f), (0xFFF58A2A, 0.56f, 0.2f),
+    ];
+
+    static readonly (int Salt, float Side, uint Color)[] LavaStreaks =
+        [(1, 0, 0xFFFFDC70), (2, 0.3f, 0xFF5A2C22), (3, -0.3f, 0xFF5A2C22)];
+
     public static void Draw(Brush brush, Geography land)
     {
         DrawLava(brush, land.LavaFlows);
@@ -17,7 +35,8 @@ static class Earthworks
         DrawRoads(brush, roads, land.Cities);
         DrawBridges(brush, [.. roads.SelectMany(road => Runs(road, point => land.Inland[point] < 0.35f || IsOverLava(point)))]);
 
-        bool IsOverLava(Vector2 point) => Array.Exists(land.LavaFlows, flow => flow.Exists(lava => Vector2.DistanceSquared(lava, point) < 0.9f));
+        bool IsOverLava(Vector2 point) =>
+            Array.Exists(land.LavaFlows, flow => flow.Exists(lava => Vector2.DistanceSquared(lava, point) < 0.9f));
     }
 
     /// <summary>The unbroken parts of a line whose points pass the test.</summary>
@@ -34,9 +53,11 @@ static class Earthworks
 
     static List<Vector2> Shifted(List<Vector2> line, float x, float y) => line.ConvertAll(point => point + new Vector2(x, y));
 
-    static List<Vector2> Beside(List<Vector2> line, float offset) => [.. line.Select((point, i) => point + offset * Curves.Normal(line, i))];
+    static List<Vector2> Beside(List<Vector2> line, float offset) =>
+        [.. line.Select((point, i) => point + offset * Curves.Normal(line, i))];
 
-    static List<Vector2> Worn(List<Vector2> line, float reach, int salt) => line.ConvertAll(point => point + reach * Noise.Drift(point, 1.5f, salt));
+    static List<Vector2> Worn(List<Vector2> line, float reach, int salt) =>
+        line.ConvertAll(point => point + reach * Noise.Drift(point, 1.5f, salt));
 
     // Each coat goes over all the roads before the next, so that they run together where they meet.
     static void DrawRoads(Brush brush, List<Vector2>[] roads, Vector2[] cities)
@@ -44,9 +65,7 @@ static class Earthworks
         foreach (var city in cities)
             brush.Glow(city - new Vector2(0, 0.2f), 3.3f, 2.6f, 0xA0D9CB9C);
 
-        (uint Color, float Width, float Wear, int Salt)[] coats =
-            [(0x38D9C594, 1.1f, 0.2f, 1), (0xFF86704A, 0.64f, 0.11f, 2), (0xFF86704A, 0.64f, 0.11f, 3), (0xFFD0B783, 0.54f, 0.11f, 2), (0xFFD0B783, 0.54f, 0.11f, 3), (0xFFE0CC9C, 0.3f, 0.13f, 4)];
-        foreach (var (color, width, wear, salt) in coats)
+        foreach (var (color, width, wear, salt) in RoadCoats)
         {
             foreach (var road in roads)
                 brush.Line(Worn(road, wear, salt), color, width);
@@ -54,7 +73,7 @@ static class Earthworks
 
         foreach (var rut in roads.SelectMany(road => new[] { Beside(road, -0.12f), Beside(road, 0.12f) }))
         {
-            foreach (var run in Runs(Worn(rut, 0.06f, 2), point => Noise.Smooth(point * new Vector2(1.5f, 1.5f), 1.2f, 5) > 0))
+            foreach (var run in Runs(Worn(rut, 0.06f, 2), point => Noise.Smooth(point, 0.8f, 5) > 0))
                 brush.Taper(run, 0xFFB69A68, 0.045f);
         }
     }
@@ -105,20 +124,29 @@ static class Earthworks
             brush.Box(new SKRect(merlon.X - 0.06f, merlon.Y + 0.24f, merlon.X + 0.06f, merlon.Y + 0.39f), 0xFF7D6F58);
         foreach (var tower in wall.Where((_, i) => i % 9 == 0 || i == wall.Count - 1))
         {
-            brush.Inked([tower + new Vector2(-0.42f, -0.22f), tower + new Vector2(0.42f, -0.22f), tower + new Vector2(0.36f, 0.7f), tower + new Vector2(-0.36f, 0.7f)], 0xFFB7A786);
-            brush.Inked([tower + new Vector2(-0.54f, 0.66f), tower + new Vector2(0.54f, 0.66f), tower + new Vector2(0.24f, 1.02f), tower + new Vector2(-0.24f, 1.02f)], 0xFF56707A);
+            brush.Inked(Shifted([new(-0.42f, -0.22f), new(0.42f, -0.22f), new(0.36f, 0.7f), new(-0.36f, 0.7f)], tower.X, tower.Y),
+                0xFFB7A786);
+            brush.Inked(Shifted([new(-0.54f, 0.66f), new(0.54f, 0.66f), new(0.24f, 1.02f), new(-0.24f, 1.02f)], tower.X, tower.Y),
+                0xFF56707A);
             brush.Line([tower + new Vector2(0, 0.25f), tower + new Vector2(0, 0.4f)], Brush.Ink, 0.16f);
         }
     }
 
     static void DrawLava(Brush brush, List<Vector2>[] flows)
     {
-        (uint Color, float Width, float Wear)[] coats =
-            [(0x30FF7A2A, 2.2f, 0.2f), (0xFF3A2622, 1.1f, 0.3f), (0xFFB8381E, 0.72f, 0.2f), (0xFFEE7A28, 0.42f, 0.22f), (0xFFFFD060, 0.12f, 0.25f)];
-        foreach (var (color, width, wear) in coats)
+        foreach (var (color, width, wear) in LavaCoats)
         {
             foreach (var flow in flows)
-                brush.Taper(Worn(Curves.Through(flow, Step), wear, (int)(width * 10)), color, width);
+                brush.Line(Worn(Curves.Through(flow, Step), wear, 1), color, width);
+        }
+
+        foreach (var flow in flows.Select(flow => Curves.Through(flow, Step / 2)))
+        {
+            foreach (var (salt, side, color) in LavaStreaks)
+            {
+                foreach (var streak in Runs(Worn(Beside(flow, side), 0.2f, salt), point => Noise.Smooth(point, 0.8f, salt) > -0.1f))
+                    brush.Taper(streak, color, 0.17f);
+            }
         }
     }
 }

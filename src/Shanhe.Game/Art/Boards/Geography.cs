@@ -51,8 +51,15 @@ sealed class Geography
     public Wash WashAt(Vector2 point)
     {
         var (wash, drifted) = (Plan.Climate.Wash, Drifted(point));
+        var ragged = 1.6f * Noise.Rough(point * new Vector2(1, 2.2f), 2.6f, 22);
         foreach (var (climate, area) in Plan.Regions)
-            wash = Wash.Lerp(wash, climate.Wash, Noise.Ease(area.Depth(drifted) / RegionBlend + 0.5f));
+        {
+            // On land a region comes on in three ragged coats; in water it fades in.
+            var depth = area.Depth(drifted);
+            var coats = Noise.Ease((depth + ragged + 1.3f) * 2.5f) + Noise.Ease((depth + ragged) * 2.5f)
+                + Noise.Ease((depth + ragged - 1.3f) * 2.5f);
+            wash = Wash.Lerp(wash, climate.Wash, coats / 3, Noise.Ease(depth / (3 * RegionBlend) + 0.5f));
+        }
         return wash;
     }
 
@@ -100,7 +107,8 @@ sealed class Geography
         var jump = points.IndexOf(CommMethond.TeleportMarker);
         return jump < 0 ? [points] : [points[..jump], points[(jump + 1)..]];
 
-        static Vector2 RunOn(Vector2 end, Vector2 before, Vector2 city) => end.Y == before.Y ? end with { X = city.X } : end with { Y = city.Y };
+        static Vector2 RunOn(Vector2 end, Vector2 before, Vector2 city) =>
+            end.Y == before.Y ? end with { X = city.X } : end with { Y = city.Y };
     }
 
     void LayWater()
@@ -113,10 +121,24 @@ sealed class Geography
         if (Plan.IsOcean)
             Inland.Invert();
         foreach (var (sourceWidth, mouthWidth, course) in Plan.Rivers)
-            Inland.AddLine(Wander(course, 1.2f), sourceWidth / 2, mouthWidth / 2);
+        {
+            var river = Wander(course, 1.2f);
+            Inland.AddLine(river, sourceWidth / 2, mouthWidth / 2);
+
+            // It rises in a tarn.
+            Inland.AddSegment(river[0] - Vector2.UnitX / 2, river[0] + Vector2.UnitX / 2, 0.8f);
+        }
     }
 
     /// <summary>A line through the points that strays by up to <paramref name="reach"/>, but less where it might hit a road.</summary>
-    List<Vector2> Wander(List<Vector2> points, float reach, bool closed = false) => Curves.Through(points, LineStep, closed).ConvertAll(point =>
-        point + reach * (0.3f + Noise.Ease(Clearance[point] / Horizon)) * (Noise.Drift(point, 3.8f, 11) + 0.15f * Noise.Drift(point, 1.3f, 12)));
+    List<Vector2> Wander(List<Vector2> points, float reach, bool closed = false)
+    {
+        return Curves.Through(points, LineStep, closed).ConvertAll(Stray);
+
+        Vector2 Stray(Vector2 point)
+        {
+            var freedom = 0.3f + Noise.Ease(Clearance[point] / Horizon);
+            return point + reach * freedom * (Noise.Drift(point, 3.8f, 11) + 0.15f * Noise.Drift(point, 1.3f, 12));
+        }
+    }
 }

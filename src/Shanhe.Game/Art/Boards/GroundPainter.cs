@@ -34,8 +34,8 @@ static class GroundPainter
                 for (var x = start; x < start + Pitch && x < width; x++)
                 {
                     var grain = Noise.White(area.Left + x, area.Top + y, 0) - 0.5f;
-                    var swells = Vector4.Lerp(left.Swells, right.Swells, (float)(x - start) / Pitch);
-                    var color = Shade(land, PointAt(x, y), left.Wash, swells, grain, scale) * (1 + 0.035f * grain);
+                    var (wash, swells) = Sample.Lerp(left, right, (float)(x - start) / Pitch);
+                    var color = Shade(land, PointAt(x, y), wash, swells, grain, scale) * (1 + 0.035f * grain);
                     pixels[y * width + x] = 0xFF000000 | Channel(color.Z) << 16 | Channel(color.Y) << 8 | Channel(color.X);
                 }
             }
@@ -60,8 +60,8 @@ static class GroundPainter
         {
             // Two further coats over the first, each with the hard edge that a wash dries to.
             var wet = patch + 0.1f * fine + 0.035f * grain;
-            var coats = 0.2f * Coat(wet + 0.12f) + 0.2f * Coat(wet - 0.3f);
-            color = Vector3.Lerp(wash.Light, wash.Dark, 0.3f + 0.3f * broad + coats + 0.05f * fine);
+            var coats = 0.24f * Coat(wet + 0.12f) + 0.26f * Coat(wet - 0.3f);
+            color = Vector3.Lerp(wash.Light, wash.Dark, 0.26f + 0.34f * broad + coats + 0.05f * fine);
             if (inland > 1)
                 return color;
             color = Vector3.Lerp(Beach, color, Noise.Ease((inland - 0.22f - 0.2f * broken + 0.06f * grain) * 6));
@@ -114,10 +114,12 @@ static class GroundPainter
             var slanted = point * new Vector2(1, 2);
             return new Sample(
                 land.WashAt(point),
-                new Vector4(Noise.Rough(point, 14, 1), Noise.Rough(slanted, 5, 2), Noise.Smooth(slanted, 0.7f, 3), Noise.Smooth(point, 1.7f, 4)));
+                new Vector4(Noise.Rough(point, 14, 1), Noise.Rough(slanted, 5, 2), Noise.Smooth(slanted, 0.7f, 3),
+                    Noise.Smooth(point, 1.7f, 4)));
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Sample Lerp(in Sample from, in Sample to, float t) => new(Wash.Lerp(from.Wash, to.Wash, t), Vector4.Lerp(from.Swells, to.Swells, t));
+        public static Sample Lerp(in Sample from, in Sample to, float t) =>
+            new(Wash.Lerp(from.Wash, to.Wash, t, t), Vector4.Lerp(from.Swells, to.Swells, t));
     }
 }

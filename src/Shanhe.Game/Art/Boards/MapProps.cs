@@ -23,7 +23,8 @@ static class MapProps
     }
 
     /// <summary>Draws the ring that marks a chosen city. It goes under the city.</summary>
-    public static void CityRing(WorldPainter world, Vector2 position, int level) => Draw(world, "select-city", position, 0.8f + 0.15f * level);
+    public static void CityRing(WorldPainter world, Vector2 position, int level) =>
+        Draw(world, "select-city", position, 0.8f + 0.15f * level);
 
     static void Draw(WorldPainter world, string key, Vector2 position, float scale, SKColor? tint = null)
     {

@@ -27,7 +27,8 @@ static class Noise
     }
 
     /// <summary>Swells with smaller ones upon them.</summary>
-    public static float Rough(Vector2 point, float size, int salt) => 0.7f * Smooth(point, size, salt) + 0.3f * Smooth(point, size / 2.7f, ~salt);
+    public static float Rough(Vector2 point, float size, int salt) =>
+        0.7f * Smooth(point, size, salt) + 0.3f * Smooth(point, size / 2.7f, ~salt);
 
     /// <summary>A push of up to 1 along each axis.</summary>
     public static Vector2 Drift(Vector2 point, float size, int salt) => new(Rough(point, size, salt), Rough(point, size, salt + 1000));

@@ -6,7 +6,8 @@ namespace Shanhe.Game.Art.Boards;
 readonly record struct Placed(Stamp Stamp, Vector2 Foot)
 {
     /// <summary>What it may paint on, in map units.</summary>
-    public SKRect Bounds => new(Foot.X + Stamp.Bounds.Left, Foot.Y - Stamp.Bounds.Bottom, Foot.X + Stamp.Bounds.Right, Foot.Y - Stamp.Bounds.Top);
+    public SKRect Bounds =>
+        new(Foot.X + Stamp.Bounds.Left, Foot.Y - Stamp.Bounds.Bottom, Foot.X + Stamp.Bounds.Right, Foot.Y - Stamp.Bounds.Top);
 
     /// <summary>Whether a tree at that point would stand on it, or in front of something as low as a field or a house.</summary>
     public bool Covers(Vector2 point) => Math.Abs(point.X - Foot.X) < Stamp.Width * 0.52f

@@ -19,7 +19,8 @@ sealed class Scenery(Geography land)
 
     readonly List<Placed> sights =
     [
-        .. land.Plan.Sights.SelectMany(sight => sight.Places.Select((place, index) => new Placed(sight.Stamps[index % sight.Stamps.Count], place))),
+        .. land.Plan.Sights.SelectMany(
+            sight => sight.Places.Select((place, index) => new Placed(sight.Stamps[index % sight.Stamps.Count], place))),
     ];
 
     delegate Stamp? Chooser(Vector2 point, ref Dice dice);
@@ -36,7 +37,8 @@ sealed class Scenery(Geography land)
         from x in Span(area.Left, area.Right)
         select (x, y);
 
-    static IEnumerable<int> Span(float from, float to) => Enumerable.Sequence((int)MathF.Floor(from / PlotSize), (int)MathF.Floor(to / PlotSize), 1);
+    static IEnumerable<int> Span(float from, float to) =>
+        Enumerable.Sequence((int)MathF.Floor(from / PlotSize), (int)MathF.Floor(to / PlotSize), 1);
 
     /// <summary>Offers one point in each cell of a grid over the plot. Every other row is shifted, like bricks.</summary>
     static List<Placed> Scatter((int X, int Y) plot, int columns, int rows, float jitter, Chooser choose)
@@ -59,16 +61,22 @@ sealed class Scenery(Geography land)
     List<Placed> Fill((int X, int Y) plot)
     {
         var surroundings = SKRect.Create(plot.X * PlotSize, plot.Y * PlotSize, PlotSize, PlotSize).Inset(-StampReach / 2);
-        var taken = PlotsOver(surroundings).SelectMany(Landmarks).Concat(sights).Where(large => large.Bounds.IntersectsWith(surroundings)).ToList();
+        var taken = PlotsOver(surroundings).SelectMany(Landmarks).Concat(sights).Where(large => large.Bounds.IntersectsWith(surroundings))
+            .ToList();
         var small = Scatter(plot, 14, 18, 0.4f, Tree).Concat(Scatter(plot, 9, 10, 0.45f, Litter));
-        return [.. Landmarks(plot), .. small.Where(thing => !taken.Exists(large => large.Covers(thing.Foot))), .. Scatter(plot, 3, 6, 0.35f, Afloat)];
+        var inTheOpen = small.Where(thing => !taken.Exists(large => large.Covers(thing.Foot)));
+        return [.. Landmarks(plot), .. inTheOpen, .. Scatter(plot, 3, 6, 0.35f, Afloat)];
     }
 
     List<Placed> Landmarks((int X, int Y) plot) => landmarks.GetOrAdd(plot, _ =>
     [
         .. Scatter(plot, 4, 8, 0.4f, Mountain).Concat(Scatter(plot, 4, 5, 0.2f, Home))
-            .Where(large => !sights.Exists(sight => large.Bounds.Inset(0.4f).IntersectsWith(sight.Bounds) && large.Foot.Y < sight.Foot.Y + 1.5f)),
+            .Where(large => !sights.Exists(sight => Crowds(large, sight))),
     ]);
+
+    /// <summary>Only a mountain may touch a sight, and only from behind.</summary>
+    static bool Crowds(Placed large, Placed sight) =>
+        large.Bounds.Inset(0.4f).IntersectsWith(sight.Bounds) && (large.Foot.Y < sight.Foot.Y + 1.5f || large.Stamp.Height < 1.6f);
 
     Stamp? Mountain(Vector2 point, ref Dice dice)
     {
@@ -77,11 +85,13 @@ sealed class Scenery(Geography land)
         var relief = land.ReliefAt(point);
         if (relief < 0 || dice.Chance(0.15f))
             return null;
-        if (relief > 0.1f && dice.Chance(0.07f) && land.ReliefAt(point - 2 * Vector2.UnitY) < 0.1f && dice.Pick(StampSets.Cloud) is var cloud && Fits(cloud, point))
-            return cloud;
+
+        // Clouds hang along the southern foot of a range, where no mountain stands in front of them.
+        if (relief > 0.1f && dice.Chance(0.07f) && land.ReliefAt(point - 2 * Vector2.UnitY) < 0.1f)
+            return dice.Pick(StampSets.Cloud) is var cloud && Fits(cloud, point) ? cloud : null;
 
         // The largest that suits the height of the place and has room there.
-        var sizes = land.ClimateAt(point, dice.Next()).Highland.Sizes;
+        var sizes = land.ClimateAt(point, 0.5f).Highland.Sizes;
         for (var size = Math.Clamp((int)((relief + dice.Spread(0.25f)) * sizes.Length), 0, sizes.Length - 1); size >= 0; size--)
         {
             if (dice.Pick(sizes[size]) is var stamp && Fits(stamp, point))
@@ -125,7 +135,7 @@ sealed class Scenery(Geography land)
             return null;
         var climate = land.ClimateAt(point, dice.Next());
         if (inland < 0.5f)
-            return dice.Chance(0.4f) ? null : dice.Pick(climate.Wooded >= 0 && dice.Chance(0.6f) ? StampSets.Reeds : StampSets.Stones);
+            return dice.Chance(0.55f) ? null : dice.Pick(climate.Wooded >= 0 && dice.Chance(0.6f) ? StampSets.Reeds : StampSets.Stones);
         var stamp = dice.Pick(dice.Pick(climate.Litter));
         return dice.Chance(0.5f) && (!stamp.IsFlat || Fits(stamp, point)) ? stamp : null;
     }
@@ -147,7 +157,8 @@ sealed class Scenery(Geography land)
     {
         var shoulder = stamp.IsFlat ? 0.5f : 0.28f;
         ReadOnlySpan<Vector2> outline =
-            [new(0, 0), new(-0.48f, 0), new(0.48f, 0), new(-0.25f, 0), new(0.25f, 0), new(0, 0.35f), new(-shoulder, 0.6f), new(shoulder, 0.6f), new(0, 0.7f), new(0, 1)];
+            [new(0, 0), new(-0.48f, 0), new(0.48f, 0), new(-0.25f, 0), new(0.25f, 0), new(0, 0.35f), new(-shoulder, 0.6f),
+                new(shoulder, 0.6f), new(0, 0.7f), new(0, 1)];
         foreach (var share in outline)
         {
             var point = foot + share * new Vector2(stamp.Width, stamp.Height);

@@ -9,13 +9,16 @@ sealed class TileCache(BoardPainter painter) : IDisposable
     const int Ahead = 1, Kept = 2;
 
     readonly Dictionary<SKPointI, Task<SKImage>> tiles = [];
+    readonly CancellationTokenSource ending = new();
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
 
     public float Scale => painter.Scale;
 
     public int Count => tiles.Count;
 
-    /// <summary>Draws an area given in pixels from the board's origin. It waits for tiles that are not ready, so there are no holes.</summary>
+    /// <summary>
+    /// Draws an area given in pixels from the board's origin. It waits for tiles that are not ready, so there are no holes.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKRect area)
     {
         var seen = new SKRectI(TileAt(area.Left), TileAt(area.Top), TileAt(area.Right) + 1, TileAt(area.Bottom) + 1);
@@ -34,12 +37,15 @@ sealed class TileCache(BoardPainter painter) : IDisposable
 
     public void Dispose()
     {
-        // The tiles under way still use the painter.
-        foreach (var image in tiles.Values)
-            image.GetAwaiter().GetResult().Dispose();
+        // Tiles not yet begun are called off, but those under way still use the painter.
+        ending.Cancel();
+        Task.WhenAll(tiles.Values.Cast<Task>()).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        foreach (var image in tiles.Values.Where(image => image.IsCompletedSuccessfully))
+            image.Result.Dispose();
         tiles.Clear();
         painter.Dispose();
         copy.Dispose();
+        ending.Dispose();
     }
 
     static int TileAt(float pixel) => (int)MathF.Floor(pixel / TileSize);
@@ -56,6 +62,9 @@ sealed class TileCache(BoardPainter painter) : IDisposable
     void Order(SKRectI range)
     {
         foreach (var tile in TilesIn(range).Where(tile => !tiles.ContainsKey(tile)))
-            tiles[tile] = Task.Run(() => painter.Paint(SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize)));
+        {
+            var area = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
+            tiles[tile] = Task.Run(() => painter.Paint(area), ending.Token);
+        }
     }
 }

@@ -22,7 +22,8 @@ sealed class Brush(SKCanvas canvas) : IDisposable
 
     /// <summary>A gradient from one height to another, for <see cref="Fill(IReadOnlyList{Vector2}, SKShader)"/>.</summary>
     public static SKShader Fade(float fromY, float toY, params (float At, uint Color)[] stops) => SKShader.CreateLinearGradient(
-        new SKPoint(0, fromY), new SKPoint(0, toY), [.. stops.Select(stop => new SKColor(stop.Color))], [.. stops.Select(stop => stop.At)], SKShaderTileMode.Clamp);
+        new SKPoint(0, fromY), new SKPoint(0, toY), [.. stops.Select(stop => new SKColor(stop.Color))], [.. stops.Select(stop => stop.At)],
+            SKShaderTileMode.Clamp);
 
     public void Fill(IReadOnlyList<Vector2> outline, uint color) => Draw(outline, Filling(color), closed: true);
 
@@ -43,7 +44,8 @@ sealed class Brush(SKCanvas canvas) : IDisposable
     public void Line(IReadOnlyList<Vector2> line, uint color, float width) => Draw(line, Stroking(color, width), closed: false);
 
     /// <summary>A line with square ends.</summary>
-    public void Band(IReadOnlyList<Vector2> line, uint color, float width) => Draw(line, Stroking(color, width, SKStrokeCap.Butt), closed: false);
+    public void Band(IReadOnlyList<Vector2> line, uint color, float width) =>
+        Draw(line, Stroking(color, width, SKStrokeCap.Butt), closed: false);
 
     /// <summary>A stroke that swells in the middle and comes to a point at both ends.</summary>
     public void Taper(IReadOnlyList<Vector2> line, uint color, float width)
@@ -65,13 +67,15 @@ sealed class Brush(SKCanvas canvas) : IDisposable
 
     public void Dot(Vector2 center, float radius, uint color) => Oval(center, radius, radius, color);
 
-    public void Oval(Vector2 center, float radiusX, float radiusY, uint color) => canvas.DrawOval(center.X, center.Y, radiusX, radiusY, Filling(color));
+    public void Oval(Vector2 center, float radiusX, float radiusY, uint color) =>
+        canvas.DrawOval(center.X, center.Y, radiusX, radiusY, Filling(color));
 
     /// <summary>An oval that fades away toward its rim.</summary>
     public void Glow(Vector2 center, float radiusX, float radiusY, uint color)
     {
         using var gradient = SKShader.CreateRadialGradient(
-            default, 1, [color, color, Faded(color, 0)], [0, 0.45f, 1], SKShaderTileMode.Clamp, SKMatrix.CreateScaleTranslation(radiusX, radiusY, center.X, center.Y));
+            default, 1, [color, color, Faded(color, 0)], [0, 0.45f, 1], SKShaderTileMode.Clamp,
+                SKMatrix.CreateScaleTranslation(radiusX, radiusY, center.X, center.Y));
         canvas.DrawOval(center.X, center.Y, radiusX, radiusY, Filling(Ink, gradient));
     }
 

@@ -18,14 +18,16 @@ static class Farms
         for (var column = 0; column <= Columns; column++)
         {
             for (var row = 0; row <= Rows; row++)
-                corners[column, row] = size * new Vector2((column + dice.Spread(0.16f) - 0.22f * (row - 1)) / Columns - 0.5f, (row + dice.Spread(0.13f)) / Rows - 1);
+                corners[column, row] = size * new Vector2(
+                    (column + dice.Spread(0.16f) - 0.22f * (row - 1)) / Columns - 0.5f, (row + dice.Spread(0.13f)) / Rows - 1);
         }
 
         for (var plot = 0; plot < Columns * Rows; plot++)
         {
             var (row, column) = Math.DivRem(plot, Columns);
             if (column == 1 || dice.Chance(0.85f))
-                Plot(brush, [corners[column, row], corners[column + 1, row], corners[column + 1, row + 1], corners[column, row + 1]], dice.Pick(crops), dice.Chance(0.5f));
+                Plot(brush, [corners[column, row], corners[column + 1, row], corners[column + 1, row + 1], corners[column, row + 1]],
+                    dice.Pick(crops), dice.Chance(0.5f));
         }
     };
 
@@ -46,7 +48,8 @@ static class Farms
     static void Plot(Brush brush, Vector2[] corners, uint crop, bool isPloughedAcross)
     {
         const int Furrows = 5;
-        var outline = Curves.Rounded([(corners[0] + corners[1]) / 2, corners[1], corners[2], corners[3], corners[0], (corners[0] + corners[1]) / 2], 0.14f, 1);
+        var outline = Curves.Rounded(
+            [(corners[0] + corners[1]) / 2, corners[1], corners[2], corners[3], corners[0], (corners[0] + corners[1]) / 2], 0.14f, 1);
         brush.Inked(outline, crop, 0xFF74784A);
         var turn = isPloughedAcross ? 1 : 0;
         for (var i = 1; i < Furrows; i++)
@@ -60,9 +63,11 @@ static class Farms
 
     static void Place(Brush brush, string kind, Vector2 foot)
     {
-        var picture = Drawings.GetOrAdd(kind, _ => new Lazy<SKSvg>(() => SvgArt.Parse(SvgArt.ReadText($"map/scenery/{kind}")))).Value.Picture!;
+        var picture = Drawings.GetOrAdd(kind, _ => new Lazy<SKSvg>(() => SvgArt.Parse(SvgArt.ReadText($"map/scenery/{kind}"))))
+            .Value.Picture!;
         var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height) / DrawingPixelsPerUnit;
         brush.Oval(foot + new Vector2(0.08f, -0.05f), size.X * 0.5f, 0.11f, Brush.Shadow);
-        brush.Canvas.DrawPicture(picture, SKMatrix.CreateScaleTranslation(1 / DrawingPixelsPerUnit, 1 / DrawingPixelsPerUnit, foot.X - size.X / 2, foot.Y - size.Y));
+        brush.Canvas.DrawPicture(picture,
+            SKMatrix.CreateScaleTranslation(1 / DrawingPixelsPerUnit, 1 / DrawingPixelsPerUnit, foot.X - size.X / 2, foot.Y - size.Y));
     }
 }

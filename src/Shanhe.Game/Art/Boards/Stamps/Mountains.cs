@@ -23,8 +23,9 @@ static class Mountains
 
     public static Drawing Volcano(Tones rock, bool isAlight) => (brush, size, dice) =>
     {
-        var top = -size.Y * 0.85f;
-        var flank = Curves.Through([new(size.X * 0.09f, top), new(size.X * 0.19f, top * 0.62f), new(size.X * 0.33f, top * 0.27f), new(size.X / 2, 0)], 0.2f)
+        var top = -size.Y * (isAlight ? 0.68f : 0.95f);
+        var flank = Curves.Through(
+            [new(size.X * 0.09f, top), new(size.X * 0.19f, top * 0.62f), new(size.X * 0.33f, top * 0.27f), new(size.X / 2, 0)], 0.2f)
             .ConvertAll(point => point + 0.07f * Noise.Drift(point, 0.6f, 0));
         List<Vector2> skyline = [.. flank.Select(point => point with { X = -point.X }).Reverse(), new(0, top + 0.1f), .. flank];
         brush.Fill(skyline, Body(isAlight ? rock with { Middle = rock.Dark, Light = rock.Middle } : rock, top, 0));
@@ -35,7 +36,8 @@ static class Mountains
             brush.Fill([new(0.1f, top), new(0.5f, top / 2), new(0.9f, 0), new(size.X, 0), new(size.X, top)], Shade(top, 0));
             for (var x = -0.8f; x < 0.9f; x += 0.32f)
             {
-                var gully = Curves.Through([new(x * 0.6f, top), new(x * 1.2f + dice.Spread(0.15f), top * 0.65f), new(x * 2.4f, top * dice.Between(0.1f, 0.4f))], 0.15f)
+                var gully = Curves.Through([new(x * 0.6f, top), new(x * 1.2f + dice.Spread(0.15f), top * 0.65f),
+                    new(x * 2.4f, top * dice.Between(0.1f, 0.4f))], 0.15f)
                     .ConvertAll(point => point + 0.1f * Noise.Drift(point, 0.5f, 1));
                 brush.Taper(gully, isAlight ? 0xFFD9481F : Brush.Faded(Outline, 0.35f), isAlight ? 0.22f : 0.04f);
                 if (isAlight)
@@ -43,12 +45,11 @@ static class Mountains
             }
         }
         brush.Taper(skyline, Outline, 0.07f);
-        if (!isAlight)
-            return;
-        brush.Glow(new Vector2(0, top - 0.1f), 1.5f, 0.9f, 0x70FF8A30);
-        brush.Oval(new Vector2(0, top), size.X * 0.1f, 0.22f, Outline);
-        brush.Oval(new Vector2(0, top), size.X * 0.085f, 0.16f, 0xFFF58428);
-        brush.Oval(new Vector2(0, top), size.X * 0.05f, 0.08f, 0xFFFFE07A);
+        var crag = isAlight ? rock : Highland.BlueGreen.Rock;
+        Peak(brush, new Vector2(-size.X * 0.3f, 0.15f), size * new Vector2(0.36f, 0.24f), crag, isWooded: !isAlight, cap: null, ref dice);
+        Peak(brush, new Vector2(size.X * 0.32f, 0.2f), size * new Vector2(0.32f, 0.18f), crag, isWooded: !isAlight, cap: null, ref dice);
+        if (isAlight)
+            Crater(brush, size, top);
     };
 
     public static void Peak(Brush brush, Vector2 foot, Vector2 size, Tones rock, bool isWooded, uint? cap, ref Dice dice)
@@ -63,7 +64,8 @@ static class Mountains
         {
             if (cap is { } snow)
                 Cap(brush, summit, size, snow, ref dice);
-            var spine = Curves.Through(Flank(summit, foot + new Vector2(size.X * dice.Between(0.05f, 0.2f), 0), ref dice).Prepend(summit).ToList(), 0.08f)
+            var descent = Flank(summit, foot + new Vector2(size.X * dice.Between(0.05f, 0.2f), 0), ref dice);
+            var spine = Curves.Through([summit, .. descent], 0.08f)
                 .ConvertAll(point => point + new Vector2(0.06f * size.X * Noise.Smooth(point, 0.5f, 7), 0));
             brush.Fill([.. spine, foot + new Vector2(size.X, 0), summit + new Vector2(size.X, 0)], Shade(summit.Y, foot.Y));
             brush.Taper(skyline[..(skyline.Count / 2)].ConvertAll(point => point + new Vector2(0.07f, 0.04f)), 0x48F0F4C0, 0.16f);
@@ -74,6 +76,22 @@ static class Mountains
         brush.Taper(skyline[2..^2], Outline, 0.04f + 0.007f * size.Y);
         if (isWooded)
             Moss(brush, skyline, ref dice);
+    }
+
+    static void Crater(Brush brush, Vector2 size, float top)
+    {
+        brush.Glow(new Vector2(0, top - 0.1f), 1.5f, 0.9f, 0x70FF8A30);
+        brush.Oval(new Vector2(0, top), size.X * 0.1f, 0.22f, Outline);
+        brush.Oval(new Vector2(0, top), size.X * 0.085f, 0.16f, 0xFFF58428);
+        brush.Oval(new Vector2(0, top), size.X * 0.05f, 0.08f, 0xFFFFE07A);
+        foreach (var (color, inset) in (ReadOnlySpan<(uint, float)>)[(0xFF3E3234, 0), (0xFF766866, 0.04f), (0xFF9C8C84, 0.16f)])
+        {
+            for (var puff = 0; puff < 6; puff++)
+            {
+                var at = new Vector2(0.055f * puff * puff - inset / 2, top - 0.3f - 0.3f * puff + 0.02f * puff * puff - inset / 2);
+                brush.Oval(at, 0.26f + 0.07f * puff - inset, 0.2f + 0.04f * puff - inset, color);
+            }
+        }
     }
 
     static SKShader Body(Tones rock, float top, float bottom) =>
@@ -106,11 +124,13 @@ static class Mountains
         {
             var (start, drop) = (flank[i], (foot.Y - flank[i].Y) * dice.Between(0.5f, 0.8f));
             var inward = (foot.X - start.X) * dice.Between(0.25f, 0.5f);
-            brush.Flick(start, start + new Vector2(inward * 0.6f, drop * 0.35f), start + new Vector2(inward, drop), Brush.Faded(Outline, 0.7f), 0.036f);
+            brush.Flick(start, start + new Vector2(inward * 0.6f, drop * 0.35f), start + new Vector2(inward, drop),
+                Brush.Faded(Outline, 0.7f), 0.036f);
             for (var k = 1; k <= 2; k++)
             {
                 var from = start + new Vector2(-inward * 0.35f * k, drop * 0.2f * k);
-                brush.Flick(from, from + new Vector2(-inward * 0.1f, drop * 0.3f), from + new Vector2(-inward * 0.5f, drop * 0.6f), Brush.Faded(Outline, 0.3f), 0.026f);
+                brush.Flick(from, from + new Vector2(-inward * 0.1f, drop * 0.3f), from + new Vector2(-inward * 0.5f, drop * 0.6f),
+                    Brush.Faded(Outline, 0.3f), 0.026f);
             }
         }
     }
@@ -133,7 +153,8 @@ static class Mountains
                 continue;
             var at = skyline[i] + new Vector2(dice.Spread(0.04f), dice.Between(0.02f, 0.1f));
             if (isLevel && dice.Chance(0.55f))
-                brush.Fill([at + new Vector2(-0.075f, 0), at + new Vector2(0, -dice.Between(0.2f, 0.32f)), at + new Vector2(0.075f, 0)], 0xFF24483C);
+                brush.Fill([at + new Vector2(-0.075f, 0), at + new Vector2(0, -dice.Between(0.2f, 0.32f)), at + new Vector2(0.075f, 0)],
+                    0xFF24483C);
             else
                 brush.Oval(at, 0.07f, 0.04f, 0xFF24483C);
         }

@@ -5,6 +5,9 @@ static class SeaAndSky
 {
     const uint Foam = 0xFFE9F1E2, White = 0xFFF8F4E6;
 
+    static readonly (float X, float Y, float Radius)[] CloudHeads =
+        [(-0.1f, 0.62f, 0.36f), (0.06f, 0.5f, 0.3f), (-0.24f, 0.38f, 0.27f), (0.18f, 0.34f, 0.2f), (-0.06f, 0.3f, 0.24f)];
+
     /// <summary>A few swells of nested arcs, like fish scales.</summary>
     public static void Waves(Brush brush, Vector2 size, Dice dice)
     {
@@ -15,7 +18,8 @@ static class SeaAndSky
             {
                 var arc = size * new Vector2(0.26f, 0.44f) * (1 - 0.3f * ring);
                 List<Vector2> swell = [new(-1, 0), new(-0.5f, -0.62f), new(0.1f, -1), new(0.6f, -0.6f), new(1, 0)];
-                brush.Taper(Curves.Through(swell.ConvertAll(point => foot + point * arc), 0.06f), Brush.Faded(Foam, 0.5f - 0.14f * ring), 0.04f);
+                brush.Taper(Curves.Through(swell.ConvertAll(point => foot + point * arc), 0.06f), Brush.Faded(Foam, 0.5f - 0.14f * ring),
+                    0.04f);
             }
         }
     }
@@ -35,18 +39,20 @@ static class SeaAndSky
         const uint Edge = 0xFF8C9C98;
         var facing = dice.Chance(0.5f) ? 1 : -1;
         List<(Vector2 At, float Radius)> heads = [];
-        foreach (var (x, y, radius) in (ReadOnlySpan<(float, float, float)>)[(-0.1f, 0.62f, 0.36f), (0.06f, 0.5f, 0.3f), (-0.24f, 0.38f, 0.27f), (0.18f, 0.34f, 0.2f), (-0.06f, 0.3f, 0.24f)])
+        foreach (var (x, y, radius) in CloudHeads)
             heads.Add((size * new Vector2(x * facing, -y), size.Y * radius * dice.Between(0.9f, 1.1f)));
 
         foreach (var (color, swell) in (ReadOnlySpan<(uint, float)>)[(Edge, 0.03f), (White, 0)])
         {
-            brush.Flick(size * new Vector2(-0.46f * facing, -0.2f), size * new Vector2(0, -0.2f), size * new Vector2(0.52f * facing, -0.3f), color, size.Y * 0.3f + 2 * swell);
+            brush.Flick(size * new Vector2(-0.46f * facing, -0.2f), size * new Vector2(0, -0.2f),
+                size * new Vector2(0.52f * facing, -0.3f), color, size.Y * 0.3f + 2 * swell);
             foreach (var (at, radius) in heads)
                 brush.Oval(at, radius * 1.25f + swell, radius + swell, color);
         }
         foreach (var (at, radius) in heads.Take(4))
         {
-            var curl = Enumerable.Range(0, 22).Select(i => at + new Vector2(1.25f * facing * MathF.Cos(i * 0.36f), MathF.Sin(i * 0.36f)) * radius * (0.1f + i * 0.032f));
+            var curl = Enumerable.Range(0, 22)
+                .Select(i => at + new Vector2(1.25f * facing * MathF.Cos(i * 0.36f), MathF.Sin(i * 0.36f)) * radius * (0.1f + i * 0.032f));
             brush.Taper([.. curl], Edge, 0.032f);
         }
     }
@@ -82,7 +88,8 @@ static class SeaAndSky
             brush.Oval(at, 0.2f, 0.115f, 0xFF2F5F4C);
             brush.Oval(at - new Vector2(0, 0.012f), 0.175f, 0.09f, dice.Chance(0.5f) ? 0xFF6FA468 : 0xFF8CB874);
             for (var petal = -2; i % 3 == 2 && petal <= 2; petal++)
-                brush.Flick(at, at + new Vector2(petal * 0.05f, -0.08f), at + new Vector2(petal * 0.07f, -0.22f + 0.03f * Math.Abs(petal)), petal % 2 == 0 ? 0xFFF8CFCB : 0xFFE48E98, 0.075f);
+                brush.Flick(at, at + new Vector2(petal * 0.05f, -0.08f), at + new Vector2(petal * 0.07f, -0.22f + 0.03f * Math.Abs(petal)),
+                    petal % 2 == 0 ? 0xFFF8CFCB : 0xFFE48E98, 0.075f);
         }
     }
 
@@ -93,7 +100,8 @@ static class SeaAndSky
         brush.Glow(center, size.X * 0.62f, size.Y * 0.68f, 0x50F8F0C8);
         for (var y = -0.9f; y < 1; y += 0.18f)
         {
-            var (at, half) = (center + new Vector2(dice.Spread(0.1f), y * size.Y * 0.38f), new Vector2(MathF.Sqrt(1 - y * y) * size.X * 0.36f, 0));
+            var (at, half) =
+                (center + new Vector2(dice.Spread(0.1f), y * size.Y * 0.38f), new Vector2(MathF.Sqrt(1 - y * y) * size.X * 0.36f, 0));
             brush.Flick(at - half, at, at + half, 0xFFFBF3CE, y < 0.2f ? 0.17f : 0.1f);
         }
     }

@@ -40,8 +40,10 @@ static class StampSets
         Cranes = new(3, 2.8f, 1.6f, SeaAndSky.Cranes);
 
     public static readonly StampSet
-        Wheat = new(8, 2.6f, 1.5f, Farms.Fields(0xFFDDC068, 0xFFCDB05A, 0xFFA9B85E, 0xFFBF9F6A, 0xFF93AE5C), isFlat: true, sizeSpread: 0.06f),
-        Paddy = new(8, 2.6f, 1.5f, Farms.Fields(0xFFB4D6C0, 0xFFB2CE74, 0xFFC8D884, 0xFF9CC8B4, 0xFFE0CC74), isFlat: true, sizeSpread: 0.06f),
+        Wheat = new(8, 2.6f, 1.5f, Farms.Fields(0xFFDDC068, 0xFFCDB05A, 0xFFA9B85E, 0xFFBF9F6A, 0xFF93AE5C), isFlat: true,
+            sizeSpread: 0.06f),
+        Paddy = new(8, 2.6f, 1.5f, Farms.Fields(0xFFB4D6C0, 0xFFB2CE74, 0xFFC8D884, 0xFF9CC8B4, 0xFFE0CC74), isFlat: true,
+            sizeSpread: 0.06f),
         Village = new(6, 2.3f, 1.4f, Farms.Hamlet("farmhouse", "hut", "farmhouse", "haystack"), sizeSpread: 0),
         Cottages = new(6, 2.3f, 1.4f, Farms.Hamlet("cottage", "hut", "cottage", "haystack"), sizeSpread: 0),
         SnowVillage = new(3, 2.3f, 1.4f, Farms.Hamlet("cabin"), sizeSpread: 0),
@@ -51,8 +53,8 @@ static class StampSets
 
     static readonly Dictionary<string, StampSet> Sights = new()
     {
-        ["volcano"] = new(2, 7, 4.4f, Mountains.Volcano(Highland.Cinder.Rock, isAlight: true), sizeSpread: 0.05f),
-        ["white-cone"] = new(1, 7, 4.2f, Mountains.Volcano(Highland.Snowy.Rock, isAlight: false), sizeSpread: 0),
+        ["volcano"] = new(2, 7, 5.2f, Mountains.Volcano(Highland.Cinder.Rock, isAlight: true), sizeSpread: 0.05f),
+        ["white-cone"] = new(1, 7, 3.9f, Mountains.Volcano(Highland.Snowy.Rock, isAlight: false), sizeSpread: 0),
         ["cloud"] = Cloud,
         ["cranes"] = Cranes,
         ["floe"] = new(6, 1.8f, 0.8f, SeaAndSky.Floe, sizeSpread: 0.35f),

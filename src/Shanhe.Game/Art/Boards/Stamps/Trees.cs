@@ -5,6 +5,12 @@ static class Trees
 {
     const uint Bark = 0xFF6E4E34, Edge = 0xFF27352A;
 
+    static readonly (float X, float Y, float Width)[] PinePads =
+        [(0.22f, 0.4f, 0.28f), (-0.2f, 0.53f, 0.31f), (0.16f, 0.67f, 0.28f), (-0.03f, 0.83f, 0.27f)];
+
+    static readonly (uint Color, float Width, int Count)[] WillowStrands =
+        [(Edge, 0.19f, 8), (0xFF6F9A52, 0.13f, 8), (0xFFB4CC78, 0.07f, 7)];
+
     public static Drawing Leafy(Tones leaves, uint? fruit = null) => (brush, size, dice) =>
     {
         var crown = new Oval(new Vector2(dice.Spread(0.05f), -size.Y * 0.62f), size * new Vector2(0.5f, 0.38f));
@@ -31,8 +37,12 @@ static class Trees
         {
             float half = size.X * (0.5f - 0.1f * tier), bottom = -size.Y * (0.14f + 0.19f * tier), rise = size.Y * (0.36f - 0.025f * tier);
             var tip = new Vector2(dice.Spread(0.02f), bottom - rise);
-            brush.Inked([tip, new(half * 0.5f, bottom - rise * 0.4f), new(half, bottom), new(half * 0.4f, bottom - 0.02f), new(0, bottom + 0.06f), new(-half * 0.4f, bottom - 0.02f), new(-half, bottom), new(-half * 0.5f, bottom - rise * 0.4f)], 0xFF35634F, Edge);
-            brush.Fill([tip, new(half * 0.4f, bottom - rise * 0.42f), new(0, bottom - rise * 0.18f), new(-half * 0.3f, bottom - rise * 0.3f), new(-half * 0.8f, bottom - rise * 0.1f), new(-half * 0.42f, bottom - rise * 0.42f)], lit);
+            var skirt = Place(
+                [new(0.5f, 0.4f), new(1, 0), new(0.4f, 0.04f), new(0, -0.12f), new(-0.4f, 0.04f), new(-1, 0), new(-0.5f, 0.4f)]);
+            brush.Inked(skirt, 0xFF35634F, Edge);
+            brush.Fill(Place([new(0.4f, 0.42f), new(0, 0.18f), new(-0.3f, 0.3f), new(-0.8f, 0.1f), new(-0.42f, 0.42f)]), lit);
+
+            Vector2[] Place(Vector2[] shares) => [tip, .. shares.Select(share => new Vector2(share.X * half, bottom - share.Y * rise))];
         }
     };
 
@@ -41,10 +51,11 @@ static class Trees
     {
         var lean = dice.Chance(0.5f) ? 1 : -1;
         Trunk(brush, size, [Vector2.Zero, new(0.09f * lean, -size.Y * 0.3f), new(-0.07f * lean, -size.Y * 0.6f), new(0, -size.Y * 0.85f)]);
-        foreach (var (x, y, width) in (ReadOnlySpan<(float, float, float)>)[(0.22f, 0.4f, 0.28f), (-0.2f, 0.53f, 0.31f), (0.16f, 0.67f, 0.28f), (-0.03f, 0.83f, 0.27f)])
+        foreach (var (x, y, width) in PinePads)
         {
             var (at, half) = (size * new Vector2(x * lean + dice.Spread(0.03f), -y), size.X * width);
-            var pad = Curves.Through([new(-1, 0.12f), new(-0.72f, -0.28f), new(-0.4f, -0.36f), new(0, -0.64f), new(0.42f, -0.38f), new(0.74f, -0.28f), new(1, 0.12f), new(0, 0.2f)], 0.2f, closed: true);
+            var pad = Curves.Through([new(-1, 0.12f), new(-0.72f, -0.28f), new(-0.4f, -0.36f), new(0, -0.64f), new(0.42f, -0.38f),
+                new(0.74f, -0.28f), new(1, 0.12f), new(0, 0.2f)], 0.2f, closed: true);
             brush.Inked(pad.ConvertAll(point => at + point * half), 0xFF2F5F54, Edge);
             brush.Fill(pad.ConvertAll(point => at + (point * new Vector2(0.72f, 0.58f) - new Vector2(0.12f, 0.17f)) * half), 0xFF58937A);
         }
@@ -53,13 +64,14 @@ static class Trees
     public static void Willow(Brush brush, Vector2 size, Dice dice)
     {
         Trunk(brush, size, [Vector2.Zero, new(0.1f, -size.Y * 0.35f), new(0, -size.Y * 0.8f)]);
-        foreach (var (color, width, count) in (ReadOnlySpan<(uint, float, int)>)[(Edge, 0.19f, 8), (0xFF6F9A52, 0.13f, 8), (0xFFB4CC78, 0.07f, 7)])
+        foreach (var (color, width, count) in WillowStrands)
         {
             for (var i = 0; i < count; i++)
             {
                 var x = size.X * 0.92f * (i / (count - 1f) - 0.5f);
                 var hem = 0.2f + 0.14f * Noise.White(i, count, (int)(size.X * 100)) + 0.2f * (1 - Math.Abs(x) * 2 / size.X);
-                brush.Flick(new Vector2(x * 0.1f, -size.Y * 0.95f), new Vector2(x * 0.75f, -size.Y * 0.8f), new Vector2(x, -size.Y * hem), color, width);
+                brush.Flick(new Vector2(x * 0.1f, -size.Y * 0.95f), new Vector2(x * 0.75f, -size.Y * 0.8f), new Vector2(x, -size.Y * hem),
+                    color, width);
             }
         }
     }
@@ -76,7 +88,8 @@ static class Trees
             {
                 var from = Vector2.Lerp(root, tip, 0.45f + leaf * 0.068f);
                 var reach = new Vector2((leaf % 2 * 2 - 1) * dice.Between(0.16f, 0.3f), dice.Between(-0.06f, 0.17f));
-                brush.Flick(from, from + reach / 2 - new Vector2(0, 0.04f), from + reach, dice.Pick<uint>([0xFF2F5F44, 0xFF477F4E, 0xFF6FA45A]), 0.075f);
+                brush.Flick(from, from + reach / 2 - new Vector2(0, 0.04f), from + reach,
+                    dice.Pick<uint>([0xFF2F5F44, 0xFF477F4E, 0xFF6FA45A]), 0.075f);
             }
         }
     }
@@ -121,7 +134,8 @@ static class Trees
         var radius = (crown.Radii.X + crown.Radii.Y) * 0.2f;
         List<(Vector2 At, float Radius)> lobes = [(crown.Center, radius * 1.5f)];
         for (var i = 0; i < Lobes; i++)
-            lobes.Add((Around(crown, MathF.Tau * (i + dice.Spread(0.3f)) / Lobes, dice.Between(0.52f, 0.72f)), radius * dice.Between(0.75f, 1.1f)));
+            lobes.Add((Around(crown, MathF.Tau * (i + dice.Spread(0.3f)) / Lobes, dice.Between(0.52f, 0.72f)),
+                radius * dice.Between(0.75f, 1.1f)));
 
         foreach (var (at, size) in lobes)
             brush.Dot(at, size + 0.032f, Edge);
@@ -136,5 +150,6 @@ static class Trees
         }
     }
 
-    static Vector2 Around(Oval crown, float angle, float share) => crown.Center + crown.Radii * share * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    static Vector2 Around(Oval crown, float angle, float share) =>
+        crown.Center + crown.Radii * share * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
 }

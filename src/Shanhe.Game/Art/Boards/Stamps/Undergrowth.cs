@@ -24,8 +24,10 @@ static class Undergrowth
     public static Drawing Dune(uint lit, uint lee) => (brush, size, dice) =>
     {
         var top = new Vector2(dice.Spread(0.15f) * size.X, -size.Y);
-        var skyline = Curves.Through([new(-size.X / 2, 0), new(top.X - size.X * 0.2f, -size.Y * 0.62f), top, new(top.X + size.X * 0.2f, -size.Y * 0.55f), new(size.X / 2, 0)], 0.08f);
-        var crest = Curves.Through([top, top + size * new Vector2(-0.03f, 0.35f), top + size * new Vector2(0.07f, 0.65f), top + size * new Vector2(0, 1)], 0.08f);
+        var skyline = Curves.Through([new(-size.X / 2, 0), new(top.X - size.X * 0.2f, -size.Y * 0.62f), top,
+            new(top.X + size.X * 0.2f, -size.Y * 0.55f), new(size.X / 2, 0)], 0.08f);
+        var crest = Curves.Through(
+            [top, top + size * new Vector2(-0.03f, 0.35f), top + size * new Vector2(0.07f, 0.65f), top + size * new Vector2(0, 1)], 0.08f);
         brush.Fill(skyline, Brush.Fade(top.Y, 0, (0, lit), (1, Brush.Faded(lit, 0))));
         using (brush.Inside(skyline))
             brush.Fill([.. crest, new(size.X, 0), new(size.X, top.Y)], Brush.Fade(top.Y, 0, (0, lee), (1, Brush.Faded(lee, 0))));
@@ -49,7 +51,8 @@ static class Undergrowth
         foreach (var (x, share) in (ReadOnlySpan<(float, float)>)[(-0.1f, 1), (0.3f, 0.55f)])
         {
             var foot = new Vector2(x * size.X, 0.06f * (1 - share));
-            Vector2[] corners = [new(-0.36f, 0), new(-0.3f, -dice.Between(0.5f, 0.8f)), new(dice.Spread(0.1f), -1), new(0.27f, -dice.Between(0.5f, 0.8f)), new(0.38f, 0), new(0.05f, 0.08f)];
+            Vector2[] corners = [new(-0.36f, 0), new(-0.3f, -dice.Between(0.5f, 0.8f)), new(dice.Spread(0.1f), -1),
+                new(0.27f, -dice.Between(0.5f, 0.8f)), new(0.38f, 0), new(0.05f, 0.08f)];
             var stone = Array.ConvertAll(corners, corner => foot + corner * size * share);
             brush.Inked(stone, 0xFF85897C, 0xFF45443A);
             brush.Fill([stone[0], stone[1], stone[2], Vector2.Lerp(stone[2], stone[5], 0.6f)], 0xFFB9B9A2);
