@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using Shanhe.Engine.Input;
 using Shanhe.Engine.Nodes;
@@ -16,7 +17,7 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
 
     const int HiddenWaitMilliseconds = 250;
 
-    bool isClosing;
+    volatile bool isClosing;
     TextField? typingInto;
 
     /// <summary>Raised with the scene's name when its first picture is on the screen.</summary>
@@ -27,6 +28,8 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
     public void Run()
     {
         Stage.Input.Clipboard = new SystemClipboard();
+        using var logOut = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
         var clock = Stopwatch.StartNew();
         double owed = Stage.FrameTime;
         Scene? shown = null;
@@ -52,6 +55,9 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
         }
         game.Close();
     }
+
+    /// <summary>A signal ends the game as closing the window does, so that the map is saved.</summary>
+    void CloseInGoodOrder(PosixSignalContext signal) => signal.Cancel = isClosing = true;
 
     void FollowFocus()
     {
@@ -89,7 +95,8 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
 
     InputEvent? Translate(SDL_Event raw)
     {
-        isClosing |= raw.Type == SDL_EventType.SDL_EVENT_QUIT;
+        if (raw.Type == SDL_EventType.SDL_EVENT_QUIT)
+            isClosing = true;
         var isPrimary = raw.button.Button == SDLButton.SDL_BUTTON_LEFT;
         return raw.Type switch
         {

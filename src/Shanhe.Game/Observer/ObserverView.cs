@@ -50,7 +50,7 @@ sealed class ObserverView : WorldView
             world.Painter.Text(ShortName(city), Camera.ToCanvas(city.position.AsVector2()) + NameOffset, 28, SKColors.White, Palette.Ink, isBold: true);
         foreach (var city in game.allcitylist)
         {
-            var roof = Camera.ToCanvas(city.position.AsVector2() + new Vector2(0, 1.2f * Enlargement)) - new Vector2(0, 14);
+            var roof = Camera.ToCanvas(city.position.AsVector2() + new Vector2(0, 1.2f * Enlargement)) - new Vector2(0, 4);
             FactionPlate.Draw(world.Painter, $"{city.bingli}", roof, city.yanse, fontSize: 26, city.yanse == game.caiceyanse, padding: 8);
         }
         foreach (var troop in game.buduiObjects)

@@ -28,7 +28,9 @@ sealed partial class GameDriver
     public bool CanPress(string what) => FindPressable(what).Count > 0;
 
     /// <summary>Presses the nth control with this name, or else with exactly this text.</summary>
-    public void Press(string what, int nth = 1) => Press(Nth(FindPressable(what), what, nth));
+    public void Press(string what, int nth = 1) => Press(Find(what, nth));
+
+    public Node Find(string what, int nth = 1) => Nth(FindPressable(what), what, nth);
 
     public void Press(Node control) => Tap(Aim(control));
 
@@ -40,7 +42,7 @@ sealed partial class GameDriver
 
     public void Slide(string name, int value)
     {
-        var slider = Nth(FindPressable(name), name, 1) as Slider ?? throw Failure($"'{name}' is not a slider.");
+        var slider = Find(name) as Slider ?? throw Failure($"'{name}' is not a slider.");
         Aim(slider);
         Drag(slider.KnobAt(slider.Value), slider.KnobAt(Math.Clamp(value, slider.Min, slider.Max)));
     }

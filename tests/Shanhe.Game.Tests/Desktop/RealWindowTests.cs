@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Shanhe.Dev.Bench;
+
+namespace Shanhe.Game.Tests.Desktop;
+
+/// <summary>These need Linux with Xvfb and xdotool. <c>SHANHE_BUILD</c> names a published executable to try in place of the plain build.</summary>
+[Trait("Needs", "Xvfb")]
+public sealed class RealWindowTests
+{
+    [Fact]
+    public void A_new_player_clicks_his_way_to_the_map_and_finds_the_campaign_saved()
+    {
+        using var data = new ScratchFolder();
+        using (var window = new WindowedGame(data.Path, Environment.GetEnvironmentVariable("SHANHE_BUILD")))
+        {
+            // A twin without a window goes the same way, and says where each control is.
+            using var twin = new GameDriver();
+            foreach (var control in new[] { "OnLoginButtonClick", "BtnStart", "ChoooseMap:1", "ChooseYanSe:Green", "BtnSelectNanDu:2", "BtnStart" })
+            {
+                window.WaitForScene(twin.SceneName);
+                window.Click(twin.Aim(twin.Find(control)));
+                twin.Press(control);
+            }
+            window.WaitForScene(SceneNames.MainGame);
+            Assert.Equal(0, window.Close());
+        }
+
+        using var later = new GameDriver(data.Path);
+        Assert.Equal(("Green", "2"), later.Game.Db.GetAllRecordList().Select(record => (record.selfyanse, record.nandu)).Single());
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line()
+    {
+        using var data = new ScratchFolder();
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll"), "--data", data.Path]) { RedirectStandardError = true };
+        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_CURRENT_DESKTOP" })
+            start.Environment.Remove(name);
+        start.Environment["XDG_RUNTIME_DIR"] = data.Path;
+
+        using var game = Process.Start(start)!;
+        Assert.Equal("Shanhe needs a display, and found none.", game.StandardError.ReadToEnd().Trim());
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+    }
+}
