@@ -7,7 +7,7 @@ static class Earthworks
 {
     const float Step = 0.3f, CornerRadius = 0.8f;
 
-    /// <summary>Dust, the edge, the track and its trodden middle. Edge and track go on twice, worn differently, to vary the width.</summary>
+    /// <summary>Dust, edge, track and trodden middle. Edge and track go on twice, worn differently, to vary the width.</summary>
     static readonly (uint Color, float Width, float Wear, int Salt)[] RoadCoats =
     [
         (0x38D9C594, 1.1f, 0.2f, 1),
