@@ -14,6 +14,7 @@ sealed class ArtCatalog : IPictures
     public ArtCatalog()
     {
         Add(new SvgArt());
+        Add(new IconArt());
         Add(new BoardPreview());
         Add(new FigureStills());
     }

@@ -16,13 +16,21 @@ sealed class SvgArt : IArtSource
 
     public IEnumerable<(string Sheet, string Key)> Keys => sheetByKey.Select(pair => (pair.Value, pair.Key));
 
-    public Sprite Bake(string key)
+    public Sprite Bake(string key) => BakeText(ReadText($"{sheetByKey[key]}/{key}"));
+
+    /// <summary>Bakes the text of a drawing, which may use the shared <see cref="Motifs"/>.</summary>
+    public static Sprite BakeText(string text)
     {
-        var text = ReadText($"{sheetByKey[key]}/{key}");
-        using var svg = Parse(text);
+        using var svg = Parse(Motifs.Embed(text));
         var size = svg.Picture!.CullRect.Size;
         return Sprite.Bake((int)size.Width, (int)size.Height, canvas => canvas.DrawPicture(svg.Picture), PivotOf(text));
     }
+
+    /// <summary>The drawings of a folder below <c>assets/</c>, as <see cref="ReadText"/> takes them.</summary>
+    public static IEnumerable<string> PathsIn(string folder) => typeof(SvgArt).Assembly.GetManifestResourceNames()
+        .Select(name => name.Replace('\\', '/'))
+        .Where(name => name.StartsWith($"assets/{folder}/"))
+        .Select(name => name["assets/".Length..^".svg".Length]);
 
     /// <summary>The text of a drawing, by its path below <c>assets/</c> without the ending.</summary>
     public static string ReadText(string path)
