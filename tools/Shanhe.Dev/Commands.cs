@@ -2,6 +2,7 @@ using System.CommandLine;
 using Shanhe.Dev.Bench;
 using Shanhe.Dev.Gallery;
 using Shanhe.Dev.Play;
+using Shanhe.Dev.Trials;
 using Shanhe.Game.Art;
 
 namespace Shanhe.Dev;
@@ -56,6 +57,36 @@ static class Commands
         });
         return command;
     }
+
+    public static Command Monkey()
+    {
+        var (data, seed, steps) = (DataOption(), SeedOption(), Number("--steps", 10_000));
+        var command = new Command("monkey", "Plays at random, and prints how many steps it took in each scene.") { data, seed, steps };
+        command.SetAction(parsed =>
+        {
+            using var game = new GameDriver(parsed.GetValue(data), parsed.GetValue(seed));
+            var monkey = new Monkey(game, parsed.GetValue(seed));
+            Console.WriteLine($"seed {parsed.GetValue(seed)}");
+            monkey.Run(parsed.GetValue(steps));
+            foreach (var (scene, count) in monkey.Visits)
+                Console.WriteLine($"{scene} {count}");
+        });
+        return command;
+    }
+
+    public static Command Kill()
+    {
+        var (seed, rounds) = (SeedOption(), Number("--rounds", 200));
+        var command = new Command("kill", "Kills a playing game at random moments, and checks the saves after each.") { seed, rounds };
+        command.SetAction(parsed =>
+        {
+            KillTrial.Run(parsed.GetValue(rounds), parsed.GetValue(seed));
+            Console.WriteLine($"survived {parsed.GetValue(rounds)} kills");
+        });
+        return command;
+    }
+
+    static Option<int> Number(string name, int usual) => new(name) { DefaultValueFactory = _ => usual };
 
     static Option<string> DataOption() => new("--data") { Description = "The data folder; without it nothing is kept.", HelpName = "DIR" };
 

@@ -10,6 +10,8 @@ var root = new RootCommand("Shanhe's development tool.")
     Commands.Play(),
     Commands.Gallery(),
     Commands.Bench(),
+    Commands.Monkey(),
+    Commands.Kill(),
 };
 try
 {

@@ -1,0 +1,74 @@
+using Shanhe.Core.Campaign;
+using Shanhe.Dev.Trials;
+
+namespace Shanhe.Game.Tests;
+
+/// <summary>A short, seeded part of each of the long trials of <c>./dev</c>.</summary>
+public sealed class TrialTests
+{
+    [Fact]
+    public void A_monkey_breaks_nothing_and_the_same_seed_plays_the_same_game()
+    {
+        Assert.Equal(StoreAfterMonkey(), StoreAfterMonkey());
+
+        static string StoreAfterMonkey()
+        {
+            using var game = new GameDriver(seed: 3, adjust: setup => setup with { FreshDeviceId = new string('a', 32) });
+            var monkey = new Monkey(game, seed: 3);
+            monkey.Run(steps: 3000);
+            Assert.True(monkey.Visits.Count >= 8, $"It only saw {string.Join(", ", monkey.Visits.Keys)}.");
+            return string.Join('\n', game.Game.Store.Keys.Order().Select(key => $"{key} {game.Game.Store[key]}"));
+        }
+    }
+
+    [Fact]
+    public void Saves_survive_being_killed() => KillTrial.Run(rounds: 3, seed: 1);
+
+    [Theory]
+    [InlineData(StoreKeys.Records)]
+    [InlineData(StoreKeys.Hall)]
+    [InlineData(StoreKeys.GiftPacks)]
+    [InlineData(StoreKeys.Achievements)]
+    [InlineData(StoreKeys.Settings)]
+    public void A_damaged_global_value_is_named_kept_aside_and_begun_afresh(string key)
+    {
+        string[] scenes = [SceneNames.MainMenu, SceneNames.Record, SceneNames.ChenLie, SceneNames.LiBao, SceneNames.ChengJiu, SceneNames.NewGame];
+        using var game = new GameDriver { ToleratesFaults = true };
+        game.Run($"set {key} {{oops");
+        foreach (var scene in scenes)
+        {
+            game.Load(scene);
+            if (game.CanPress("BtnOpenSetting"))
+                game.Press("BtnOpenSetting");
+            Assert.Equal(game.SceneName != scene, game.Shows("已损坏"));
+            game.Dismiss();
+        }
+        Assert.Single(game.Faults);
+        Assert.Equal("{oops", game.Run($"get {key}.damaged"));
+    }
+
+    [Fact]
+    public void Any_damaged_value_of_a_campaign_spares_the_other_saves()
+    {
+        using var game = new GameDriver { ToleratesFaults = true };
+        var (other, damaged) = (game.AddSave(scenario: 4), game.AddSave(scenario: 4));
+        var store = game.Game.Store;
+        var othersValues = OthersValues();
+        foreach (var key in StoreKeys.PerRecord.Select(prefix => prefix + damaged))
+        {
+            game.Load(SceneNames.Record);
+            var sound = store.GetString(key);
+            store.SetString(key, "{oops");
+            foreach (var scene in new[] { SceneNames.Record, SceneNames.MainGame, SceneNames.NeiZheng, SceneNames.MuFu, SceneNames.BattleSet })
+            {
+                store.Commit();
+                game.Load(scene);
+                Assert.True(game.SceneName == scene || game.Shows("已损坏"), $"{key} in {scene}: {game.Faults.LastOrDefault()}");
+            }
+            store.SetString(key, sound);
+        }
+        Assert.Equal(othersValues, OthersValues());
+
+        List<object?> OthersValues() => [.. StoreKeys.PerRecord.Select(prefix => store[prefix + other])];
+    }
+}
