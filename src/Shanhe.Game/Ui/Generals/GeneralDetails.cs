@@ -9,13 +9,16 @@ sealed class GeneralDetails : Flow
         ShowNobody();
     }
 
+    /// <summary>The colour of the figures that no equipment raises.</summary>
+    public SKColor FigureColor { get; init; } = GameConfig.FontHuang.ToSkia();
+
     public void ShowNobody() => Replace(Caption("尚未选择将领").TextCenter().Grow());
 
     /// <param name="beside">A further line beside the portrait.</param>
     /// <param name="below">What the screen adds under the figures.</param>
     public void Show(EquippedGeneral general, Node? beside = null, params IEnumerable<Node?> below)
     {
-        var (own, plain) = (general.Own, GameConfig.FontHuang.ToSkia());
+        var (own, plain) = (general.Own, FigureColor);
         Replace(
         [
             Heading($"{own.name} (兵符: {GameConfig.GetBingZhongNameByCode(own.bingzhong)})"),

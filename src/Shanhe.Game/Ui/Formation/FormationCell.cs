@@ -1,0 +1,53 @@
+using Shanhe.Core.Formation;
+
+namespace Shanhe.Game.Ui.Formation;
+
+/// <summary>One cell of the formation grid: its number while it is empty, else the general with his name and post.</summary>
+sealed class FormationCell : Node
+{
+    readonly FormationPlan plan;
+
+    public FormationCell(FormationPlan plan, int number)
+    {
+        (this.plan, Number) = (plan, number);
+        this.Height(176);
+        AddRange(
+            Caption($"{number}").FontSize(TitleSize).Colored(Palette.Bronze.WithAlpha(110)).Centered().ShownWhen(() => !ShowsGeneral),
+            Stack(
+                Picture(() => General?.touxiang ?? "").Pad(8),
+                Label(() => General?.name ?? "").FontSize(SmallSize).Bold().TextCenter().Outlined(Palette.Ink).Aligned(Align.Center, Align.End),
+                Marker(Post.Commander, "主"),
+                Marker(Post.Adviser, "谋")).ShownWhen(() => ShowsGeneral));
+    }
+
+    public int Number { get; }
+
+    public TJiangLingModel? General => plan.Board.At(Number) is { } card ? plan.Roster.WithId(card.jlid) : null;
+
+    /// <summary>Whether its card is being dragged.</summary>
+    public bool IsLifted { get; set; }
+
+    /// <summary>What a drag makes of it: a possible target, or the one that a drop would reach.</summary>
+    public SKColor? Tint { get; set; }
+
+    bool ShowsGeneral => !IsLifted && General is not null;
+
+    /// <summary>Lays a drag's tint over a drop target.</summary>
+    public static void Wash(Painter painter, SKRect box, SKColor? tint)
+    {
+        if (tint is not { } color)
+            return;
+        painter.Fill(box, color.WithAlpha(80), 10);
+        painter.Outline(box.Inset(2), color, 4, 9);
+    }
+
+    protected override void Paint(Painter painter) => Wash(painter, Bounds, Tint);
+
+    Node Marker(string post, string glyph) => Stack(Label(glyph).Bold().TextCenter()).Size(56, 56).At(4, 4)
+        .ShownWhen(() => plan.Board.At(Number)?.zhenxingzhiwu == post)
+        .On((painter, node) =>
+        {
+            painter.Disc(node.Bounds.Center(), 28, post == Post.Commander ? Palette.Vermilion : Palette.Peak);
+            painter.Ring(node.Bounds.Center(), 28, Palette.BronzeLight, 3);
+        });
+}
