@@ -11,7 +11,9 @@ public sealed class ComputerWarTests
     public void MonthsOfWarKeepTheCampaignSound(int map)
     {
         var cities = GameConfig.GetCityListByName($"CLCityList{map}");
-        var game = new LiveCampaign(map, cities.First(city => city.yanse != GameConfig.grey).yanse, nandu: "4");
+        // At Gaixia two generals are besieged by fifty, and only the besiegers would march.
+        var player = map == 19 ? "Red" : cities.First(city => city.yanse != GameConfig.grey).yanse;
+        var game = new LiveCampaign(map, player, nandu: "4");
         var marched = false;
 
         for (var months = 0; months < 8 && !game.Map.HasEnded;)
