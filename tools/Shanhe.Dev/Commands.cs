@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Shanhe.Dev.Bench;
 using Shanhe.Dev.Gallery;
 using Shanhe.Dev.Play;
@@ -49,13 +50,21 @@ static class Commands
         var command = new Command("bench", "Prints a 'name value' line for each figure.") { name };
         command.SetAction(parsed =>
         {
-            foreach (var bench in benches.Where(bench => bench.Name == (parsed.GetValue(name) ?? bench.Name)))
-            {
-                foreach (var (figure, value) in bench.Measure())
-                    Console.WriteLine($"{bench.Name}.{figure} {value:0.####}");
-            }
+            if (benches.Find(bench => bench.Name == parsed.GetValue(name)) is not { } chosen)
+                return benches.Select(RunApart).ToList().Max();
+            foreach (var (figure, value) in chosen.Measure())
+                Console.WriteLine($"{chosen.Name}.{figure} {value:0.####}");
+            return 0;
         });
         return command;
+
+        // In a process of its own, a bench finds nothing warmed up or held by the one before.
+        static int RunApart(IBench bench)
+        {
+            using var process = Process.Start("dotnet", [typeof(Commands).Assembly.Location, "bench", bench.Name]);
+            process.WaitForExit();
+            return process.ExitCode;
+        }
     }
 
     public static Command Monkey()

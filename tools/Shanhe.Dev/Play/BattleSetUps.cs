@@ -1,4 +1,5 @@
 using Shanhe.Core.Battle;
+using Shanhe.Core.Campaign;
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Common;
 using Shanhe.Core.Models;
@@ -29,6 +30,31 @@ static class BattleSetUps
         rightaddtili = 34,
         jinengshifang = jinengshifang,
     };
+
+    /// <summary>Makes the great siege the pending battle of the campaign in play, with a troop of the player's at a foreign city.</summary>
+    public static void StageGreatSiege(this GameDriver game)
+    {
+        var dll = game.Game.Dll;
+        var battle = GreatSiege();
+        battle.rightcityid = dll.GetCityListByYanSe(battle.rightyanse)[0].id;
+        battle.leftbuduiid = "besiegers";
+        if (dll.GetBuDuiById(battle.leftbuduiid) is null)
+        {
+            var road = Roads.Of(dll.GetCurrentRecord().citylistname)[0];
+            dll.AddBuDui(new TBuDuiModel
+            {
+                guid = battle.leftbuduiid,
+                yanse = battle.leftyanse,
+                jianglingidlist = [.. dll.GetSelfAllJiangLingList().Take(7).Select(general => general.id)],
+                fromcityid = road.startcityid,
+                tocityid = road.endcityid,
+                positionList = [.. road.pathList],
+                currentposition = road.pathList[0],
+                iszhuzha = true,
+            });
+        }
+        dll.SaveTBattleInfoModel(battle);
+    }
 
     /// <summary>Starts a campaign and opens the battle scene on this pending battle.</summary>
     public static Battlefield EnterBattle(this GameDriver game, TBattleInfoModel battle)

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using Shanhe.Core.Common;
+using Shanhe.Dev.Play;
+
+namespace Shanhe.Dev.Bench;
+
+/// <summary>From starting the published build to the main menu on the screen, for a player who has logged in before.</summary>
+sealed class LaunchBench : IBench
+{
+    const int Launches = 3;
+
+    public string Name => "launch";
+
+    public IEnumerable<(string Figure, double Value)> Measure()
+    {
+        var executable = Publish();
+        yield return ("menu_ms", Enumerable.Range(0, Launches).Select(_ => Launch(executable)).Order().ElementAt(Launches / 2));
+    }
+
+    static string Publish()
+    {
+        // This tool runs from artifacts/bin/Shanhe.Dev/release.
+        var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
+        using var publish = Process.Start(new ProcessStartInfo(Path.Combine(root, "publish"), "linux-x64") { RedirectStandardOutput = true })!;
+        return Path.Combine(root, publish.StandardOutput.ReadLine() ?? throw new PlayException("Publishing failed."), "Shanhe");
+    }
+
+    static double Launch(string executable)
+    {
+        var data = Directory.CreateTempSubdirectory("shanhe-");
+        using (var firstVisit = new GameDriver(data.FullName))
+            firstVisit.Press("OnLoginButtonClick");
+        TimeSpan taken;
+        using (var window = new WindowedGame(data.FullName, executable))
+            taken = window.WaitForScene(SceneNames.MainMenu);
+        data.Delete(recursive: true);
+        return taken.TotalMilliseconds;
+    }
+}
