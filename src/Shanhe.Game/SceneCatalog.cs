@@ -24,6 +24,7 @@ static class SceneCatalog
         SceneNames.MainGame => new Map.MainGameScene(game),
 
         // Before a battle
+        SceneNames.BattleSet => new Battle.SetUp.BattleSetSceneManager(game),
 
         // The battle
         SceneNames.Battle => new BattleSceneManager(game),

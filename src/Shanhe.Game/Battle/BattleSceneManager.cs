@@ -1,5 +1,7 @@
 using Shanhe.Core.Battle;
 using Shanhe.Core.Campaign;
+using Shanhe.Core.Campaign.Battles;
+using Shanhe.Game.Battle.Results;
 
 namespace Shanhe.Game.Battle;
 
@@ -31,8 +33,9 @@ sealed class BattleSceneManager : BattleSceneBase
 
     protected override string IntelHint => "开战后点击战场，即可暂停并下达军令";
 
-    protected override void ShowResult(BattleOutcome outcome) =>
-        Comm.ShowTip(outcome.IsVictory ? "战斗胜利" : "战斗失败", onOk: () => Comm.LoadScene(SceneNames.MainGame));
+    protected override void ShowResult(BattleOutcome outcome) => Comm.AddPrefab<Node>(outcome.IsVictory
+        ? new BattleEndWinInfoPanelManager(new Victory(Game.Dll, outcome))
+        : new BattleEndLostInfoPanelManager(new Defeat(Game.Dll, outcome)));
 
     protected override void FieldTapped() => ShowMenu();
 

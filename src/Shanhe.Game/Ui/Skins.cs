@@ -39,9 +39,10 @@ static class Skins
     public static void MainButton(Painter painter, Node node) => ButtonFace(painter, node, "ui-button-main");
 
     /// <summary>A row of a list or a tile of a grid: lighter under the pointer, framed in gold when chosen.</summary>
-    public static void Row(Painter painter, Node node)
+    public static void Row(Painter painter, Node node) => Row(painter, node, node is Button { IsChosen: true });
+
+    public static void Row(Painter painter, Node node, bool isChosen)
     {
-        var isChosen = node is Button { IsChosen: true };
         painter.Fill(node.Bounds, isChosen ? new SKColor(0xFF5A3F26) : node.IsHovered ? new SKColor(0xFF4A3B32) : new SKColor(0xFF3A2E28), 10);
         painter.Outline(node.Bounds.Inset(2), isChosen ? Palette.BronzeLight : Palette.Bronze.WithAlpha(60), isChosen ? 4 : 2, 9);
     }

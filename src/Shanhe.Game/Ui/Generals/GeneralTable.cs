@@ -34,7 +34,9 @@ sealed class GeneralTable : Flow
     Node RowOf(EquippedGeneral general)
     {
         var cells = Row(columns.Select(column => column.Sized(column.Cell(general)))).Gap(CellGap);
-        return Choose is null ? cells.Pad(16, 8).On(Skins.Row) : Choice(Choose, general.Own, cells).ChosenWhen(() => IsChosen(general.Own));
+        return Choose is null
+            ? cells.Pad(16, 8).On((painter, row) => Skins.Row(painter, row, IsChosen(general.Own)))
+            : Choice(Choose, general.Own, cells).ChosenWhen(() => IsChosen(general.Own));
     }
 
     static Node HeadingOf(GeneralColumn column) => column.OnHeading is { } handler

@@ -1,0 +1,74 @@
+using Shanhe.Core.Campaign.Battles;
+using Shanhe.Game.Ui.Formation;
+
+namespace Shanhe.Game.Battle.SetUp;
+
+/// <summary>Between the map and the battle: the player arranges his generals and fights, or retreats.</summary>
+sealed class BattleSetSceneManager : GameScene
+{
+    readonly BattlePlan plan;
+    readonly Retreat retreat;
+
+    public BattleSetSceneManager(GameContext game) : base(game)
+    {
+        plan = new BattlePlan(game.Dll);
+        retreat = new Retreat(game.Dll, plan.info);
+        var editor = new FormationEditor(
+            plan,
+            Potion(),
+            Row(Caption("技能释放"), SkillMode("自动", BattlePlan.AutoRelease), SkillMode("手动", BattlePlan.ManualRelease)),
+            Spacer(),
+            Button("formation", "一键布阵", BtnYiJianBuZheng).Silent(),
+            MainButton("开始战斗", BtnStart).Height(120));
+        AddRange(
+            Backdrop("bg-camp"),
+            Column(
+                Stack(
+                    Button("order4", "撤退", QueRenCheTui).Silent().Aligned(Align.Start, Align.Center),
+                    Plaque($"{GameConfig.GetBattleLeiXingByCode(plan.info.battleleixing)}：排兵布阵").Centered(),
+                    Button("help", "战场说明", BtnZhanChangShuoMing).Silent().Aligned(Align.End, Align.Center)).Height(104),
+                editor.Grow()).Pad(Margin, 16, Margin, Margin));
+    }
+
+    Button Potion() => new Button(
+            Handler.Of(BtnUseDaoJu),
+            Row(
+                Icon("shiqishui", 112),
+                Column(
+                    Row(Label("士气水").Bold(), Caption("剩余"), Label(() => $"{plan.PotionsLeft}")),
+                    Caption("本战全军武力 +2，防御 +1")).Gap(4).Justified(Align.Center).Grow(),
+                Icon("check", 72).ShownWhen(() => plan.isUserDaoJu)))
+        .Pad(24, 16).On(Skins.Row).Silent().ChosenWhen(() => plan.isUserDaoJu);
+
+    Button SkillMode(string text, string mode) => Button(text, BtnSelectJiNengShiFang, mode).ChosenWhen(() => plan.SkillShiFangMode == mode).Grow();
+
+    void BtnSelectJiNengShiFang(string mode) => plan.SkillShiFangMode = mode;
+
+    void BtnUseDaoJu() => Refuses(plan.TogglePotion());
+
+    void BtnYiJianBuZheng() => plan.YiJianBuZhen();
+
+    void BtnZhanChangShuoMing() => Comm.AddPrefab(BattlefieldHelp.Create());
+
+    void BtnStart() => Comm.Confirm("是否确定设置完毕，进入战场开始战斗？", QueRenKaiZhan);
+
+    void QueRenKaiZhan()
+    {
+        if (!Refuses(plan.QueRenKaiZhan()))
+            Comm.LoadScene(SceneNames.Battle);
+    }
+
+    void QueRenCheTui()
+    {
+        Comm.PlayYinXiaoAlertMusic();
+        Comm.Confirm(retreat.Question, BtnCheTui);
+    }
+
+    void BtnCheTui()
+    {
+        if (!Comm.Show(retreat.CheTui()))
+            Comm.LoadScene(SceneNames.MainGame);
+    }
+
+    bool Refuses(string refusal) => refusal != "" && Comm.Show(Notice.Plain(refusal));
+}
