@@ -22,8 +22,8 @@ sealed class SvgArt : IArtSource
     public static Sprite BakeText(string text)
     {
         using var svg = Parse(Motifs.Embed(text));
-        var size = svg.Picture!.CullRect.Size;
-        return Sprite.Bake((int)size.Width, (int)size.Height, canvas => canvas.DrawPicture(svg.Picture), PivotOf(text));
+        var image = Rasterise(svg.Picture!);
+        return new Sprite(image, SKRect.Create(image.Width, image.Height), PivotOf(text) ?? Sprite.Middle);
     }
 
     /// <summary>The drawings of a folder below <c>assets/</c>, as <see cref="ReadText"/> takes them.</summary>
@@ -45,6 +45,25 @@ sealed class SvgArt : IArtSource
 
     /// <summary>The result owns its picture: keep it for as long as the picture is drawn.</summary>
     public static SKSvg Parse(string text) => SKSvg.CreateFromSvg(text);
+
+    /// <summary>Paints bands of rows on several cores at once, because a change of scene waits for its backdrop.</summary>
+    static SKImage Rasterise(SKPicture picture)
+    {
+        const int BandHeight = 200;
+        var info = new SKImageInfo((int)picture.CullRect.Width, (int)picture.CullRect.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        var pixels = bitmap.GetPixels();
+        Parallel.For(0, (info.Height + BandHeight - 1) / BandHeight, band =>
+        {
+            var top = band * BandHeight;
+            var rows = info.WithSize(info.Width, Math.Min(BandHeight, info.Height - top));
+            using var surface = SKSurface.Create(rows, pixels + top * info.RowBytes);
+            surface.Canvas.Clear();
+            surface.Canvas.DrawPicture(picture, 0, -top);
+        });
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
 
     static Vector2? PivotOf(string text) => XElement.Parse(text).Attribute("data-pivot")?.Value.Split(' ') is [var x, var y]
         ? new Vector2(float.Parse(x), float.Parse(y))
