@@ -19,6 +19,14 @@ public sealed record BattleSetup(LineUp Left, LineUp Right, BattleRules Rules)
         }
     }
 
+    /// <summary>A stage or a match of the cloud realm.</summary>
+    public static BattleSetup ForCloud(TYBattleInfoModel info) => new(
+        new LineUp(info.leftname, GameConfig.Cgreen, info.leftpifu, info.leftzhanli, info.leftjianglinglist,
+            new UnitValues(info.leftaddwuli, info.leftaddfangyu, info.leftaddtili)),
+        new LineUp(info.rightname, GameConfig.Cchengse, info.rightpifu, info.rightzhanli, info.rightjianglinglist,
+            new UnitValues(info.rightaddwuli, info.rightaddfangyu, info.rightaddtili)),
+        BattleRules.Cloud);
+
     /// <summary>The city on whose ground a campaign battle is fought.</summary>
     public static int GroundCityId(TBattleInfoModel info) => info.battleleixing switch
     {

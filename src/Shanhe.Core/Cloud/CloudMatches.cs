@@ -5,6 +5,9 @@ namespace Shanhe.Core.Cloud;
 /// <summary>What the server's replies about ranked and friendly matches change on this device.</summary>
 public sealed class CloudMatches(YunDataController yun)
 {
+    /// <summary>The experience that each general earns by a ranked victory.</summary>
+    public const int VictoryExperience = 15;
+
     /// <summary>A place as the player reads it.</summary>
     public static string PlaceText(int paiming) => paiming is 0 or > 1000 ? "1000+" : $"{paiming}";
 
@@ -22,6 +25,10 @@ public sealed class CloudMatches(YunDataController yun)
     /// <summary>Stores a friendly battle, which is free. False, with nothing changed, when a side is unusable.</summary>
     public bool StartFriendly(HJLModelList sides) =>
         sides is { leftuser: { } own, rightuser: { } opponent } && Store(CloudBattleKind.YouYi, own, opponent, sides);
+
+    /// <summary>Gives the generals of a won ranked match their experience, and answers them as they now are.</summary>
+    public List<TJiangLingModel> PayRankedVictory(TYBattleInfoModel battleinfo) =>
+        yun.AwardExperience(battleinfo.leftjianglinglist.Select(general => general.id), VictoryExperience);
 
     public bool IsDailyRewardDue(DateTime netTime) => yun.GetYunRecord().daypaiweijiangli != StoredTime.FormatDate(netTime);
 

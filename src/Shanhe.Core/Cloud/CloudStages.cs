@@ -35,6 +35,26 @@ public sealed class CloudStages(YunDataController yun, IChance chance)
         return true;
     }
 
+    /// <summary>Pays for a won battle. A first victory pays in full and opens the next stage; a later one pays a fifth.</summary>
+    public StageSpoils PayVictory(TYBattleInfoModel battleinfo)
+    {
+        var stage = YunCommMethod.GameGuanQiaList[battleinfo.waveindex - 1];
+        var isFirstClear = stage.wave >= yun.GetYunRecord().guanqia;
+        var reward = isFirstClear ? StageReward.Of(stage) : StageReward.Of(stage).Repeated();
+        var generals = yun.AwardExperience(battleinfo.leftjianglinglist.Select(general => general.id), reward.Share);
+        if (reward.Item is { } item)
+            yun.AddDaoJu(item.leixing);
+        if (reward.Weapon is { } weapon)
+            yun.AddWuQi(weapon.NewPiece(chance));
+        var recruit = reward.HasGeneral ? EnlistRewardGeneral(stage.wave) : null;
+        yun.UpdateRecord(record =>
+        {
+            record.qian += reward.Coins;
+            record.guanqia += isFirstClear ? 1 : 0;
+        });
+        return new(reward, isFirstClear, generals, recruit);
+    }
+
     /// <summary>Sweeps a stage: an action for a fifth of its reward, without a battle. Says what was won.</summary>
     public string SaoDang(TQuanQiaModel stage, string zhenindex)
     {
@@ -49,6 +69,14 @@ public sealed class CloudStages(YunDataController yun, IChance chance)
         }
         yun.JianShaoXingDong();
         return report;
+    }
+
+    TJiangLingModel EnlistRewardGeneral(int wave)
+    {
+        var recruit = YunCommMethod.WaveJiangLiJiangLing.First(general => general.intbeizhu == wave).Copy();
+        (recruit.id, recruit.intbeizhu, recruit.allbingzhong) = (chance.NewId(), 0, [recruit.bingzhong]);
+        yun.AddJiangLing(recruit);
+        return recruit;
     }
 
     (int Kind, string Text)? LuckyFind() => chance.Next(0, 100) < 94 ? null : chance.Next(0, 100) switch

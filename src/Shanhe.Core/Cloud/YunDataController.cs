@@ -62,6 +62,19 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
     /// <exception cref="DamagedDataException">No battle is stored, or it cannot be read.</exception>
     public TYBattleInfoModel GetTYBattleInfo() => store.Read<TYBattleInfoModel>(CloudKeys.Battle);
 
+    /// <summary>The stored battle; null when there is none that can be fought.</summary>
+    public TYBattleInfoModel? FindTYBattleInfo()
+    {
+        try
+        {
+            return GetTYBattleInfo() is { leftjianglinglist: [_, ..], rightjianglinglist: [_, ..] } info ? info : null;
+        }
+        catch (DamagedDataException)
+        {
+            return null;
+        }
+    }
+
     public void SaveTYBattleInfo(TYBattleInfoModel m) => store.Write(CloudKeys.Battle, m);
 
     /// <summary>Deletes the profile and all that belongs to it.</summary>
