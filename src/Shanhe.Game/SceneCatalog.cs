@@ -44,6 +44,7 @@ static class SceneCatalog
         SceneNames.YPaiWeiYouYi => new YPaiWeiYouYiSceneManager(game),
 
         // The cloud realm's army and battle
+        SceneNames.YBattle => Cloud.Arena.YBattleSceneManager.Create(game),
 
         _ => throw new ArgumentException($"There is no scene '{name}'.", nameof(name)),
     };

@@ -95,6 +95,14 @@ static class Commands
         return command;
     }
 
+    public static Command Stages()
+    {
+        var seed = SeedOption();
+        var command = new Command("stages", "Fights every cloud stage with a strong army, and checks that each ends and pays.") { seed };
+        command.SetAction(parsed => StageTrial.Run(parsed.GetValue(seed), Console.Out));
+        return command;
+    }
+
     static Option<int> Number(string name, int usual) => new(name) { DefaultValueFactory = _ => usual };
 
     static Option<string> DataOption() => new("--data") { Description = "The data folder; without it nothing is kept.", HelpName = "DIR" };

@@ -12,6 +12,7 @@ var root = new RootCommand("Shanhe's development tool.")
     Commands.Bench(),
     Commands.Monkey(),
     Commands.Kill(),
+    Commands.Stages(),
 };
 try
 {

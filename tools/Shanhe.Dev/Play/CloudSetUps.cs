@@ -1,12 +1,16 @@
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Common;
+using Shanhe.Core.Models;
+using Shanhe.Game.Battle;
 
 namespace Shanhe.Dev.Play;
 
 /// <summary>Short cuts into the cloud realm.</summary>
 static class CloudSetUps
 {
+    const float LongestBattle = 600;
+
     static readonly int[] Cells = [4, 8, 12, 3, 11, 2, 10];
 
     /// <summary>Grants the key and passes the gate, as a newcomer.</summary>
@@ -19,10 +23,14 @@ static class CloudSetUps
     }
 
     /// <summary>Draws seven generals, saves them as formation one and uploads it. Ends in the hub.</summary>
-    public static GameDriver FormCloudArmy(this GameDriver driver)
+    /// <param name="train">Changes each general first.</param>
+    public static GameDriver FormCloudArmy(this GameDriver driver, Action<TJiangLingModel>? train = null)
     {
         var yun = driver.Game.Yun;
-        var slots = Cells.Select(cell => YunDataController.GetTYJLModelByJiangLing(yun.ChouJiangKa())).ToList();
+        var generals = Cells.Select(cell => yun.ChouJiangKa()).ToList();
+        generals.ForEach(general => train?.Invoke(general));
+        yun.SaveAllJiangLing([.. yun.GetAllJiangLing().SkipLast(generals.Count), .. generals]);
+        var slots = generals.ConvertAll(YunDataController.GetTYJLModelByJiangLing);
         foreach (var (slot, cell) in slots.Zip(Cells))
             slot.zhenxingweizhi = $"{cell}";
         (slots[0].zhenxingzhiwu, slots[1].zhenxingzhiwu) = (Post.Commander, Post.Adviser);
@@ -40,4 +48,16 @@ static class CloudSetUps
         driver.Load(SceneNames.YMianView);
         return driver;
     }
+
+    /// <summary>Starts the waiting cloud battle, and lets it run to its end.</summary>
+    public static GameDriver FightCloudBattle(this GameDriver driver)
+    {
+        driver.Press("KaiShiZhanDou");
+        var field = ((BattleSceneBase)driver.Stage.Scene!).Field;
+        driver.Until(() => field.isEnd, LongestBattle, "the end of the battle");
+        return driver;
+    }
+
+    /// <summary>Starts the waiting cloud battle, and gives it up.</summary>
+    public static void GiveUpCloudBattle(this GameDriver driver) => driver.Run("press KaiShiZhanDou\npress BtnPause\npress BtnGiveUp");
 }

@@ -7,4 +7,7 @@ public readonly record struct CloudReply(bool Success, string Text)
 
     /// <summary>The message for a request that failed or was refused with a code; empty otherwise.</summary>
     public string Refusal => Success ? HttpController.ReturnCheckCode(Text) : YunConfig.strNetError;
+
+    /// <summary>What to tell the player of a reply that should have been "ok": the refusal, or else the server's own words.</summary>
+    public string Complaint => Refusal != "" ? Refusal : Text;
 }
