@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign;
+
 namespace Shanhe.Core.Cloud;
 
 /// <summary>Fighting and sweeping the stages, with saved formation "1" or "2".</summary>

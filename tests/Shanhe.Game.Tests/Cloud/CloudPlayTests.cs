@@ -1,4 +1,3 @@
-using System.Net;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Common;
 using Shanhe.Dev.Play;
@@ -141,34 +140,5 @@ public sealed class CloudPlayTests : IDisposable
         Assert.True(game.Shows(message));
         Assert.Equal(before, game.Game.Store.Fingerprint());
         game.Run("key Escape\npress BtnHome\nuntil scene YMianViewScene 1");
-    }
-
-    /// <summary>The line to the stand-in server, which a test can cut or answer itself.</summary>
-    sealed class Line : HttpMessageHandler
-    {
-        HttpClient server = null!;
-
-        public bool IsCut { get; set; }
-
-        public string? Answer { get; set; }
-
-        public HttpClient To(HttpClient standIn)
-        {
-            server = standIn;
-            return new HttpClient(this);
-        }
-
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
-        {
-            if (IsCut)
-                throw new HttpRequestException("The line is cut.");
-            if (Answer is not null)
-                return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Answer) });
-
-            var copy = new HttpRequestMessage(request.Method, request.RequestUri) { Content = request.Content };
-            foreach (var (name, values) in request.Headers)
-                copy.Headers.Add(name, values);
-            return server.SendAsync(copy, cancellationToken);
-        }
     }
 }

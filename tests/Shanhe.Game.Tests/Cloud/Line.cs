@@ -1,0 +1,37 @@
+using System.Net;
+
+namespace Shanhe.Game.Tests.Cloud;
+
+/// <summary>The line to the stand-in server, which a test can cut or answer itself.</summary>
+sealed class Line : HttpMessageHandler
+{
+    HttpClient server = null!;
+
+    public bool IsCut { get; set; }
+
+    /// <summary>Requests are taken, and never answered.</summary>
+    public bool IsSilent { get; set; }
+
+    public string? Answer { get; set; }
+
+    public HttpClient To(HttpClient standIn)
+    {
+        server = standIn;
+        return new HttpClient(this);
+    }
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        if (IsCut)
+            throw new HttpRequestException("The line is cut.");
+        if (IsSilent)
+            return new TaskCompletionSource<HttpResponseMessage>().Task;
+        if (Answer is not null)
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Answer) });
+
+        var copy = new HttpRequestMessage(request.Method, request.RequestUri) { Content = request.Content };
+        foreach (var (name, values) in request.Headers)
+            copy.Headers.Add(name, values);
+        return server.SendAsync(copy, cancellationToken);
+    }
+}
