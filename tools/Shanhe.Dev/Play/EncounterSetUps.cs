@@ -53,7 +53,9 @@ static class EncounterSetUps
     [
         .. generals.Select(general =>
         {
-            (general.yanse, general.suozaicity, general.bingli) = (city.yanse, city.id, isStrong ? 12 : 2);
+            (general.yanse, general.suozaicity, general.bingli) = (city.yanse, city.id, 12);
+            if (!isStrong)
+                (general.bingli, general.wuli, general.tili, general.wujiangji) = (3, 20, 120, 0);
             return general;
         }),
     ];

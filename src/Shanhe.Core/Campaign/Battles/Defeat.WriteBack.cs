@@ -65,7 +65,8 @@ public sealed partial class Defeat
         Record($"{EnemyName}与我军遭遇，我方战败逃亡！");
     }
 
-    void Defect(int cityid) => Stored.Change(Recruited, general => (general.bingli, general.suozaicity, general.yanse) = (0, cityid, Info.rightyanse));
+    void Defect(int cityid) =>
+        Stored.Change(Recruited, general => (general.bingli, general.suozaicity, general.yanse) = (0, cityid, Info.rightyanse));
 
     /// <summary>Who gets away of the generals who were there: the escaped, the released, and those who did not fight.</summary>
     List<TJiangLingModel> Fugitives(List<TJiangLingModel> present) => [.. Escaped, .. Released, .. present.Without(Player.Generals)];

@@ -66,7 +66,7 @@ public sealed partial class Victory
         Record($"{EnemyName}{leader}攻打我方{city.mingcheng},我方成功击败敌军！");
     }
 
-    /// <summary>An encounter won: the player's troop marches on and the enemy's turns back.</summary>
+    /// <summary>An encounter won: the player's troop marches on and the enemy's turns about, keeping any camp it has made.</summary>
     void ZaoYuWin(TBuDuiModel troop, TBuDuiModel enemy)
     {
         var nearest = Stored.GetNearestCityByPosition(troop.currentposition);
@@ -78,7 +78,9 @@ public sealed partial class Victory
         }
 
         enemy.jianglingidlist = Remnant(enemy).Ids();
+        var camps = enemy.iszhuzha;
         enemy.TurnBack();
+        enemy.iszhuzha = camps;
         if (enemy.jianglingidlist.Count > 0)
             Stored.SaveBuDui(enemy);
         else

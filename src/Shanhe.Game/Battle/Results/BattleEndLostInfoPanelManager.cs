@@ -27,8 +27,8 @@ sealed class BattleEndLostInfoPanelManager : CampaignResultPanel
             MainButton("完成", WanChengZhanDou));
     }
 
-    static IEnumerable<Node> Fates(List<TJiangLingModel> generals, string fate, Rgba color) =>
-        generals.Select(general => ListRow(new Portrait(general, 72), Label($"{general.name}：{fate}").Colored(color.OnLacquer()).Grow()).Pad(16, 8));
+    static IEnumerable<Node> Fates(List<TJiangLingModel> generals, string fate, Rgba color) => generals.Select(general =>
+        ListRow(new Portrait(general, 72), Label($"{general.name}：{fate}").Colored(color.OnLacquer()).Grow()).Pad(16, 8));
 
     void WanChengZhanDou()
     {

@@ -15,7 +15,8 @@ sealed class FormationCell : Node
             Caption($"{number}").FontSize(TitleSize).Colored(Palette.Bronze.WithAlpha(110)).Centered().ShownWhen(() => !ShowsGeneral),
             Stack(
                 Picture(() => General?.touxiang ?? "").Pad(8),
-                Label(() => General?.name ?? "").FontSize(SmallSize).Bold().TextCenter().Outlined(Palette.Ink).Aligned(Align.Center, Align.End),
+                Label(() => General?.name ?? "").FontSize(SmallSize).Bold().TextCenter().Aligned(Align.Fill, Align.End).Shift(0, -6)
+                    .On((painter, name) => painter.Fill(SKRect.Inflate(name.Bounds, -8, 0), Palette.Ink.WithAlpha(200), 6)),
                 Marker(Post.Commander, "主"),
                 Marker(Post.Adviser, "谋")).ShownWhen(() => ShowsGeneral));
     }

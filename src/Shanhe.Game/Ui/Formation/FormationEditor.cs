@@ -3,7 +3,7 @@ using Shanhe.Game.Ui.Generals;
 
 namespace Shanhe.Game.Ui.Formation;
 
-/// <summary>The body of a screen that arranges a formation: the generals above; below, the chosen one, the grid and the screen's own controls.</summary>
+/// <summary>Arranges a formation: the generals above; below them the chosen one, the grid and the screen's own controls.</summary>
 sealed class FormationEditor : GamePanel
 {
     readonly FormationPlan plan;
