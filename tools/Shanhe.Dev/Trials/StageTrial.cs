@@ -12,10 +12,14 @@ static class StageTrial
 {
     const int Attempts = 5;
 
+    /// <summary>One for each general, and allowed together in an upload.</summary>
+    static readonly int[] Skills = [3, 8, 12, 13, 14, 15, 18];
+
     public static void Run(int seed, TextWriter output)
     {
         using var game = new GameDriver(seed: seed);
-        game.EnterCloud().FormCloudArmy(MakeStrong).Press("BtnWave");
+        var skills = new Queue<int>(Skills);
+        game.EnterCloud().FormCloudArmy(general => MakeStrong(general, skills.Dequeue())).Press("BtnWave");
         foreach (var stage in YunCommMethod.GameGuanQiaList)
         {
             for (var attempt = 1; !Fight(game, stage, output); attempt++)
@@ -28,8 +32,11 @@ static class StageTrial
         output.WriteLine($"cleared {YunCommMethod.GameGuanQiaList.Count} stages");
     }
 
-    static void MakeStrong(TJiangLingModel general) =>
-        (general.level, general.tongshuai, general.wuli, general.zhili, general.tili) = (GameConfig.MaxJiangLingLevel, 300, 300, 300, 3000);
+    static void MakeStrong(TJiangLingModel general, int skill)
+    {
+        (general.level, general.wujiangji) = (GameConfig.MaxJiangLingLevel, skill);
+        (general.tongshuai, general.wuli, general.zhili, general.tili) = (300, 300, 300, 3000);
+    }
 
     /// <summary>From the stage list to the stage list. Answers whether the stage was won.</summary>
     static bool Fight(GameDriver game, TQuanQiaModel stage, TextWriter output)
@@ -51,8 +58,11 @@ static class StageTrial
 
     sealed record Holdings(int Stage, int Coins, int Items, int Weapons, int Generals)
     {
-        public static Holdings Of(YunDataController yun) => new(
-            yun.GetYunRecord().guanqia, yun.GetYunRecord().qian, yun.GetAllDaoJuCount(), yun.GetAllWuQi().Count, yun.GetAllJiangLing().Count);
+        public static Holdings Of(YunDataController yun)
+        {
+            var profile = yun.GetYunRecord();
+            return new(profile.guanqia, profile.qian, yun.GetAllDaoJuCount(), yun.GetAllWuQi().Count, yun.GetAllJiangLing().Count);
+        }
 
         public Holdings After(StageReward reward) => new(
             Stage + 1,

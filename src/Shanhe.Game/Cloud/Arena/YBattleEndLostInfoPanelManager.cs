@@ -8,7 +8,7 @@ namespace Shanhe.Game.Cloud.Arena;
 sealed class YBattleEndLostInfoPanelManager(TYBattleInfoModel battleinfo, BattleOutcome outcome) : CloudResultPanel(battleinfo, outcome)
 {
     protected override void InitWaveView() => ShowStage(
-        [.. LossFigures(), Caption("提升将领等级、锻造装备或调整阵型后，再来挑战吧。").Wrapped()],
+        [.. LossFigures(), Caption("升级将领、锻造装备或调整阵型，再来挑战").TextCenter()],
         LineUps());
 
     protected override void InitPaiWeiView() => PaiWeiShangChuanShuJu(MatchLosses.DefeatPoints, LineUps());
