@@ -39,6 +39,7 @@ static class SceneCatalog
         SceneNames.GuanCha => new GuanChaSceneManager(game),
 
         // The cloud realm's hub and matches
+        SceneNames.YZhenXing => new YZhenXingSceneManager(game),
         SceneNames.YMianView => new YMianViewManager(game),
         SceneNames.YGuanQiaList => new YGuanQiaListSceneManager(game),
         SceneNames.YPaiWeiYouYi => new YPaiWeiYouYiSceneManager(game),

@@ -22,7 +22,7 @@ sealed class BattleSetTour : ITour
         game.Send(new PointerUp(from));
         game.FightItOut();
         shoot("victory");
-        game.Run("press WanChengZhanDouChuLiFuLu\npress BtnGuanYa");
+        game.Press("WanChengZhanDouChuLiFuLu");
         shoot("captives");
 
         game.OpenCampaign(map: 8);

@@ -29,6 +29,9 @@ sealed class CloudTour : ITour
         game.Run("dismiss\npress ChoooseWave:48");
         shoot("stage-locked");
 
+        game.Load(SceneNames.YZhenXing);
+        shoot("formation");
+
         PlayTwoSeasons(game);
         game.Load(SceneNames.YPaiWeiYouYi);
         shoot("matches");
