@@ -16,6 +16,7 @@ sealed class Installation : IDisposable
     /// <exception cref="StartupException">The folder, the settings or the system's fonts do not let the game start.</exception>
     public Installation(string folder, int seed, TimeProvider clock)
     {
+        NativeHeap.ReturnLargeBlocks();
         folder = Path.GetFullPath(folder);
         try
         {

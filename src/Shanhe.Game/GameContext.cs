@@ -31,6 +31,7 @@ sealed class GameContext
         Videos = setup.Videos;
         Stage.Input.ButtonClicked += Comm.PlayButtonMusic;
         Stage.SceneChanging += Comm.StopMusic;
+        Stage.SceneChanging += Art.Trim;
     }
 
     public static string Version { get; } = YunConfig.BanBen;

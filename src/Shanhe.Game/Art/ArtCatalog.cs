@@ -6,13 +6,17 @@ namespace Shanhe.Game.Art;
 /// <summary>Every picture of the game, by key, baked on first use.</summary>
 sealed class ArtCatalog : IPictures
 {
+    /// <summary>Room for the backdrops and icons of the last few scenes, which a player goes back and forth between.</summary>
+    const long KeptBytes = 40 << 20;
+
     readonly Dictionary<string, (string Sheet, IArtSource Source)> sources = [];
-    readonly Dictionary<string, Sprite> baked = [];
+    readonly SpriteCache<string> baked;
     readonly HashSet<string> missing = [];
     readonly Sprite blank = Sprite.Bake(1, 1, _ => { });
 
     public ArtCatalog()
     {
+        baked = new(key => sources[key].Source.Bake(key));
         Add(new SvgArt());
         Add(new IconArt());
         Add(new BoardPreview());
@@ -28,10 +32,8 @@ sealed class ArtCatalog : IPictures
     {
         get
         {
-            if (baked.TryGetValue(key, out var sprite))
-                return sprite;
-            if (sources.TryGetValue(key, out var entry))
-                return baked[key] = entry.Source.Bake(key);
+            if (Has(key))
+                return baked[key];
             missing.Add(key);
             return blank;
         }
@@ -41,6 +43,13 @@ sealed class ArtCatalog : IPictures
     public FigureArt Figures { get; } = new();
 
     public bool Has(string key) => sources.ContainsKey(key);
+
+    /// <summary>Frees what has not been shown lately. It is for between scenes, when nobody holds a sprite.</summary>
+    public void Trim()
+    {
+        baked.Trim(KeptBytes);
+        Figures.Trim();
+    }
 
     void Add(IArtSource source)
     {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Shanhe.Core.Battle;
 using Shanhe.Engine.World;
@@ -22,17 +21,16 @@ sealed class FigureArt
     const int FramesPerClip = 8, IdleFrames = 4, DragonFrames = 16;
     const float InkWidth = 2.8f;
 
-    /// <summary>Beyond this the frames of past battles are let go, and those in use are baked again.</summary>
-    const long MaxBytes = 144 << 20;
+    /// <summary>What stays baked from one scene to the next: the soldiers and generals of a usual battle.</summary>
+    const long KeptBytes = 24 << 20;
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
-    readonly ConcurrentDictionary<(string Key, UnitClip Clip, int Index), Sprite> frames = [];
-    long bakedBytes;
+    readonly SpriteCache<(string Key, UnitClip Clip, int Index)> frames = new(frame => Bake(frame.Key, frame.Clip, frame.Index));
 
     /// <summary>A figure facing right, with its pivot at the feet.</summary>
     /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
-    public Sprite Frame(string key, UnitClip clip, float progress) => FrameAt(key, clip, IndexAt(progress, clip, FrameCount(key, clip)));
+    public Sprite Frame(string key, UnitClip clip, float progress) => frames[(key, clip, IndexAt(progress, clip, FrameCount(key, clip)))];
 
     /// <summary>Which of a clip's <paramref name="count"/> frames shows at this progress.</summary>
     public static int IndexAt(float progress, UnitClip clip, int count)
@@ -43,7 +41,7 @@ sealed class FigureArt
 
     /// <summary>All the frames of a clip. Several threads may ask at once.</summary>
     public Sprite[] Frames(string key, UnitClip clip) =>
-        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => FrameAt(key, clip, index))];
+        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => frames[(key, clip, index)])];
 
     /// <summary>Bakes these figures on another thread, so that their frames are there when a busy scene reaches for them.</summary>
     public void Prepare(IReadOnlyList<string> keys, CancellationToken stop) => Task.Run(() =>
@@ -62,26 +60,15 @@ sealed class FigureArt
         return new WorldSprite(frame, position, frame.Source.Height * generalHeight / GeneralHeight);
     }
 
+    /// <summary>Frees the frames that have not been shown lately.</summary>
+    public void Trim() => frames.Trim(KeptBytes);
+
     static int FrameCount(string key, UnitClip clip) =>
         key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
 
-    Sprite FrameAt(string key, UnitClip clip, int index)
+    static Sprite Bake(string key, UnitClip clip, int index)
     {
-        if (frames.TryGetValue((key, clip, index), out var frame))
-            return frame;
-
-        if (bakedBytes > MaxBytes)
-        {
-            frames.Clear();
-            Interlocked.Exchange(ref bakedBytes, 0);
-        }
-        frame = Bake(key, clip, (float)index / (FrameCount(key, clip) - (clip == UnitClip.Dead ? 1 : 0)));
-        Interlocked.Add(ref bakedBytes, frame.Image.Info.BytesSize);
-        return frames[(key, clip, index)] = frame;
-    }
-
-    static Sprite Bake(string key, UnitClip clip, float progress)
-    {
+        var progress = (float)index / (FrameCount(key, clip) - (clip == UnitClip.Dead ? 1 : 0));
         using var recorder = new SKPictureRecorder();
         Paint(recorder.BeginRecording(Reach, useRTree: true), key, clip, progress); // the R-tree trims the picture to its content
         using var picture = recorder.EndRecording();
