@@ -1,5 +1,6 @@
 using Shanhe.Core.Campaign;
 using Shanhe.Dev.Trials;
+using Shanhe.Dev.Trials.Autoplay;
 
 namespace Shanhe.Game.Tests;
 
@@ -19,6 +20,18 @@ public sealed class TrialTests
             Assert.True(monkey.Visits.Count >= 8, $"It only saw {string.Join(", ", monkey.Visits.Keys)}.");
             return string.Join('\n', game.Game.Store.Keys.Order().Select(key => $"{key} {game.Game.Store[key]}"));
         }
+    }
+
+    [Fact]
+    public void A_small_campaign_is_won_by_the_controls_alone_and_ends_in_the_display_hall()
+    {
+        using var game = new GameDriver();
+        var output = new StringWriter();
+        var player = new Autoplayer(game, output);
+        player.Begin(map: 4, Difficulty.Easy);
+        player.Play(months: 60);
+        Assert.Contains("result won", output.ToString());
+        Assert.Empty(game.Game.Db.GetAllRecordList());
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Shanhe.Core.Catalog;
 using Shanhe.Dev.Bench;
 using Shanhe.Dev.Gallery;
 using Shanhe.Dev.Play;
 using Shanhe.Dev.Trials;
+using Shanhe.Dev.Trials.Autoplay;
 using Shanhe.Game.Art;
 
 namespace Shanhe.Dev;
@@ -65,6 +67,26 @@ static class Commands
             process.WaitForExit();
             return process.ExitCode;
         }
+    }
+
+    public static Command Autoplay()
+    {
+        var (data, seed, months) = (DataOption(), SeedOption(), Number("--months", 24));
+        var (map, difficulty) = (Number("--map", 1), Number("--difficulty", 1));
+        map.AcceptOnlyFromAmong([.. GameConfig.MapList.Select(scenario => $"{scenario.id}")]);
+        difficulty.AcceptOnlyFromAmong([.. Difficulty.All]);
+        var command = new Command("autoplay", "Plays a campaign by the real controls, checking as it goes.")
+        {
+            map, difficulty, months, data, seed,
+        };
+        command.SetAction(parsed =>
+        {
+            using var game = new GameDriver(parsed.GetValue(data), parsed.GetValue(seed));
+            var player = new Autoplayer(game, Console.Out);
+            player.Begin(parsed.GetValue(map), $"{parsed.GetValue(difficulty)}");
+            player.Play(parsed.GetValue(months));
+        });
+        return command;
     }
 
     public static Command Monkey()
