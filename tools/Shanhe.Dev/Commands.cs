@@ -75,15 +75,16 @@ static class Commands
         var (map, difficulty) = (Number("--map", 1), Number("--difficulty", 1));
         map.AcceptOnlyFromAmong([.. GameConfig.MapList.Select(scenario => $"{scenario.id}")]);
         difficulty.AcceptOnlyFromAmong([.. Difficulty.All]);
+        var faction = new Option<string>("--faction") { Description = "A colour code such as Red; without it, the largest faction." };
         var command = new Command("autoplay", "Plays a campaign by the real controls, checking as it goes.")
         {
-            map, difficulty, months, data, seed,
+            map, difficulty, faction, months, data, seed,
         };
         command.SetAction(parsed =>
         {
             using var game = new GameDriver(parsed.GetValue(data), parsed.GetValue(seed));
             var player = new Autoplayer(game, Console.Out);
-            player.Begin(parsed.GetValue(map), $"{parsed.GetValue(difficulty)}");
+            player.Begin(parsed.GetValue(map), $"{parsed.GetValue(difficulty)}", parsed.GetValue(faction));
             player.Play(parsed.GetValue(months));
         });
         return command;

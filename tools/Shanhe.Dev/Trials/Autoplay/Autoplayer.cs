@@ -16,11 +16,12 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
 
     int battles, victories;
 
-    /// <summary>Starts a campaign as the faction with the most cities. A difficulty that is still locked is unlocked first.</summary>
-    public void Begin(int map, string nandu)
+    /// <summary>Starts a campaign. A difficulty that is still locked is unlocked first.</summary>
+    /// <param name="yanse">The faction's colour code; without it, the faction with the most cities.</param>
+    public void Begin(int map, string nandu, string? yanse = null)
     {
         var cities = GameConfig.GetCityListByName(Scenarios.CityList(map));
-        var yanse = cities.Where(city => city.yanse is not (GameConfig.grey or GameConfig.hei)).CountBy(city => city.yanse)
+        yanse ??= cities.Where(city => city.yanse is not (GameConfig.grey or GameConfig.hei)).CountBy(city => city.yanse)
             .MaxBy(faction => faction.Value).Key;
         if (nandu is Difficulty.Hard or Difficulty.Hell)
             game.Game.Dll.SaveWanChengChengJiuByCodeForGuanCha(nandu == Difficulty.Hard ? "1" : "14");

@@ -12,6 +12,7 @@ sealed class Marshal(GameDriver game)
 {
     /// <summary>How many times the defenders' power an attack wants.</summary>
     const float Odds = 1.25f;
+    const int PowerOfSoldier = 100;
 
     readonly MainGameSceneManager map = game.LiveMap();
     readonly List<CityModel> cities = game.Game.Dll.GetAllCityList();
@@ -49,12 +50,23 @@ sealed class Marshal(GameDriver game)
         }
         else if (foreign.Where(other => Inbound(other) == 0).MinBy(Defence) is { } target)
         {
-            // With no other enemy next door, nobody need stay behind.
-            var wanted = foreign.Count == 1 ? float.MaxValue : Defence(target) * Odds * Odds;
-            List<TJiangLingModel> party = [.. generals.Take(Sortie.MaxGenerals).TakeWhile((_, taken) => Power(generals.Take(taken)) <= wanted)];
-            if (Power(party) + 100 * Recruits(city) >= Defence(target) * Odds || generals.Count > Sortie.MaxGenerals)
-                March(city, party, target);
+            Attack(city, target, threat: foreign.Where(other => other != target).Select(Defence).DefaultIfEmpty().Max());
         }
+    }
+
+    /// <param name="threat">The strongest other neighbour, against whom some should stay behind.</param>
+    void Attack(CityModel city, CityModel target, int threat)
+    {
+        var generals = GeneralsIn(city);
+        var defence = Defence(target);
+        var wanted = threat == 0 && defence > 0 ? float.MaxValue : defence * Odds * Odds;
+        var party = generals.Take(Sortie.MaxGenerals).TakeWhile((_, taken) => Power(generals.Take(taken)) <= wanted).ToList();
+        var isStrongEnough = Power(party) + PowerOfSoldier * Recruits(city) >= defence * Odds;
+        var isCovered = threat == 0 || party.Count < generals.Count || (city.isducheng == 0 && threat < Power(party));
+        if ((isStrongEnough && isCovered) || Vacancies(city) <= 0)
+            March(city, party, target);
+        else if (threat > Power(generals) && Recruits(city) > 0)
+            Order(city);
     }
 
     void March(CityModel from, List<TJiangLingModel> party, CityModel to)
@@ -127,7 +139,7 @@ sealed class Marshal(GameDriver game)
 
     int Defence(CityModel city) => Power(GeneralsIn(city).Take(GameConfig.GetShangXianShuLiangByCityLevel(city.dengji)));
 
-    static int Power(IEnumerable<TJiangLingModel> generals) => generals.Sum(general => general.StrengthSum() + 100 * general.bingli);
+    static int Power(IEnumerable<TJiangLingModel> generals) => generals.Sum(general => general.StrengthSum() + PowerOfSoldier * general.bingli);
 
     static int FoodToMarch(List<TJiangLingModel> party) => party.Sum(general => Conscription.CapOf(general) + 1) * GameConfig.ChuZhengLiangPer;
 }

@@ -9,7 +9,7 @@ namespace Shanhe.Dev.Trials.Autoplay;
 sealed class Steward(GameDriver game)
 {
     /// <summary>The money and the food kept for the month's soldiers and marches.</summary>
-    const int WarChest = 2500;
+    const int WarChest = 1500;
 
     readonly DLLController stored = game.Game.Dll;
 
@@ -21,7 +21,7 @@ sealed class Steward(GameDriver game)
         game.Dismiss();
         Visit("监狱", () => PressIfThere("BtnAllQuanXiang"));
         Visit("大殿", RunAffairs);
-        Visit("大司农", BuyFood);
+        Visit("大司农", EvenOutStores);
         Visit("科技厅", Research);
         Hire();
         Visit("校场", Train);
@@ -42,10 +42,13 @@ sealed class Steward(GameDriver game)
             game.Run("until text 内政执行完毕 60");
     }
 
-    void BuyFood()
+    void EvenOutStores()
     {
-        if (Record.food < WarChest && Record.money > Record.food)
-            game.Run($"slide SliderQianToLiangChange {(Record.money - Record.food) / 2}\npress BtnQianHuanLiang");
+        var (money, food) = (Record.money, Record.food);
+        if (money > 2 * food)
+            game.Run($"slide SliderQianToLiangChange {(money - food) / 2}\npress BtnQianHuanLiang");
+        else if (food > 2 * money && food > WarChest)
+            game.Run($"slide SliderLiangToQianChange {(food - money) / 2}\npress BtnLiangHuanQian");
     }
 
     void Research()
@@ -72,7 +75,7 @@ sealed class Steward(GameDriver game)
     void Train()
     {
         const int MostLessons = 10;
-        for (var lesson = 0; lesson < MostLessons && Math.Max(Record.money, Record.food) >= 3 * WarChest; lesson++)
+        for (var lesson = 0; lesson < MostLessons && Math.Max(Record.money, Record.food) >= 4 * WarChest; lesson++)
         {
             if (PressIfThere(Record.money > Record.food ? "用钱币" : "用粮食"))
                 game.Press("BtnXunLian");
