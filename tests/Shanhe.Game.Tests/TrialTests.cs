@@ -1,4 +1,5 @@
 using Shanhe.Core.Campaign;
+using Shanhe.Core.Catalog;
 using Shanhe.Dev.Trials;
 using Shanhe.Dev.Trials.Autoplay;
 
@@ -25,7 +26,7 @@ public sealed class TrialTests
     [Fact]
     public void A_small_campaign_is_won_by_the_controls_alone_and_ends_in_the_display_hall()
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(seed: 2);
         var output = new StringWriter();
         var player = new Autoplayer(game, output);
         player.Begin(map: 4, Difficulty.Easy);
