@@ -39,6 +39,9 @@ static class SceneCatalog
         SceneNames.GuanCha => new GuanChaSceneManager(game),
 
         // The cloud realm's hub and matches
+        SceneNames.YJiangLing => new YJiangLingSceneManager(game),
+        SceneNames.YZhuangBei => new YZhuangBeiSceneManager(game),
+        SceneNames.YDaoJu => new YDaoJuSceneManager(game),
         SceneNames.YZhenXing => new YZhenXingSceneManager(game),
         SceneNames.YMianView => new YMianViewManager(game),
         SceneNames.YGuanQiaList => new YGuanQiaListSceneManager(game),

@@ -5,6 +5,12 @@ public sealed class Armoury(DLLController stored)
 {
     public const int DiscardGems = 3;
 
+    // The cloud realm's armoury says the same.
+    public static readonly Notice Unfit = new("抱歉，该将领不适用此装备", GameConfig.Cchengse, Alerts: true);
+    public static readonly Notice FullyForged = Notice.Plain("该装备已经满级，不能在升级了！");
+    public static readonly Notice Shattered = Notice.Bad("很可惜，锻造失败！<br>武器在锻造中销毁！");
+    public static readonly Notice Forged = Notice.Good("恭喜！锻造成功！<br>武器属性得到提升！");
+
     /// <summary>The gems that a forging may cost, and the highest roll of 1 to 99 on which it then succeeds.</summary>
     public static readonly IReadOnlyList<(int Gems, int Success)> ForgingOdds = [(5, 45), (10, 50), (15, 60), (20, 70), (25, 80), (35, 98)];
 
@@ -20,7 +26,7 @@ public sealed class Armoury(DLLController stored)
     public Notice? Equip(TWuQiModel piece, TJiangLingModel general)
     {
         if (!Fits(piece, general))
-            return new Notice("抱歉，该将领不适用此装备", GameConfig.Cchengse, Alerts: true);
+            return Unfit;
         stored.ZhuangBeiOrTiHuanWuQi(piece, general);
         return null;
     }
@@ -35,13 +41,13 @@ public sealed class Armoury(DLLController stored)
     public Notice Forge(TWuQiModel piece, int gems)
     {
         if (piece.addfangyu > 24 || piece.addwuli > 39 || piece.addzhili > 39)
-            return Notice.Plain("该装备已经满级，不能在升级了！");
+            return FullyForged;
         if (stored.BaoShiChange(-gems) is not "" and var refusal)
             return Notice.Plain(refusal).Alerting();
         if (stored.DuanZaoWuQi(piece, ForgingOdds.First(odds => odds.Gems == gems).Success) is null)
-            return Notice.Bad("很可惜，锻造失败！<br>武器在锻造中销毁！");
+            return Shattered;
         stored.SaveWanChengChengJiuByCode("5");
-        return Notice.Good("恭喜！锻造成功！<br>武器属性得到提升！");
+        return Forged;
     }
 
     /// <summary>How many pieces of each kind the player has, worn or idle. Having every kind is an achievement.</summary>

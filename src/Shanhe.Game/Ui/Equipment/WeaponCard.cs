@@ -3,13 +3,13 @@ namespace Shanhe.Game.Ui.Equipment;
 /// <summary>The picture, name and bonuses of whichever piece is chosen.</summary>
 sealed class WeaponCard : Flow
 {
-    public WeaponCard(Func<TWuQiModel?> piece, float pictureSize = 144) : base(Axis.Horizontal)
+    public WeaponCard(Func<TWuQiModel?> piece, float pictureSize = 144, bool showsLevel = false) : base(Axis.Horizontal)
     {
         Picture = Icon(() => piece()?.tupian ?? "", pictureSize);
         this.Gap(24).Pad(24, 16).On(Skins.Well).AddRange(
             Picture,
             Column(
-                Heading(() => piece()?.mingcheng ?? "尚未选择装备"),
+                Row(Heading(() => piece()?.mingcheng ?? "尚未选择装备"), Label(() => showsLevel && piece() is { } shown ? $"Lv{shown.level}" : "")),
                 Label(() => piece() is { } shown ? BonusLine(shown) : "").Colored(GameConfig.Cgreen.ToSkia()),
                 Caption(() => piece() is { } shown ? WhoCanWear(shown) : "")).Gap(8).Justified(Align.Center).Grow());
     }

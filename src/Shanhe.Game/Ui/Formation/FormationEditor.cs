@@ -1,3 +1,4 @@
+using Shanhe.Core.Cloud;
 using Shanhe.Core.Formation;
 using Shanhe.Game.Ui.Generals;
 
@@ -16,6 +17,7 @@ sealed class FormationEditor : GamePanel
     public FormationEditor(FormationPlan plan, params IEnumerable<Node?> controls)
     {
         this.plan = plan;
+        details.LeadsFullCompany = plan is CloudFormation;
         var board = plan.Board;
         var grid = new FormationGrid(plan, ListCard, CellButton, Refuse);
         Add(Column(

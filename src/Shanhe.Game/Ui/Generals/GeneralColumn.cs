@@ -8,6 +8,11 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
     /// <summary>Portrait and name.</summary>
     public static readonly GeneralColumn Name = new("将领", null, it => Row(new Portrait(it.Own, 88), NameOf(it.Own).Grow()));
 
+    /// <summary>Portrait and name, with level and skill under the name: for narrow lists.</summary>
+    public static readonly GeneralColumn Summary = new("将领", null, it => Row(
+        new Portrait(it.Own, 88),
+        Column(NameOf(it.Own), Row(Controls.Caption($"Lv {it.Own.level}"), SkillName(it.Own).FontSize(SmallSize))).Gap(8).Grow()));
+
     public static readonly GeneralColumn Level = Text("等级", FigureWidth, it => $"{it.Own.level}");
     public static readonly GeneralColumn TongShuai = Text("统帅", FigureWidth, it => $"{it.Own.tongshuai}");
     public static readonly GeneralColumn WuLi = new("武力", FigureWidth, it => Raised(it.Wuli, it.Own.wuli).TextCenter());

@@ -9,6 +9,9 @@ sealed class GeneralDetails : Flow
         ShowNobody();
     }
 
+    /// <summary>In the cloud realm every general leads as many soldiers as his level allows.</summary>
+    public bool LeadsFullCompany { get; set; }
+
     /// <summary>The colour of the figures that no equipment raises.</summary>
     public SKColor FigureColor { get; init; } = GameConfig.FontHuang.ToSkia();
 
@@ -34,7 +37,7 @@ sealed class GeneralDetails : Flow
                 Stat("zhili", "智力", GeneralColumn.Raised(general.Zhili, own.zhili, plain)),
                 Stat("tili", "体力", Label($"{own.tili}").Colored(plain)),
                 Stat("fangyu", "防御", GeneralColumn.Raised(general.Fangyu, own.fangyu, plain)),
-                Stat("soldiers", "兵力", Label($"{own.bingli}").Colored(plain))).Gap(8),
+                Stat("soldiers", "兵力", Label($"{(LeadsFullCompany ? GameConfig.GetJiangLingBingLiShangXianByLevel(own.level) : own.bingli)}").Colored(plain))).Gap(8),
             .. below,
         ]);
     }

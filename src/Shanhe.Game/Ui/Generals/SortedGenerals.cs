@@ -15,10 +15,7 @@ sealed class SortedGenerals : Flow
     public SortedGenerals(Func<List<TJiangLingModel>> load, IReadOnlyList<GeneralOrder> orders, Action<TJiangLingModel> dismiss) : base(Axis.Vertical)
     {
         (this.load, this.orders, this.dismiss) = (load, orders, dismiss);
-        var identity = new GeneralColumn("将领", null, it => Row(
-            new Portrait(it.Own, 88),
-            Column(GeneralColumn.NameOf(it.Own), Row(Caption($"Lv {it.Own.level}"), GeneralColumn.SkillName(it.Own).FontSize(SmallSize))).Gap(8).Grow()));
-        table = new("没有将领", identity, GeneralColumn.TongShuai, GeneralColumn.WuLi, GeneralColumn.ZhiLi, GeneralColumn.TiLi)
+        table = new("没有将领", GeneralColumn.Summary, GeneralColumn.TongShuai, GeneralColumn.WuLi, GeneralColumn.ZhiLi, GeneralColumn.TiLi)
         {
             Choose = ChoooseJiangLing,
             IsChosen = general => general.id == Chosen?.id,

@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign;
+using Shanhe.Core.Catalog;
 using Shanhe.Core.Common;
 using Shanhe.Core.Models;
 using Shanhe.Dev.Play;
@@ -31,6 +33,16 @@ sealed class CloudTour : ITour
 
         game.Load(SceneNames.YZhenXing);
         shoot("formation");
+        foreach (var kind in GameConfig.GameWuQiList.Take(14))
+            game.Game.Yun.AddWuQi(kind.NewPiece(game.Game.Chance));
+        game.Run("load YJiangLingScene\npress ChoooseJiangLing #2\npress ChoooseDaoJu #9");
+        shoot("generals");
+        game.Run("press BtnWuQiPanel\npress BtnZhuangBei");
+        shoot("generals-weapons");
+        game.Load(SceneNames.YZhuangBei);
+        shoot("forge");
+        game.Run("load YDaoJuScene\npress ChoooseDaoJu #9");
+        shoot("shop");
 
         PlayTwoSeasons(game);
         game.Load(SceneNames.YPaiWeiYouYi);

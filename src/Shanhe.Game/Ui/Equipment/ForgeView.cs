@@ -1,0 +1,33 @@
+namespace Shanhe.Game.Ui.Equipment;
+
+/// <summary>A forge: the idle pieces, the chosen one, and a button for each price with its odds.</summary>
+sealed class ForgeView : Flow
+{
+    readonly WeaponCard card;
+
+    /// <param name="currency">The icon of what it is paid in.</param>
+    /// <param name="beside">What stands above the buttons.</param>
+    public ForgeView(string currency, IEnumerable<(int Price, int Success)> odds, Action<int> forge, Node beside, int columns, bool showsLevel = false)
+        : base(Axis.Horizontal)
+    {
+        Idle = new WeaponGrid(columns);
+        card = new WeaponCard(() => Idle.Chosen, pictureSize: 224, showsLevel);
+        Spacing = 24;
+        AddRange(
+            Column(Heading("闲置装备"), Idle.Grow()).Grow(),
+            Column(
+                card,
+                Paragraph("投入越多，越容易成功。成功则属性提升，失败则装备销毁。").Grow(),
+                beside,
+                Grid(3, odds.Select(Attempt))).Width(900));
+
+        Button Attempt((int Price, int Success) offer) => new Button(
+                Handler.Of(forge, offer.Price),
+                Column(Stat(currency, "", Label($"{offer.Price}").Bold()).Centered(), Caption($"成功率 {offer.Success}%").TextCenter()).Gap(4))
+            .EnabledWhen(() => Idle.Chosen is not null).Pad(20).On(Skins.Button);
+    }
+
+    public WeaponGrid Idle { get; }
+
+    public void Sparkle() => Scene.Add(new XgSjManager(card.Picture.Bounds.Center()));
+}
