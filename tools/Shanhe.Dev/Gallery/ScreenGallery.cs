@@ -1,5 +1,4 @@
 using Shanhe.Dev.Play;
-using Shanhe.Engine.Widgets;
 
 namespace Shanhe.Dev.Gallery;
 
@@ -16,11 +15,9 @@ static class ScreenGallery
             var file = Path.Combine(folder, $"{tour.Name}-{name}.png");
             game.Shot().SavePng(file);
             output.WriteLine(file);
-            faults.AddRange(game.Shown<Label>().Where(label => label.Overflows).Select(label => $"{name}: '{label.Text}' overflows its box"));
+            faults.AddRange(game.Overflows().Select(fault => $"{name}: {fault}"));
         });
-        faults.AddRange(game.Game.Art.Missing.Select(key => $"no picture '{key}'"));
-        faults.AddRange(game.Stage.Fonts.MissingGlyphs.Select(character => $"no glyph for '{character}'"));
-        faults.AddRange(game.SoundsPlayed.Where(name => !game.Setup.Mixer.Bank.Has(name)).Select(name => $"no sound '{name}'"));
+        faults.AddRange(game.MissingAssets());
         return [.. faults.Distinct().Select(fault => $"{tour.Name}: {fault}")];
     }
 }

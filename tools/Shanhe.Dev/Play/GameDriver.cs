@@ -35,6 +35,9 @@ sealed partial class GameDriver : IDisposable
         Settle();
     }
 
+    /// <summary>Raised before each input, while the screen is the one that the player acts on.</summary>
+    public event Action? Acting;
+
     public GameSetup Setup { get; }
 
     public ShanheGame Loop { get; }
@@ -102,6 +105,7 @@ sealed partial class GameDriver : IDisposable
 
     public void Send(params IEnumerable<InputEvent> inputs)
     {
+        Acting?.Invoke();
         foreach (var input in inputs)
             Loop.Post(input);
         Settle();

@@ -7,14 +7,15 @@ namespace Shanhe.Dev.Trials.Autoplay;
 
 /// <summary>
 /// Plays a campaign from the new-game screen on. It may read anything, but acts only through the controls, and fails on any error,
-/// unsound save or battle that does not end.
+/// unsound save or battle that does not end. Blemishes on the screens that it passed fail it at the end.
 /// </summary>
 sealed class Autoplayer(GameDriver game, TextWriter output)
 {
-    const int LongestBattleSeconds = 600, MostBattlesInMonth = 200;
+    const int LongestBattleSeconds = 600, MostBattlesInMonth = 200, InputsBetweenPictures = 199;
     const float SecondsBetweenOrders = 4;
 
-    int battles, victories;
+    readonly HashSet<string> blemishes = [];
+    int battles, victories, inputs;
 
     /// <summary>Starts a campaign. A difficulty that is still locked is unlocked first.</summary>
     /// <param name="yanse">The faction's colour code; without it, the faction with the most cities.</param>
@@ -33,20 +34,28 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
     /// <summary>Plays until the campaign ends or the months are up, with a line for each month and one for the result.</summary>
     public void Play(int months)
     {
+        game.Acting += Look;
+        var result = PlayMonths(months);
+        game.Acting -= Look;
+        blemishes.UnionWith(game.MissingAssets());
+        output.WriteLine($"result {result}");
+        if (blemishes.Count > 0)
+            throw new PlayException(string.Join('\n', blemishes));
+    }
+
+    string PlayMonths(int months)
+    {
         for (var month = 1; month <= months; month++)
         {
             PlayMonth();
             Report(month);
             if (game.LiveMap().HasEnded)
-            {
-                output.WriteLine($"result {(Conclude() ? "won" : "lost")} months {month}");
-                return;
-            }
+                return $"{(Conclude() ? "won" : "lost")} months {month}";
             game.Press("GoToNeiZheng");
             new Steward(game).Govern();
             LeaveAndResume();
         }
-        output.WriteLine($"result running months {months}");
+        return $"running months {months}";
     }
 
     /// <summary>Runs the map until the month or the campaign is over.</summary>
@@ -105,6 +114,13 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
             return false;
         game.Run($"press BtnRecord\npress ChenLieRecordConfirm:{record.guid}\npress Yes\npress BtnChenLieGuan");
         return game.Shows(record.mapname) ? true : throw game.Failure("The campaign is not in the display hall.");
+    }
+
+    void Look()
+    {
+        blemishes.UnionWith(game.Overflows().Select(fault => $"{game.SceneName}: {fault}"));
+        if (++inputs % InputsBetweenPictures == 0)
+            game.Shot().Image.Dispose();
     }
 
     void Report(int month)
