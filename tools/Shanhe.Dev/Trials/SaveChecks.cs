@@ -37,12 +37,8 @@ static class SaveChecks
         foreach (var general in generals)
         {
             var places = marching.Count(id => id == general.id) + (general.suozaicity == 0 ? 0 : 1);
-            if (places > 1 || (places == 0 && general.zhuangtai == GeneralState.Normal))
+            if (places != (general.zhuangtai == GeneralState.Normal ? 1 : 0))
                 yield return $"{general.name} ({general.zhuangtai}) is in {places} places";
-            var host = troops.Find(troop => troop.jianglingidlist.Contains(general.id))?.yanse
-                ?? cities.Find(city => city.id == general.suozaicity)?.yanse;
-            if (places == 1 && (host != general.yanse || general.zhuangtai != GeneralState.Normal))
-                yield return $"{general.name} ({general.yanse}, {general.zhuangtai}) serves in a city or troop of {host}";
             if (general.bingli is < 0 or > GameConfig.MaxSoldiersPerGeneral)
                 yield return $"{general.name} leads {general.bingli} soldiers";
         }
