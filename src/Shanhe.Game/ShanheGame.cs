@@ -11,7 +11,7 @@ sealed class ShanheGame
 
     readonly Queue<InputEvent> inputs = [];
     string? notice;
-    bool isSaveFailing;
+    bool isSaveFailing, isSceneUnseen;
     int framesUntilSave;
 
     public ShanheGame(GameSetup setup)
@@ -19,6 +19,7 @@ sealed class ShanheGame
         Context = new GameContext(setup);
         notice = setup.OpeningNotice;
         Context.Store.Accept();
+        Context.Stage.SceneChanging += () => isSceneUnseen = true;
         Context.Stage.LoadScene(SceneNames.ShiMing);
     }
 
@@ -41,7 +42,16 @@ sealed class ShanheGame
         }
     }
 
-    public void Draw(SKCanvas canvas, SKSize surface) => Guarded(() => Context.Stage.Draw(canvas, surface));
+    public void Draw(SKCanvas canvas, SKSize surface) => Guarded(() =>
+    {
+        if (isSceneUnseen)
+        {
+            isSceneUnseen = false;
+            using var nowhere = new SKNoDrawCanvas((int)surface.Width, (int)surface.Height);
+            Context.Art.Rehearse(() => Context.Stage.Draw(nowhere, surface));
+        }
+        Context.Stage.Draw(canvas, surface);
+    });
 
     /// <summary>The window is closing: the scene saves what it holds.</summary>
     public void Close()

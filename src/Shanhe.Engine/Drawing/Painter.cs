@@ -5,7 +5,7 @@ namespace Shanhe.Engine.Drawing;
 /// <summary>Draws in canvas pixels, reusing its native paints.</summary>
 public sealed class Painter(Fonts fonts, IPictures pictures)
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest), Unreduced = new(SKFilterMode.Linear);
 
     readonly SKPaint fill = new() { IsAntialias = true };
     readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
@@ -49,7 +49,8 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     }
 
     /// <summary>Stretches a sprite over the box. The tint multiplies its colours, and the tint's alpha fades it.</summary>
-    public void Sprite(Sprite sprite, SKRect box, SKColor? tint = null) => Canvas.DrawImage(sprite.Image, sprite.Source, box, Smooth, Tinting(tint));
+    public void Sprite(Sprite sprite, SKRect box, SKColor? tint = null) =>
+        Canvas.DrawImage(sprite.Image, sprite.Source, box, SamplingFor(sprite, box), Tinting(tint));
 
     /// <summary>Draws a sprite so many pixels tall, with its pivot on a point.</summary>
     public void Sprite(Sprite sprite, Vector2 at, float height, SKColor? tint = null)
@@ -86,6 +87,10 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>Draws a text centred on a point.</summary>
     public void Text(string text, Vector2 center, float size, SKColor color, SKColor? outline = null, bool isBold = false) =>
         Text(fonts.Shape(text, size, isBold), SKRect.Create(center.X, center.Y, 0, 0), color, 0.5f, outline);
+
+    /// <summary>A backdrop's mipmaps are slow to make and large, and down to half its size it looks as well without them.</summary>
+    SKSamplingOptions SamplingFor(Sprite sprite, SKRect box) =>
+        sprite.Source.Width >= Nodes.Stage.Width && box.Width * Canvas.TotalMatrix.ScaleX >= sprite.Source.Width / 2 ? Unreduced : Smooth;
 
     SKColor Faded(SKColor color) => color.WithAlpha((byte)(color.Alpha * Alpha));
 

@@ -6,6 +6,9 @@ public sealed record Sprite(SKImage Image, SKRect Source, Vector2 Pivot)
 {
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
 
+    /// <summary>Draws as nothing.</summary>
+    public static readonly Sprite Blank = Bake(1, 1, _ => { });
+
     /// <summary>Width over height.</summary>
     public float Aspect => Source.Width / Source.Height;
 

@@ -6,43 +6,50 @@ namespace Shanhe.Engine.Drawing;
 /// </summary>
 public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notnull
 {
-    readonly Dictionary<TKey, (Sprite Sprite, long LastUse)> held = [];
+    readonly Dictionary<TKey, (Lazy<Sprite> Sprite, long LastUse)> held = [];
     readonly Lock gate = new();
     long uses;
 
     /// <summary>Good until the next <see cref="Trim"/>.</summary>
-    public Sprite this[TKey key] => Find(key) ?? Keep(key, bake(key));
+    public Sprite this[TKey key] => Use(key).Value;
+
+    /// <summary>The sprite if it is baked. If not, another thread sets about it, and the answer is <see cref="Sprite.Blank"/>.</summary>
+    public Sprite Order(TKey key)
+    {
+        lock (gate)
+        {
+            var isNew = !held.ContainsKey(key);
+            var sprite = Use(key);
+            if (isNew)
+                Task.Run(() => sprite.Value);
+            return sprite.IsValueCreated ? sprite.Value : Sprite.Blank;
+        }
+    }
 
     /// <summary>Keeps as many of the sprites last used as fit in so many bytes, and frees the others.</summary>
     public void Trim(long bytes)
     {
         lock (gate)
         {
-            foreach (var (key, (sprite, _)) in held.OrderByDescending(entry => entry.Value.LastUse).ToList())
+            var baked = held.Where(entry => entry.Value.Sprite.IsValueCreated).OrderByDescending(entry => entry.Value.LastUse).ToList();
+            foreach (var (key, (sprite, _)) in baked)
             {
-                bytes -= sprite.Image.Info.BytesSize;
+                bytes -= sprite.Value.Image.Info.BytesSize;
                 if (bytes < 0 && held.Remove(key))
-                    sprite.Image.Dispose();
+                    sprite.Value.Image.Dispose();
             }
         }
     }
 
-    Sprite? Find(TKey key)
-    {
-        lock (gate)
-            return held.TryGetValue(key, out var entry) ? Use(key, entry.Sprite) : null;
-    }
-
-    Sprite Keep(TKey key, Sprite sprite)
+    Lazy<Sprite> Use(TKey key)
     {
         lock (gate)
         {
-            if (!held.TryGetValue(key, out var first))
-                return Use(key, sprite);
-            sprite.Image.Dispose();
-            return first.Sprite;
+            var sprite = held.TryGetValue(key, out var entry) ? entry.Sprite : Unbaked(key);
+            held[key] = (sprite, ++uses);
+            return sprite;
         }
     }
 
-    Sprite Use(TKey key, Sprite sprite) => (held[key] = (sprite, ++uses)).Item1;
+    Lazy<Sprite> Unbaked(TKey key) => new(() => bake(key));
 }

@@ -12,7 +12,7 @@ sealed class ArtCatalog : IPictures
     readonly Dictionary<string, (string Sheet, IArtSource Source)> sources = [];
     readonly SpriteCache<string> baked;
     readonly HashSet<string> missing = [];
-    readonly Sprite blank = Sprite.Bake(1, 1, _ => { });
+    bool isRehearsing;
 
     public ArtCatalog()
     {
@@ -33,9 +33,9 @@ sealed class ArtCatalog : IPictures
         get
         {
             if (Has(key))
-                return baked[key];
+                return isRehearsing ? baked.Order(key) : baked[key];
             missing.Add(key);
-            return blank;
+            return Sprite.Blank;
         }
     }
 
@@ -43,6 +43,23 @@ sealed class ArtCatalog : IPictures
     public FigureArt Figures { get; } = new();
 
     public bool Has(string key) => sources.ContainsKey(key);
+
+    /// <summary>
+    /// Goes through some drawing only to learn what it shows. What is not baked yet then bakes on all cores at once, where the real
+    /// drawing would wait for one picture after another.
+    /// </summary>
+    public void Rehearse(Action draw)
+    {
+        isRehearsing = Figures.IsRehearsing = true;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            isRehearsing = Figures.IsRehearsing = false;
+        }
+    }
 
     /// <summary>Frees what has not been shown lately. It is for between scenes, when nobody holds a sprite.</summary>
     public void Trim()

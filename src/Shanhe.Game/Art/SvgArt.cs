@@ -49,20 +49,26 @@ sealed class SvgArt : IArtSource
     /// <summary>Paints bands of rows on several cores at once, because a change of scene waits for its backdrop.</summary>
     static SKImage Rasterise(SKPicture picture)
     {
-        const int BandHeight = 200;
+        const int BandPixels = 400_000;
         var info = new SKImageInfo((int)picture.CullRect.Width, (int)picture.CullRect.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         var pixels = bitmap.GetPixels();
-        Parallel.For(0, (info.Height + BandHeight - 1) / BandHeight, band =>
+        var bandHeight = BandPixels / info.Width;
+        if (info.Height <= bandHeight)
+            PaintBand(0);
+        else
+            Parallel.For(0, (info.Height + bandHeight - 1) / bandHeight, PaintBand);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+
+        void PaintBand(int band)
         {
-            var top = band * BandHeight;
-            var rows = info.WithSize(info.Width, Math.Min(BandHeight, info.Height - top));
+            var top = band * bandHeight;
+            var rows = info.WithSize(info.Width, Math.Min(bandHeight, info.Height - top));
             using var surface = SKSurface.Create(rows, pixels + top * info.RowBytes);
             surface.Canvas.Clear();
             surface.Canvas.DrawPicture(picture, 0, -top);
-        });
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        }
     }
 
     static Vector2? PivotOf(string text) => XElement.Parse(text).Attribute("data-pivot")?.Value.Split(' ') is [var x, var y]

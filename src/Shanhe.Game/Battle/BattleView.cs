@@ -8,18 +8,15 @@ sealed class BattleView : WorldView
 {
     readonly Battlefield battle;
     readonly Action tapped;
-    readonly CancellationTokenSource leaving = new();
-    readonly SoldierAtlas atlas;
+    readonly BattleFigures figures;
     readonly UnitPainter units;
     readonly EffectPainter effects = new();
 
     public BattleView(Battlefield battle, ArtCatalog art, Action tapped)
     {
         (this.battle, this.tapped) = (battle, tapped);
-        atlas = new SoldierAtlas(art.Figures, battle);
-        units = new UnitPainter(art.Figures, atlas);
-        var generals = battle.Left.LineUp.Generals.Concat(battle.Right.LineUp.Generals);
-        art.Figures.Prepare([.. generals.Select(general => general.touxiang)], leaving.Token);
+        figures = new BattleFigures(art.Figures, battle);
+        units = new UnitPainter(figures);
         Camera.Size = 7;
         Add(Numbers = new HitNumbers(Camera));
     }
@@ -29,11 +26,9 @@ sealed class BattleView : WorldView
     /// <summary>The group that the orders menu has picked out.</summary>
     public BattleGroup? Highlighted { get; set; }
 
-    protected override void Stop()
-    {
-        leaving.Cancel();
-        atlas.Dispose();
-    }
+    protected override void Update(float dt) => figures.Prepare();
+
+    protected override void Stop() => figures.Dispose();
 
     protected override void Tapped(Vector2 point) => tapped();
 

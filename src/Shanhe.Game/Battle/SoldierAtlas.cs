@@ -4,79 +4,81 @@ using Shanhe.Game.Art.Figures;
 namespace Shanhe.Game.Battle;
 
 /// <summary>
-/// Every frame of one battle's soldiers in a single image, so that hundreds of them draw as one batch in any order of depth.
+/// The frames of one battle's soldiers in a single image, so that hundreds of them draw as one batch in any order of depth.
 /// Each gets a rim of his side's colour: both sides field the same kinds, and in a crush the rings at their feet are hidden.
 /// </summary>
 sealed class SoldierAtlas : IDisposable
 {
     const int Width = 3072, RimWidth = 3, Border = RimWidth + 2, RimDirections = 6;
 
-    readonly ILookup<(Side Side, string Key, UnitClip Clip), Sprite> clips;
+    readonly Dictionary<(Side Side, string Key, UnitClip Clip), Sprite[]> clips;
     readonly SKImage sheet;
 
-    public SoldierAtlas(FigureArt figures, Battlefield battle)
+    public SoldierAtlas(FigureArt figures, IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, CancellationToken stop)
     {
-        var wanted =
-            from army in new[] { battle.Left, battle.Right }
-            from key in army.SoliderList.Where(unit => !unit.isjiangling).Select(unit => unit.FigureKey).Distinct()
-            from clip in Enum.GetValues<UnitClip>().Except([UnitClip.Magic])
-            select (Army: army, Key: key, Clip: clip);
-        var frames = wanted.AsParallel().AsOrdered()
-            .SelectMany(it => figures.Frames(it.Key, it.Clip).Select(frame => (Of: it, Sprite: Rim(frame, it.Army))))
+        var cells = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
+            .AsParallel().AsOrdered()
+            .Where(_ => !stop.IsCancellationRequested)
+            .SelectMany(it => figures.Frames(it.Key, it.Clip).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame)))
             .ToList();
-        var tallestFirst = frames.Select(frame => frame.Sprite).OrderByDescending(sprite => sprite.Source.Height).ToList();
-        var places = tallestFirst.Zip(Shelve(tallestFirst.Select(sprite => sprite.Source.Size))).ToDictionary();
+        stop.ThrowIfCancellationRequested();
+        var height = Shelve(cells);
 
-        sheet = Sprite.Bake(Width, 1 + (int)places.Values.DefaultIfEmpty().Max(place => place.Bottom), canvas =>
-        {
-            foreach (var (sprite, place) in places)
-                canvas.DrawImage(sprite.Image, place, SKSamplingOptions.Default);
-        }).Image;
-        clips = frames.ToLookup(
-            frame => (frame.Of.Army.zhenying, frame.Of.Key, frame.Of.Clip),
-            frame => new Sprite(sheet, places[frame.Sprite], frame.Sprite.Pivot));
-        tallestFirst.ForEach(sprite => sprite.Image.Dispose());
+        using var bitmap = new SKBitmap(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Empty);
+        Parallel.ForEach(cells, cell => Paint(cell, bitmap));
+        bitmap.SetImmutable();
+        sheet = SKImage.FromBitmap(bitmap);
+        clips = cells.GroupBy(cell => (cell.Army.zhenying, cell.Key, cell.Clip)).ToDictionary(
+            clip => clip.Key,
+            clip => clip.Select(cell => new Sprite(sheet, SKRect.Create(cell.Corner, cell.Size), cell.Pivot)).ToArray());
     }
 
     public Sprite Frame(SoldierManager soldier, float progress)
     {
         var frames = clips[(soldier.Army.zhenying, soldier.FigureKey, soldier.Clip)];
-        return frames.ElementAt(FigureArt.IndexAt(progress, soldier.Clip, frames.Count()));
+        return frames[FigureArt.IndexAt(progress, soldier.Clip, frames.Length)];
     }
 
     /// <summary>The sheet is tens of megabytes that the garbage collector cannot see.</summary>
     public void Dispose() => sheet.Dispose();
 
-    /// <summary>Lays boxes out in rows. They come tallest first, so the first of a row sets its height.</summary>
-    static IEnumerable<SKRect> Shelve(IEnumerable<SKSize> sizes)
+    /// <summary>Lays the cells out in rows, and returns the height of them all. The tallest go first, and set their rows' heights.</summary>
+    static int Shelve(List<Cell> cells)
     {
-        float x = Width, top = 0, bottom = 0;
-        foreach (var size in sizes)
+        int x = Width, top = 0, bottom = 0;
+        foreach (var cell in cells.OrderByDescending(cell => cell.Size.Height))
         {
-            if (x + size.Width > Width)
-                (x, top, bottom) = (0, bottom, bottom + size.Height);
-            yield return SKRect.Create(new SKPoint(x, top), size);
-            x += size.Width;
+            if (x + cell.Size.Width > Width)
+                (x, top, bottom) = (0, bottom, bottom + cell.Size.Height);
+            cell.Corner = new SKPointI(x, top);
+            x += cell.Size.Width;
         }
+        return bottom + 1;
     }
 
-    static Sprite Rim(Sprite frame, Army army)
+    static void Paint(Cell cell, SKBitmap sheet)
     {
-        var (inner, border) = (new Vector2(frame.Image.Width, frame.Image.Height), new Vector2(Border));
-        var size = inner + 2 * border;
-        return Sprite.Bake((int)size.X, (int)size.Y, Paint, (frame.Pivot * inner + border) / size);
-
-        void Paint(SKCanvas canvas)
+        using var surface = SKSurface.Create(sheet.Info.WithSize(cell.Size), sheet.GetAddress(cell.Corner.X, cell.Corner.Y), sheet.RowBytes);
+        for (var direction = 0; direction < RimDirections; direction++)
         {
-            for (var direction = 0; direction < RimDirections; direction++)
-            {
-                var (sin, cos) = MathF.SinCos(direction * MathF.Tau / RimDirections);
-                Stamp(canvas, (int)(RimWidth * cos), (int)(RimWidth * sin));
-            }
-            canvas.DrawColor(army.LineUp.Color.ToSkia(), SKBlendMode.SrcIn);
-            Stamp(canvas, 0, 0);
+            var (sin, cos) = MathF.SinCos(direction * MathF.Tau / RimDirections);
+            Stamp((int)(RimWidth * cos), (int)(RimWidth * sin));
         }
+        surface.Canvas.DrawColor(cell.Army.LineUp.Color.ToSkia(), SKBlendMode.SrcIn);
+        Stamp(0, 0);
 
-        void Stamp(SKCanvas canvas, int x, int y) => canvas.DrawImage(frame.Image, Border + x, Border + y, SKSamplingOptions.Default);
+        void Stamp(int x, int y) => surface.Canvas.DrawImage(cell.Frame.Image, Border + x, Border + y, SKSamplingOptions.Default);
+    }
+
+    /// <summary>A frame with its border, and its place on the sheet.</summary>
+    sealed record Cell(Army Army, string Key, UnitClip Clip, Sprite Frame)
+    {
+        public SKSizeI Size { get; } = new(Frame.Image.Width + 2 * Border, Frame.Image.Height + 2 * Border);
+
+        public SKPointI Corner { get; set; }
+
+        public Vector2 Pivot =>
+            (Frame.Pivot * new Vector2(Frame.Source.Width, Frame.Source.Height) + new Vector2(Border)) / new Vector2(Size.Width, Size.Height);
     }
 }

@@ -5,7 +5,7 @@ using Shanhe.Game.Art.Figures;
 namespace Shanhe.Game.Battle;
 
 /// <summary>Draws the units of a battle, one layer at a time.</summary>
-sealed class UnitPainter(FigureArt figures, SoldierAtlas atlas)
+sealed class UnitPainter(BattleFigures figures)
 {
     /// <summary>Field units to a pixel of a frame. Soldiers stand less than half a unit apart, and must not bury one another.</summary>
     const float SoldierPixel = 0.76f / FigureArt.SoldierHeight, GeneralPixel = 1.25f / FigureArt.GeneralHeight;
@@ -38,7 +38,7 @@ sealed class UnitPainter(FigureArt figures, SoldierAtlas atlas)
 
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
     {
-        var frame = IsLarge(unit) ? figures.Frame(unit.FigureKey, unit.Clip, PoseOf(unit)) : atlas.Frame(unit, PoseOf(unit));
+        var frame = figures.Frame(unit, PoseOf(unit));
         var height = frame.Source.Height * (IsLarge(unit) ? GeneralPixel : SoldierPixel) * (isHighlighted ? HighlightScale : 1);
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));

@@ -28,9 +28,11 @@ sealed class BattleBench : IBench, IBattleListener
         var plain = window.PlainFrameMs(game);
         var opening = Stopwatch.GetTimestamp();
         game.EnterBattle(BattleSetUps.GreatSiege());
+        window.Show(game);
         yield return ("open_ms", Stopwatch.GetElapsedTime(opening).TotalMilliseconds);
 
-        // A player's look at the two armies, during which the generals' frames are baked.
+        // A player's look at the two armies, during which their other clips are baked.
+        game.Frame();
         Thread.Sleep(TimeSpan.FromSeconds(2));
         game.Run("press KaiShiZhanDou\npress ShowMenu\npress HouJiangTuJi\nwait 5");
         var frame = window.FrameMs(game);

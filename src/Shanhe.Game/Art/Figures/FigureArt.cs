@@ -28,9 +28,16 @@ sealed class FigureArt
 
     readonly SpriteCache<(string Key, UnitClip Clip, int Index)> frames = new(frame => Bake(frame.Key, frame.Clip, frame.Index));
 
+    /// <summary>See <see cref="ArtCatalog.Rehearse"/>.</summary>
+    public bool IsRehearsing { get; set; }
+
     /// <summary>A figure facing right, with its pivot at the feet.</summary>
     /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
-    public Sprite Frame(string key, UnitClip clip, float progress) => frames[(key, clip, IndexAt(progress, clip, FrameCount(key, clip)))];
+    public Sprite Frame(string key, UnitClip clip, float progress)
+    {
+        var frame = (key, clip, IndexAt(progress, clip, FrameCount(key, clip)));
+        return IsRehearsing ? frames.Order(frame) : frames[frame];
+    }
 
     /// <summary>Which of a clip's <paramref name="count"/> frames shows at this progress.</summary>
     public static int IndexAt(float progress, UnitClip clip, int count)

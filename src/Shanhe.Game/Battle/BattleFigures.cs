@@ -1,0 +1,61 @@
+using Shanhe.Core.Battle;
+using Shanhe.Game.Art.Figures;
+
+namespace Shanhe.Game.Battle;
+
+/// <summary>
+/// The frames of one battle's units. The first picture waits only for the armies at rest; their other clips are baked while the
+/// player looks them over.
+/// </summary>
+sealed class BattleFigures : IDisposable
+{
+    readonly FigureArt figures;
+    readonly List<string> generals;
+    readonly Lazy<SoldierAtlas> resting;
+    readonly Lazy<Task<SoldierAtlas>> fighting;
+    readonly CancellationTokenSource leaving = new();
+
+    public BattleFigures(FigureArt figures, Battlefield battle)
+    {
+        this.figures = figures;
+        generals = [.. battle.Left.LineUp.Generals.Concat(battle.Right.LineUp.Generals).Select(general => general.touxiang)];
+        var soldiers = battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => !unit.isjiangling);
+        var kinds = soldiers.Select(unit => (unit.Army, unit.FigureKey)).Distinct().ToList();
+        resting = new(() => new SoldierAtlas(figures, kinds, [UnitClip.Idle], leaving.Token));
+        fighting = new(() => Task.Run(() =>
+        {
+            var atlas = new SoldierAtlas(figures, kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), leaving.Token);
+            figures.Prepare(generals, leaving.Token);
+            return atlas;
+        }, leaving.Token));
+    }
+
+    /// <summary>Sets the baking going, once the battle has been seen.</summary>
+    public void Prepare()
+    {
+        if (resting.IsValueCreated)
+            _ = fighting.Value;
+    }
+
+    public Sprite Frame(SoldierManager unit, float progress)
+    {
+        if (unit.isjiangling || unit.IsAirborne)
+            return figures.Frame(unit.FigureKey, unit.Clip, progress);
+        var isFightingBaked = fighting is { IsValueCreated: true, Value.IsCompleted: true };
+        return (isFightingBaked || unit.Clip != UnitClip.Idle ? fighting.Value.Result : resting.Value).Frame(unit, progress);
+    }
+
+    public void Dispose()
+    {
+        leaving.Cancel();
+        if (resting.IsValueCreated)
+            resting.Value.Dispose();
+        if (!fighting.IsValueCreated)
+            return;
+
+        // An atlas under way has to stop first: it reads frames that the change of scene frees.
+        Task.WaitAny(fighting.Value);
+        if (fighting.Value.IsCompletedSuccessfully)
+            fighting.Value.Result.Dispose();
+    }
+}
