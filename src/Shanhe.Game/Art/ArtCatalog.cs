@@ -44,6 +44,9 @@ sealed class ArtCatalog : IPictures
 
     public bool Has(string key) => sources.ContainsKey(key);
 
+    /// <summary>Has another thread bake a picture that will soon be wanted.</summary>
+    public void Prepare(string key) => baked.Order(key);
+
     /// <summary>
     /// Goes through some drawing only to learn what it shows. What is not baked yet then bakes on all cores at once, where the real
     /// drawing would wait for one picture after another.

@@ -26,6 +26,9 @@ sealed partial class MainMenuSceneManager : GameScene
             Note(() => $"当前版本: {GameContext.Version}").Outlined(Palette.Ink).Pad(Margin, 24).Aligned(Align.End, Align.End));
     }
 
+    // The first board takes the longest of all pictures, so it is painted while the player reads the menu.
+    protected override void Paint(Painter painter) => Game.Art.Prepare(GameConfig.MapList[0].suoluetu);
+
     static Label Note(Func<string> text) => Label(text).FontSize(SmallSize);
 
     static Node Counter(string caption, Func<int> count) => Row(Note(() => caption), Note(() => $"{count()}").Colored(Palette.BronzeLight));

@@ -23,6 +23,10 @@ sealed class TileCache(BoardPainter painter) : IDisposable
     {
         var seen = new SKRectI(TileAt(area.Left), TileAt(area.Top), TileAt(area.Right) + 1, TileAt(area.Bottom) + 1);
         Order(seen);
+
+        // A rehearsal has the things on the board to order too, before anyone waits.
+        if (canvas is SKNoDrawCanvas)
+            return;
         foreach (var tile in TilesIn(seen))
             canvas.DrawImage(tiles[tile].GetAwaiter().GetResult(), tile.X * TileSize, tile.Y * TileSize, SKSamplingOptions.Default, copy);
 
