@@ -39,7 +39,7 @@ sealed class MainGameScene : GameScene, IMapView
 
     protected override void Step(float dt) => Map.Step(dt);
 
-    protected override void Quitting() => Map.SaveCurrentState();
+    protected override void Quitting() => Map.SaveOnQuit();
 
     public void PlayYinXiao(string name) => Comm.PlayYinXiaoByPathAndYinLiang(name, 1);
 

@@ -28,10 +28,12 @@ public class NameConfigTests
     }
 
     [Fact]
-    public void The_melee_pool_holds_the_names_that_stories_and_achievements_ask_for()
+    public void The_pools_hold_the_names_that_stories_and_achievements_ask_for()
     {
         string[] named = [MeleeNames.First, MeleeNames.Second, MeleeNames.Third, MeleeNames.Fourth, MeleeNames.Fifth, MeleeNames.Sixth];
 
         Assert.Empty(named.Except(NameConfig.LuanDouName));
+        Assert.Contains("李", NameConfig.CNxinglist);
+        Assert.Contains("白", NameConfig.CNminglist);
     }
 }

@@ -119,6 +119,13 @@ public sealed partial class MainGameSceneManager
         Stored.SaveCurrentMainGameCamPosition($"{View.CamPosition.X}_{View.CamPosition.Y}_-10");
     }
 
+    /// <summary>Saves as the window closes, unless a notice is unread: a story's outcome waits for its OK, so its day must come again.</summary>
+    public void SaveOnQuit()
+    {
+        if (openNotices == 0)
+            SaveCurrentState();
+    }
+
     /// <summary>Takes a zoom, and keeps it for the next time that the map opens.</summary>
     public void SaveZoom(int zoom) => ChangeRecord(record => record.shijiao = shijiaobili = zoom);
 

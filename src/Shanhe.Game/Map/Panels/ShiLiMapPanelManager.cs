@@ -23,7 +23,7 @@ sealed class ShiLiMapPanelManager : CampaignPanel
             Column(
                 Heading($"地图: {record.mapname}"),
                 Label($"难度: {GameConfig.GetChineseNanDuByXuHao(record.nandu)}").Colored(CampaignColors.OfDifficulty(record.nandu)),
-                Stat("capital", "各势力的首都", Label("")),
+                Stat("capital", "我方首都", Label("")),
                 ScrollList("天下已无势力", legend).Grow()).Width(520)).Gap(24);
     }
 }

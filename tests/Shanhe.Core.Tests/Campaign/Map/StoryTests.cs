@@ -74,6 +74,19 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void ClosingTheWindowAtADatedTipDoesNotSkipItsOutcome()
+    {
+        var game = new LiveCampaign(15, "Green", "4");
+        game.Dawn("184-4", 28);
+
+        game.Map.SaveOnQuit();
+        game.Open().Step(MainGameSceneManager.SecondsInDay);
+        game.Read();
+
+        Assert.Equal("Fen", game.Map.City(9).yanse);
+    }
+
+    [Fact]
     public void TheTurncoatsTipSurvivesQuittingAndTheComputerLeavesHisNewCitiesAlone()
     {
         var game = new LiveCampaign(6, "CuiLv", "3");
