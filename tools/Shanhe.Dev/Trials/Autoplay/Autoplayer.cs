@@ -1,7 +1,6 @@
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Common;
 using Shanhe.Dev.Play;
-using Shanhe.Game.Battle;
 
 namespace Shanhe.Dev.Trials.Autoplay;
 
@@ -11,11 +10,11 @@ namespace Shanhe.Dev.Trials.Autoplay;
 /// </summary>
 sealed class Autoplayer(GameDriver game, TextWriter output)
 {
-    const int LongestBattleSeconds = 600, MostBattlesInMonth = 200, InputsBetweenPictures = 199;
+    const int MostBattlesInMonth = 200, InputsBetweenPictures = 199;
     const float SecondsBetweenOrders = 4;
 
     readonly HashSet<string> blemishes = [];
-    int battles, victories, inputs;
+    int inputs;
 
     /// <summary>Starts a campaign. A difficulty that is still locked is unlocked first.</summary>
     /// <param name="yanse">The faction's colour code; without it, the faction with the most cities.</param>
@@ -31,7 +30,7 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
         game.Run($"press BtnStart\npress ChoooseMap:{map}\npress ChooseYanSe:{yanse}\npress BtnSelectNanDu:{nandu}\npress BtnStart");
     }
 
-    /// <summary>Plays until the campaign ends or the months are up, with a line for each month and one for the result.</summary>
+    /// <summary>Plays until the campaign ends or the months are up, with a line for each battle, each month and for the result.</summary>
     public void Play(int months)
     {
         game.Acting += Look;
@@ -61,7 +60,7 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
     /// <summary>Runs the map until the month or the campaign is over.</summary>
     void PlayMonth()
     {
-        (battles, victories) = (0, 0);
+        var battles = 0;
         while (true)
         {
             game.Dismiss();
@@ -71,7 +70,9 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
                 return;
             if (game.CanPress("GoToBattleSet"))
             {
-                Fight();
+                if (++battles > MostBattlesInMonth)
+                    throw game.Failure("The battles of this month do not end.");
+                output.WriteLine($"  {new Commander(game).MeetEnemy()}");
                 continue;
             }
             if (map.isPause)
@@ -80,20 +81,6 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
             for (var end = game.Stage.Time + SecondsBetweenOrders; game.Stage.Time < end && !map.isPause;)
                 game.Frame();
         }
-    }
-
-    void Fight()
-    {
-        if (++battles > MostBattlesInMonth)
-            throw game.Failure("The battles of this month do not end.");
-        game.Run("press GoToBattleSet\npress BtnYiJianBuZheng\npress BtnStart\npress Yes\npress KaiShiZhanDou\npress ShowMenu\npress QuanJunTuJi");
-        var field = ((BattleSceneBase)game.Stage.Scene!).Field;
-        game.Until(() => field.isPause, LongestBattleSeconds, "the end of the battle");
-        game.Run("until text 战损比 10");
-        victories += game.Shows("战斗胜利") ? 1 : 0;
-        game.Press(game.CanPress("WanChengZhanDou") ? "WanChengZhanDou" : "WanChengZhanDouChuLiFuLu");
-        while (game.SceneName == SceneNames.Battle)
-            game.Press(game.CanPress("BtnQuanXiang") ? "BtnQuanXiang" : "BtnGuanYa");
     }
 
     /// <summary>Goes out to the main menu, and back in through the list of saves.</summary>
@@ -128,6 +115,6 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
         var (dll, record) = (game.Game.Dll, game.Game.Dll.GetCurrentRecord());
         output.WriteLine(
             $"month {month} cities {dll.GetMyAllCityList().Count}/{record.allcitycount} generals {dll.GetSelfAllHuoZheJiangLingList().Count} "
-            + $"money {record.money} food {record.food} battles won {victories}/{battles}");
+            + $"money {record.money} food {record.food}");
     }
 }

@@ -21,6 +21,9 @@ sealed class Marshal(GameDriver game)
 
     IEnumerable<TBuDuiModel> Troops => map.buduiObjects.Select(troop => troop.buduimodel);
 
+    public static int Power(IEnumerable<TJiangLingModel> generals) =>
+        generals.Sum(general => general.StrengthSum() + PowerOfSoldier * general.bingli);
+
     public void GiveOrders()
     {
         if (map.Bubbles.Waiting is [var bubble, ..] && !map.isPause)
@@ -138,8 +141,6 @@ sealed class Marshal(GameDriver game)
     int Room(CityModel city) => Vacancies(city) - Inbound(city);
 
     int Defence(CityModel city) => Power(GeneralsIn(city).Take(GameConfig.GetShangXianShuLiangByCityLevel(city.dengji)));
-
-    static int Power(IEnumerable<TJiangLingModel> generals) => generals.Sum(general => general.StrengthSum() + PowerOfSoldier * general.bingli);
 
     static int FoodToMarch(List<TJiangLingModel> party) => party.Sum(general => Conscription.CapOf(general) + 1) * GameConfig.ChuZhengLiangPer;
 }

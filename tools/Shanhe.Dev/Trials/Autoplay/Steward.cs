@@ -53,7 +53,7 @@ sealed class Steward(GameDriver game)
 
     void Research()
     {
-        foreach (var track in Technology.All.Take(2))
+        foreach (var track in Technology.All.Where(track => track.LeiXing is TechnologyTrack.ShangYe or TechnologyTrack.NongYe))
         {
             var level = track.Level(stored.GetCurrentKeJi());
             if (Math.Min(Record.money, Record.food) >= WarChest + DLLController.GetShengJiQianLiangByLevelAndLeiXing(track.LeiXing, level + 1))
