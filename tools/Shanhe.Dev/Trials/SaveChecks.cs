@@ -28,8 +28,8 @@ static class SaveChecks
 
         if (record.money < 0 || record.food < 0 || record.baoshi < 0 || items.Exists(item => item.shuliang < 0) || cities.Exists(city => city.bingli < 0))
             yield return "a resource is negative";
-        if (cities.FindAll(city => city.isducheng == 1) is var capitals && (capitals.Count > 1 || capitals.Exists(city => city.yanse != record.selfyanse)))
-            yield return "the capital is not one city of the player's";
+        if (cities.Exists(city => city.isducheng == 1 && city.yanse != record.selfyanse))
+            yield return "another faction holds a capital";
         if (generals.DistinctBy(general => general.id).Count() < generals.Count)
             yield return "two generals share an id";
         if (marching.Exists(id => generals.WithId(id) is null) || troops.Exists(troop => troop.jianglingidlist.Count == 0))

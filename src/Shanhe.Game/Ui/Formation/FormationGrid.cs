@@ -9,6 +9,9 @@ sealed class FormationGrid
     /// <summary>A card lands on the nearest cell whose middle is less than so many canvas pixels away.</summary>
     const float DropRadius = 100;
 
+    /// <summary>Room for the longest names, of six characters.</summary>
+    const float CardWidth = 160;
+
     const float FadedAlpha = 0.3f;
 
     readonly FormationPlan plan;
@@ -42,7 +45,7 @@ sealed class FormationGrid
     /// <summary>A card of the list, which is dragged onto a cell.</summary>
     DragSource JiangLingOnDrag(TJiangLingModel general)
     {
-        var face = Column(new Portrait(general, 128).Centered(), Label(general.name).FontSize(SmallSize).TextCenter()).Gap(4).Width(144);
+        var face = Column(new Portrait(general, 128).Centered(), Label(general.name).FontSize(SmallSize).TextCenter()).Gap(4).Width(CardWidth);
         return new DragSource(face)
         {
             Background = (_, _) => face.Alpha = Board.CardOf(general.id) is null ? 1 : FadedAlpha,
