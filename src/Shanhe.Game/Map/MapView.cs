@@ -24,6 +24,7 @@ sealed class MapView : WorldView
     {
         (this.map, this.figures) = (map, figures);
         var scenario = map.Scenario;
+        Camera.Size = map.shijiaobili;
         board = new BoardArt(scenario.tilemap);
         Mover = new CameraMoveManager(Camera) { maxX = scenario.maxX, maxY = scenario.maxY, minX = scenario.minX, minY = scenario.minY };
     }
@@ -76,11 +77,11 @@ sealed class MapView : WorldView
             map.Bubbles.Take(bubble);
             Add(new MapAddTipManager($"粮食 +{bubble.addfood}", bubble.Position, Camera));
         }
-        else if (Nearest(map.buduiObjects, troop => troop.Position + new Vector2(0, 0.75f), _ => 0.9f) is { } troop)
+        else if (Nearest(map.buduiObjects, troop => troop.Position + new Vector2(0, TroopHeight / 2), _ => 1.1f) is { } troop)
         {
             map.ShowLeftBuDuiInfo(troop);
         }
-        else if (Nearest(map.cityObjects, city => city.Position, city => CityHeight(city) * 0.6f) is { } city)
+        else if (Nearest(map.cityObjects, city => city.Position, city => 1.8f + 0.2f * city.cityModel.dengji) is { } city)
         {
             map.ShowLeftCityInfo(city);
         }
@@ -88,8 +89,6 @@ sealed class MapView : WorldView
         T? Nearest<T>(IEnumerable<T> things, Func<T, Vector2> middle, Func<T, float> reach) => things
             .Where(thing => Vector2.Distance(middle(thing), point) <= reach(thing)).MinBy(thing => Vector2.Distance(middle(thing), point));
     }
-
-    static float CityHeight(CityManager city) => 3 + 0.5f * city.cityModel.dengji;
 
     void QueueTroop(WorldPainter world, BuDuiManager troop)
     {
@@ -100,7 +99,7 @@ sealed class MapView : WorldView
         var ring = Camera.ToCanvas(troop.Position).BoxAround(1.3f * Camera.PixelsPerUnit, 0.5f * Camera.PixelsPerUnit);
         world.Painter.Canvas.DrawOval(ring, world.Painter.Stroking(color, 6));
         if (model.iszhuzha)
-            world.Queue(order, new WorldSprite(world.Painter.Pictures["camp"], troop.Position + new Vector2(0.8f, 0.2f), 1.6f, color));
+            world.Queue(order, new WorldSprite(world.Painter.Pictures["camp"], troop.Position + new Vector2(1.1f, 0.2f), 1.8f, color));
         var (clip, seconds) = model.iszhuzha ? (UnitClip.Idle, 1.6f) : model.isshibai ? (UnitClip.Run, 0.45f) : (UnitClip.Move, 0.8f);
         var figure = figures.Place(troop.lingdui.touxiang, clip, marchTime / seconds, troop.Position, TroopHeight);
         world.Queue(order, figure with { Tint = model.isshibai ? GameConfig.Cbantouming.ToSkia() : null, FlipX = troop.FacesLeft });
@@ -120,7 +119,7 @@ sealed class MapView : WorldView
     void NameTroop(WorldPainter world, BuDuiManager troop)
     {
         var (name, yanse, above) = (troop.lingdui.name, troop.buduimodel.yanse, troop.Position + new Vector2(0, TroopNameLift));
-        var fontSize = name.Length switch { >= 6 => 28, >= 4 => 30, _ => 32 };
+        var fontSize = name.Length switch { >= 6 => 30, >= 4 => 32, _ => 34 };
         if (Camera.Sees(above, 4))
             FactionPlate.Draw(world.Painter, $"{name}部队", Camera.ToCanvas(above), yanse, fontSize, map.IsPlayer(yanse));
     }

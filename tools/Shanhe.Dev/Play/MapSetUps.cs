@@ -51,10 +51,10 @@ static class MapSetUps
         }
     }
 
-    /// <summary>Sends the first generals of a city to a neighbour, free of charge.</summary>
-    public static BuDuiManager SendTroop(this MainGameSceneManager map, CityModel from, int tocityid, int generals = 1)
+    /// <summary>Sends the first general of a city to a neighbour, free of charge.</summary>
+    public static BuDuiManager SendTroop(this MainGameSceneManager map, CityModel from, int tocityid)
     {
-        var marching = map.Live.GetJiangLingListByCityId(from.id).Take(generals).ToList();
+        var marching = map.Live.GetJiangLingListByCityId(from.id).Take(1).ToList();
         map.March(from.yanse, marching, from.id, tocityid, map.Live.GetCityRoadPathByTwoCity(from.id, tocityid)!);
         return map.buduiObjects[^1];
     }

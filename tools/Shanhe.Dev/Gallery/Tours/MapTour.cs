@@ -24,15 +24,15 @@ sealed class MapTour : ITour
 
     static void WalkTheBoard(GameDriver game, Action<string> shoot)
     {
-        var map = game.OpenCampaign(9, GameConfig.blue);
+        var map = game.OpenCampaign(1, GameConfig.blue);
         shoot("start");
         var capital = map.Stored.GetMyDuCheng()!;
         game.TapWorld(new(capital.position.X, capital.position.Y));
         shoot("own-city");
         game.Press("ClosePanel");
 
-        var troops = capital.linkList.Take(3).Select(id => map.SendTroop(capital, id, generals: 2)).ToList();
-        game.Wait(3);
+        var troops = capital.linkList.Take(3).Select(id => map.SendTroop(capital, id)).ToList();
+        game.Wait(5);
         troops[1].buduimodel.iszhuzha = true;
         View(game).AddXiaoXi("战报: 我方攻陷 - 宛城", GameConfig.Cgreen);
         View(game).AddXiaoXi("提示: 部队入驻 - 陈留", GameConfig.FontHuiSe);
