@@ -22,7 +22,8 @@ sealed class MainGameScene : GameScene, IMapView
         topmanager = new TopPanelManager(game, Map);
         world = new MapView(Map, game.Art.Figures);
         var rightEdge = Column(new TroopList(Map).Grow(), SpeedButton()).Aligned(Align.End, Align.Fill);
-        var hud = Stack(FirstStepsHint(), messages, announcements, leftInfo, rightEdge).Pad(Margin, TopPanelManager.BarHeight + Margin, Margin, Margin);
+        var hud = Stack(FirstStepsHint(), messages, announcements, leftInfo, rightEdge)
+            .Pad(Margin, TopPanelManager.BarHeight + Margin, Margin, Margin);
         AddRange(world, hud, underTopBar, topmanager);
     }
 
@@ -73,7 +74,8 @@ sealed class MainGameScene : GameScene, IMapView
     /// <summary>Tells a newcomer where to begin, for the first half of a campaign's first month.</summary>
     Flow FirstStepsHint() => Row(Icon("help"), Label("点击我方城池征兵出征，拖动地图查看天下")).Pad(Margin, 20).On(Skins.Card)
         .Aligned(Align.Start, Align.End)
-        .ShownWhen(() => !Map.isPause && Map.CommRecord.youxishijian == Map.Scenario.youxishijian && Map.dayMiao > GameConfig.DaysPerMonth / 2);
+        .ShownWhen(() => !Map.isPause && Map.CommRecord.youxishijian == Map.Scenario.youxishijian
+            && Map.dayMiao > GameConfig.DaysPerMonth / 2);
 
     Button SpeedButton() => new Button(
             Handler.Of(SetTimeScale),

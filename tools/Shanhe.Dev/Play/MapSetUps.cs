@@ -11,7 +11,8 @@ namespace Shanhe.Dev.Play;
 static class MapSetUps
 {
     /// <summary>Starts a campaign and opens its map.</summary>
-    public static MainGameSceneManager OpenCampaign(this GameDriver game, int map = 1, string yanse = GameConfig.green, string nandu = Difficulty.Easy)
+    public static MainGameSceneManager OpenCampaign(
+        this GameDriver game, int map = 1, string yanse = GameConfig.green, string nandu = Difficulty.Easy)
     {
         game.AddSave(map, yanse, nandu);
         game.Load(SceneNames.MainGame);

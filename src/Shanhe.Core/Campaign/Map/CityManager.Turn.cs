@@ -84,5 +84,6 @@ public sealed partial class CityManager
 
     static TJiangLingModel Weakest(List<TJiangLingModel> generals) => generals.MinBy(GeneralLists.StrengthSum)!;
 
-    static List<CityModel> Neighbours(CityModel city, List<CityModel> cities) => DLLController.GetLinkCityListByCityAndAllList(city, cities);
+    static List<CityModel> Neighbours(CityModel city, List<CityModel> cities) =>
+        DLLController.GetLinkCityListByCityAndAllList(city, cities);
 }

@@ -10,9 +10,6 @@ public sealed partial class DLLNoSaveController(MainGameSceneManager map)
 
     IEnumerable<TBuDuiModel> Troops => map.buduiObjects.Select(troop => troop.buduimodel);
 
-    /// <summary>The live roster itself.</summary>
-    public List<TJiangLingModel> GetAllJiangLingList() => Roster;
-
     /// <summary>The player's generals.</summary>
     public List<TJiangLingModel> GetSelfAllJiangLingList() => Roster.OfColor(map.CommRecord.selfyanse);
 
@@ -21,12 +18,6 @@ public sealed partial class DLLNoSaveController(MainGameSceneManager map)
 
     /// <summary>The generals with these ids, in roster order.</summary>
     public List<TJiangLingModel> GetJiangLingListByIdList(List<string> idlist) => Roster.WithIds(idlist);
-
-    /// <summary>The last general with this id.</summary>
-    public TJiangLingModel? GetJiangLingByJiangLingId(string jlid) => Roster.WithId(jlid);
-
-    /// <summary>Whether a general has this id.</summary>
-    public bool IsHasJiangLingById(string jlid) => GetJiangLingByJiangLingId(jlid) is not null;
 
     /// <summary>Appends a general to the roster.</summary>
     public void AddJiangLing(TJiangLingModel jiangling) => Roster.Add(jiangling);

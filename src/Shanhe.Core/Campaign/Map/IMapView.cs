@@ -1,6 +1,6 @@
 namespace Shanhe.Core.Campaign.Map;
 
-/// <summary>What the live campaign tells whoever shows it. Everything else the scene reads from <see cref="MainGameSceneManager"/>.</summary>
+/// <summary>What the live campaign tells whoever shows it. The rest is read from <see cref="MainGameSceneManager"/>.</summary>
 public interface IMapView
 {
     /// <summary>The map point in the middle of the screen.</summary>

@@ -47,7 +47,7 @@ public sealed partial class MainGameSceneManager
 
     public MapModel Scenario { get; }
 
-    /// <summary>The record, for its map, difficulty, date, story state and the player's colour. Its resources go stale: never save it.</summary>
+    /// <summary>The record, for its map, difficulty, date, story and colour. Its resources go stale: never save it.</summary>
     public TRecordModel CommRecord { get; private set; }
 
     /// <summary>The live roster: every general of the campaign.</summary>
@@ -119,7 +119,7 @@ public sealed partial class MainGameSceneManager
         Stored.SaveCurrentMainGameCamPosition($"{View.CamPosition.X}_{View.CamPosition.Y}_-10");
     }
 
-    /// <summary>Saves as the window closes, unless a notice is unread: a story's outcome waits for its OK, so its day must come again.</summary>
+    /// <summary>Saves on quitting, unless a notice is unread: a story's outcome waits for its OK, so its day must come again.</summary>
     public void SaveOnQuit()
     {
         if (openNotices == 0)

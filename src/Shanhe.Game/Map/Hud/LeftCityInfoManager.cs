@@ -20,7 +20,8 @@ sealed class LeftCityInfoManager : LeftInfoPanel
             Fact("commerce", "商业", Label(Told(cityModel.shangye))),
             Fact("farming", "农业", Label(Told(cityModel.nongye))),
             Fact("soldiers", "兵力", Label(Told(cityModel.bingli + generals.Sum(general => general.bingli)))),
-            Fact("general", "将领", Label($"{Told(generals.Count)} / {Told(cap)}").Colored(isOwn && generals.Count > cap ? SKColors.Red : Palette.Text)));
+            Fact("general", "将领", Label($"{Told(generals.Count)} / {Told(cap)}")
+                .Colored(isOwn && generals.Count > cap ? SKColors.Red : Palette.Text)));
     }
 
     protected override Node Details() => new ZhenChaPanelManager(Map, cityModel.id);

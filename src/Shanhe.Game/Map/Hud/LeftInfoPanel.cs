@@ -2,7 +2,7 @@ using Shanhe.Core.Campaign.Map;
 
 namespace Shanhe.Game.Map.Hud;
 
-/// <summary>The panel at the left that tells of the selected city or troop. The map stands still beside it, but can be moved and tapped.</summary>
+/// <summary>Tells of the selected city or troop. The map stands still beside it, but can be moved and tapped.</summary>
 abstract class LeftInfoPanel(MainGameSceneManager map) : GamePanel
 {
     /// <summary>What is shown of another faction's strength.</summary>
@@ -17,14 +17,14 @@ abstract class LeftInfoPanel(MainGameSceneManager map) : GamePanel
     protected void Show(string picture, string name, string yanse, Button command, params IEnumerable<Node> facts)
     {
         var faction = GameConfig.GetShiLiNameByYanSe(yanse, map.CommRecord.citylistname);
+        var owner = FactionPlate.Create(faction, yanse, SmallSize).Aligned(Align.Start, Align.Center);
         var actions = map.IsPlayer(yanse)
             ? Row(Button("详情", BtnXiangQing).Grow(), command.Main().Grow())
             : Row(MainButton($"侦察({GameConfig.ZhenChaJiaGe}钱/次)", BtnZhenCha).Grow());
         EscapeButton = IconButton("ui-close", ClosePanel).Aligned(Align.End, Align.Start).Shift(20, -20);
         AddRange(
             Column(
-                Row(Icon(picture, 128), Column(Heading(name), FactionPlate.Create(faction, yanse, SmallSize).Aligned(Align.Start, Align.Center))
-                    .Gap(8).Justified(Align.Center).Grow()),
+                Row(Icon(picture, 128), Column(Heading(name), owner).Gap(8).Justified(Align.Center).Grow()),
                 Well(facts),
                 actions).Gap(24).Pad(44).Width(600).On(Skins.Panel).Solid(),
             EscapeButton);

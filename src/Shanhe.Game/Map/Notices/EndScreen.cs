@@ -12,7 +12,8 @@ abstract class EndScreen : ModalPanel
     {
         this.sound = sound;
         Body = Row(
-            Column(Picture(picture).Height(420), Heading(verse).Wrapped().TextCenter().Grow(), Actions(MainButton("结束", BtnEnd))).Width(900),
+            Column(Picture(picture).Height(420), Heading(verse).Wrapped().TextCenter().Grow(), Actions(MainButton("结束", BtnEnd)))
+                .Width(900),
             Column(Stat("chronicle", "", Heading("大事记")), ChronicleList.Create(map.Stored.GetTGameLog()).Grow()).Grow()).Gap(48);
     }
 

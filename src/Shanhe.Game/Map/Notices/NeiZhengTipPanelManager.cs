@@ -10,7 +10,8 @@ sealed class NeiZhengTipPanelManager : IllustratedNotice
     public NeiZhengTipPanelManager(MainGameSceneManager map) : base("月末")
     {
         this.map = map;
-        Show("art-month", $"{CommMethond.ReadableDate(map.CommRecord.youxishijian)}的战事告一段落。<br>请回都城处理内政。", MainButton("进入内政", GoToNeiZheng));
+        var month = CommMethond.ReadableDate(map.CommRecord.youxishijian);
+        Show("art-month", $"{month}的战事告一段落。<br>请回都城处理内政。", MainButton("进入内政", GoToNeiZheng));
     }
 
     void GoToNeiZheng()

@@ -70,5 +70,6 @@ public sealed class CityTurnTests
         game.Map.cityObjects[0].TakeTurn();
     }
 
-    List<(int, int)> Sent() => [.. game.Map.buduiObjects.Select(troop => (troop.buduimodel.tocityid, troop.buduimodel.jianglingidlist.Count))];
+    List<(int, int)> Sent() =>
+        [.. game.Map.buduiObjects.Select(troop => (troop.buduimodel.tocityid, troop.buduimodel.jianglingidlist.Count))];
 }

@@ -211,5 +211,6 @@ public sealed class StoryTests
         game.AssertSound();
     }
 
-    static Models.TJiangLingModel Named(LiveCampaign game, string name) => game.Live.GetAllJiangLingList().First(general => general.name == name);
+    static Models.TJiangLingModel Named(LiveCampaign game, string name) =>
+        game.Map.CommJiangLingList.First(general => general.name == name);
 }

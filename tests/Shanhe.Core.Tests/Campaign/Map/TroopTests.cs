@@ -40,7 +40,8 @@ public sealed class TroopTests
         game.Map.HuiFu();
 
         var battle = game.Stored.GetTBattleInfoModel()!;
-        Assert.Equal(("ZaoYu", own.buduimodel.guid, enemy.buduimodel.guid), (battle.battleleixing, battle.leftbuduiid, battle.rightbuduiid));
+        Assert.Equal(
+            ("ZaoYu", own.buduimodel.guid, enemy.buduimodel.guid), (battle.battleleixing, battle.leftbuduiid, battle.rightbuduiid));
         Assert.Equal("Grey", game.Map.City(2).yanse);
         Assert.True(game.Map.isPause);
     }
@@ -87,7 +88,7 @@ public sealed class TroopTests
         game.Map.Step(Frame);
 
         Assert.Equal("Red", game.Map.City(2).yanse);
-        Assert.False(game.Live.IsHasJiangLingById(defender.id));
+        Assert.DoesNotContain(defender, game.Map.CommJiangLingList);
         Assert.StartsWith("destroyed", Assert.Single(game.Told));
     }
 

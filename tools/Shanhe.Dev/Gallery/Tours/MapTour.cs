@@ -43,7 +43,8 @@ sealed class MapTour : ITour
 
         troops.ForEach(troop => troop.buduimodel.iszhuzha = true);
         game.Wait(5);
-        game.TapWorld(map.cityObjects.First(city => capital.linkList.Contains(city.cityModel.id) && !map.IsPlayer(city.cityModel.yanse)).Position);
+        var foreign = capital.linkList.Select(map.City).First(city => !map.IsPlayer(city.yanse));
+        game.TapWorld(new(foreign.position.X, foreign.position.Y));
         shoot("foreign-city");
         game.Press("ClosePanel");
         game.Press("BtnSetting");

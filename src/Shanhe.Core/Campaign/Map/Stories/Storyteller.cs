@@ -1,6 +1,6 @@
 namespace Shanhe.Core.Campaign.Map.Stories;
 
-/// <summary>Runs the story of the campaign, if it has one. The stories are in the table; this file holds the words they are told in.</summary>
+/// <summary>Runs the campaign's story, if it has one. This file holds the words that the table of stories is written in.</summary>
 sealed partial class Storyteller
 {
     readonly MainGameSceneManager map;
