@@ -15,6 +15,18 @@ public sealed class BattleSetSceneTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void TheLongestNamesFitTheirCards()
+    {
+        var generals = game.Game.Dll.GetAllJiangLingList();
+        generals.ForEach(general => general.name = "长宗我部元亲");
+        game.Game.Dll.SaveJiangLing(generals);
+        game.MeetEnemy(BattleKind.GongCheng, own: 7, enemies: 1, isStronger: true);
+        game.Press("BtnYiJianBuZheng");
+        game.Stage.Layout();
+        Assert.Empty(game.Overflows());
+    }
+
+    [Fact]
     public void WhatIsDraggedAndChosenReachesTheBattle()
     {
         game.MeetEnemy(BattleKind.GongCheng, own: 3, enemies: 1, isStronger: true);
