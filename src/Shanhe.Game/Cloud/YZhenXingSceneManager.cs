@@ -17,7 +17,7 @@ sealed class YZhenXingSceneManager : CloudScene
             formation,
             Paragraph(formation.Roster.Count < YunConfig.FormationSize
                 ? "将领不足七名，请先到「将领」中使用抽将卡。"
-                : "上阵七名将领，并任命一名主将。<br>保存后可用于闯关和挑战；上传后，其他玩家挑战您时将面对这套阵型。").Grow(),
+                : "上阵七名将领，并任命一名主将。<br>保存的阵型用于关卡。<br>上传的阵型用于排位赛和友谊赛。<br>首次上传后，关卡与排位才会开启。").Grow(),
             Button("cloud", "上传云界", UpLoad).Silent(),
             MainButton("保存阵型", SaveZhenXing).Silent()));
         netTipObj = Add(new NetTipPanel());

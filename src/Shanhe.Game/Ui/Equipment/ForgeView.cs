@@ -6,7 +6,7 @@ sealed class ForgeView : Flow
     readonly WeaponCard card;
 
     /// <param name="currency">The icon of what it is paid in.</param>
-    /// <param name="beside">What stands above the buttons.</param>
+    /// <param name="beside">What stands under the chosen piece.</param>
     public ForgeView(string currency, IEnumerable<(int Price, int Success)> odds, Action<int> forge, Node beside, int columns, bool showsLevel = false)
         : base(Axis.Horizontal)
     {
@@ -17,8 +17,10 @@ sealed class ForgeView : Flow
             Column(Heading("闲置装备"), Idle.Grow()).Grow(),
             Column(
                 card,
-                Paragraph("投入越多，越容易成功。成功则属性提升，失败则装备销毁。").Grow(),
                 beside,
+                Spacer(),
+                Heading("锻造"),
+                Paragraph("投入越多，越容易成功。<br>成功则属性提升，失败则装备销毁。"),
                 Grid(3, odds.Select(Attempt))).Width(900));
 
         Button Attempt((int Price, int Success) offer) => new Button(
