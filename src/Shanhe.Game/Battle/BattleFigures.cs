@@ -9,6 +9,9 @@ namespace Shanhe.Game.Battle;
 /// </summary>
 sealed class BattleFigures : IDisposable
 {
+    /// <summary>The share of their full size that the frames are baked at: a general's pixel is then a pixel of the canvas.</summary>
+    public const float Scale = 0.75f;
+
     readonly FigureArt figures;
     readonly List<string> generals;
     readonly Lazy<SoldierAtlas> resting;
@@ -25,7 +28,7 @@ sealed class BattleFigures : IDisposable
         fighting = new(() => Task.Run(() =>
         {
             var atlas = new SoldierAtlas(figures, kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), leaving.Token);
-            figures.Prepare(generals, leaving.Token);
+            figures.Prepare(generals, Scale, leaving.Token);
             return atlas;
         }, leaving.Token));
     }
@@ -40,7 +43,7 @@ sealed class BattleFigures : IDisposable
     public Sprite Frame(SoldierManager unit, float progress)
     {
         if (unit.isjiangling || unit.IsAirborne)
-            return figures.Frame(unit.FigureKey, unit.Clip, progress);
+            return figures.Frame(unit.FigureKey, unit.Clip, progress, Scale);
         var isFightingBaked = fighting is { IsValueCreated: true, Value.IsCompleted: true };
         return (isFightingBaked || unit.Clip != UnitClip.Idle ? fighting.Value.Result : resting.Value).Frame(unit, progress);
     }

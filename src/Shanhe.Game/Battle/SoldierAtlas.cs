@@ -9,7 +9,7 @@ namespace Shanhe.Game.Battle;
 /// </summary>
 sealed class SoldierAtlas : IDisposable
 {
-    const int Width = 3072, RimWidth = 3, Border = RimWidth + 2, RimDirections = 6;
+    const int Width = 2048, RimWidth = 2, Border = RimWidth + 2, RimDirections = 6;
 
     readonly Dictionary<(Side Side, string Key, UnitClip Clip), Sprite[]> clips;
     readonly SKImage sheet;
@@ -19,7 +19,7 @@ sealed class SoldierAtlas : IDisposable
         var cells = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
             .AsParallel().AsOrdered()
             .Where(_ => !stop.IsCancellationRequested)
-            .SelectMany(it => figures.Frames(it.Key, it.Clip).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame)))
+            .SelectMany(it => figures.Frames(it.Key, it.Clip, BattleFigures.Scale).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame)))
             .ToList();
         stop.ThrowIfCancellationRequested();
         var height = Shelve(cells);
@@ -63,7 +63,7 @@ sealed class SoldierAtlas : IDisposable
         for (var direction = 0; direction < RimDirections; direction++)
         {
             var (sin, cos) = MathF.SinCos(direction * MathF.Tau / RimDirections);
-            Stamp((int)(RimWidth * cos), (int)(RimWidth * sin));
+            Stamp((int)MathF.Round(RimWidth * cos), (int)MathF.Round(RimWidth * sin));
         }
         surface.Canvas.DrawColor(cell.Army.LineUp.Color.ToSkia(), SKBlendMode.SrcIn);
         Stamp(0, 0);

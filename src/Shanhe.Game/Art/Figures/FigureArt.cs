@@ -26,16 +26,18 @@ sealed class FigureArt
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
-    readonly SpriteCache<(string Key, UnitClip Clip, int Index)> frames = new(frame => Bake(frame.Key, frame.Clip, frame.Index));
+    readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale)> frames =
+        new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale));
 
     /// <summary>See <see cref="ArtCatalog.Rehearse"/>.</summary>
     public bool IsRehearsing { get; set; }
 
     /// <summary>A figure facing right, with its pivot at the feet.</summary>
     /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
-    public Sprite Frame(string key, UnitClip clip, float progress)
+    /// <param name="scale">Below 1 for a scene that shows many figures small, and has no use for all their pixels.</param>
+    public Sprite Frame(string key, UnitClip clip, float progress, float scale = 1)
     {
-        var frame = (key, clip, IndexAt(progress, clip, FrameCount(key, clip)));
+        var frame = (key, clip, IndexAt(progress, clip, FrameCount(key, clip)), scale);
         return IsRehearsing ? frames.Order(frame) : frames[frame];
     }
 
@@ -47,16 +49,16 @@ sealed class FigureArt
     }
 
     /// <summary>All the frames of a clip. Several threads may ask at once.</summary>
-    public Sprite[] Frames(string key, UnitClip clip) =>
-        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => frames[(key, clip, index)])];
+    public Sprite[] Frames(string key, UnitClip clip, float scale) =>
+        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => frames[(key, clip, index, scale)])];
 
     /// <summary>Bakes these figures on another thread, so that their frames are there when a busy scene reaches for them.</summary>
-    public void Prepare(IReadOnlyList<string> keys, CancellationToken stop) => Task.Run(() =>
+    public void Prepare(IReadOnlyList<string> keys, float scale, CancellationToken stop) => Task.Run(() =>
     {
         foreach (var clip in Enum.GetValues<UnitClip>())
         {
             foreach (var key in keys.TakeWhile(_ => !stop.IsCancellationRequested))
-                Frames(key, clip);
+                Frames(key, clip, scale);
         }
     }, stop);
 
@@ -73,11 +75,13 @@ sealed class FigureArt
     static int FrameCount(string key, UnitClip clip) =>
         key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
 
-    static Sprite Bake(string key, UnitClip clip, int index)
+    static Sprite Bake(string key, UnitClip clip, int index, float scale)
     {
         var progress = (float)index / (FrameCount(key, clip) - (clip == UnitClip.Dead ? 1 : 0));
         using var recorder = new SKPictureRecorder();
-        Paint(recorder.BeginRecording(Reach, useRTree: true), key, clip, progress); // the R-tree trims the picture to its content
+        var recording = recorder.BeginRecording(Reach, useRTree: true); // the R-tree trims the picture to its content
+        recording.Scale(scale);
+        Paint(recording, key, clip, progress);
         using var picture = recorder.EndRecording();
         var bounds = SKRectI.Ceiling(picture.CullRect, outwards: true);
         using var draft = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
