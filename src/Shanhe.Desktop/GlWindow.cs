@@ -11,7 +11,9 @@ sealed unsafe class GlWindow : IDisposable
 {
     const uint Rgba8 = 0x8058;
     const int StencilBits = 8;
-    const long TextureBudget = 128 << 20;
+
+    /// <summary>Room for the greatest battle. A scene that needed more would send its pictures to the driver again every frame.</summary>
+    const long TextureBudget = 96 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;

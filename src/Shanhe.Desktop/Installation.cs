@@ -32,6 +32,7 @@ sealed class Installation : IDisposable
                 Clock = clock,
                 Settings = settings,
                 Log = log,
+                ReturnMemory = NativeHeap.ReturnFreePages,
                 Http = Hold(Connect(folder, settings.Cloud, clock, log)),
                 FreshDeviceId = Guid.NewGuid().ToString("N"),
                 Fonts = Fonts.FromSystem() ?? throw new StartupException(

@@ -35,4 +35,7 @@ sealed record GameSetup
 
     /// <summary>Something the player must be told as the game opens.</summary>
     public string? OpeningNotice { get; init; }
+
+    /// <summary>Hands the memory of freed pictures back to the system.</summary>
+    public Action ReturnMemory { get; init; } = () => { };
 }
