@@ -28,13 +28,18 @@ sealed class BattleView : WorldView
 
     protected override void Update(float dt) => figures.Prepare();
 
-    protected override void Stop() => figures.Dispose();
+    protected override void Stop()
+    {
+        figures.Dispose();
+        effects.Dispose();
+    }
 
     protected override void Tapped(Vector2 point) => tapped();
 
     // Like is drawn after like, which lets the GPU take each pass as one batch.
     protected override void PaintWorld(WorldPainter world)
     {
+        effects.Prepare();
         List<SoldierManager> everyone = [.. battle.Left.SoliderList, .. battle.Right.SoliderList];
         foreach (var unit in everyone)
             units.DrawRing(world, unit);

@@ -16,6 +16,7 @@ static class ArtSheets
         new("clips-generals", () => ClipSheet.Of(art.Figures, new(190, 190), "jl5", "jl12", "jl24", "jl26", "jl32", "jl41")),
         new("clips-soldiers", () => ClipSheet.Of(art.Figures, new(140, 140), [.. Enumerable.Range(1, 6).Select(kind => $"soldier{kind}")])),
         new("clips-dragon", () => ClipSheet.Of(art.Figures, new(460, 280), "dragon")),
+        new("effects", EffectSheet.Paint),
     ];
 
     /// <summary>Writes the sheets whose names hold <paramref name="only"/>, and prints their files.</summary>
