@@ -28,7 +28,7 @@ static class SaveChecks
 
         if (record.money < 0 || record.food < 0 || record.baoshi < 0 || items.Exists(item => item.shuliang < 0) || cities.Exists(city => city.bingli < 0))
             yield return "a resource is negative";
-        if (cities.Exists(city => city.isducheng == 1 && city.yanse != record.selfyanse))
+        if (cities.Exists(city => city is { isducheng: 1, yanse: not GameConfig.grey } && city.yanse != record.selfyanse))
             yield return "another faction holds a capital";
         if (generals.DistinctBy(general => general.id).Count() < generals.Count)
             yield return "two generals share an id";
