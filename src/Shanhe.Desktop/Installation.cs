@@ -51,7 +51,9 @@ sealed class Installation : IDisposable
 
     /// <summary>The user's own: AppData, Application Support or the XDG data home.</summary>
     public static string DefaultFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Shanhe");
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Shanhe");
 
     public GameSetup Setup { get; }
 

@@ -103,7 +103,8 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
             SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerMoved(window.ToCanvas(raw.motion.x, raw.motion.y)),
             SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when isPrimary => new PointerDown(window.ToCanvas(raw.button.x, raw.button.y)),
             SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when isPrimary => new PointerUp(window.ToCanvas(raw.button.x, raw.button.y)),
-            SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new WheelTurned(window.ToCanvas(raw.wheel.mouse_x, raw.wheel.mouse_y), raw.wheel.y - raw.wheel.x),
+            SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
+                new WheelTurned(window.ToCanvas(raw.wheel.mouse_x, raw.wheel.mouse_y), raw.wheel.y - raw.wheel.x),
             SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextTyped(raw.text.GetText() ?? ""),
             SDL_EventType.SDL_EVENT_TEXT_EDITING => new TextComposed(raw.edit.GetText() ?? ""),
             SDL_EventType.SDL_EVENT_KEY_DOWN => Translate(raw.key) is { } key ? new KeyPressed(key) : null,

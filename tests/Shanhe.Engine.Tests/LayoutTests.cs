@@ -15,7 +15,9 @@ public sealed class LayoutTests
         var hidden = new Node().Width(300).ShownWhen(() => false);
         test.Scene.Add(new Flow(Axis.Horizontal, fixedCell, hidden, one, three).Gap(10).Pad(20).Size(560, 100).At(0, 0));
         test.Stage.Layout();
-        Assert.Equal([new(20, 40, 120, 60), new(130, 20, 230, 80), new SKRect(240, 20, 540, 80)], [fixedCell.Bounds, one.Bounds, three.Bounds]);
+        Assert.Equal(
+            [new(20, 40, 120, 60), new(130, 20, 230, 80), new SKRect(240, 20, 540, 80)],
+            [fixedCell.Bounds, one.Bounds, three.Bounds]);
     }
 
     [Theory]

@@ -31,7 +31,11 @@ static class Commands
     public static Command Gallery()
     {
         var folder = new Argument<string>("DIR");
-        var only = new Option<string>("--only") { Description = "Only tours and sheets whose name holds this.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only")
+        {
+            Description = "Only tours and sheets whose name holds this.",
+            DefaultValueFactory = _ => "",
+        };
         var command = new Command("gallery", "Writes a picture of every screen, and contact sheets of all art.") { folder, only };
         command.SetAction(parsed =>
         {

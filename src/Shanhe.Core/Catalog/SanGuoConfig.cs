@@ -8,10 +8,12 @@ public static class SanGuoConfig
         .ToDictionary(map => map.citylist, map => DataTable.Load($"roster-{map.id}.txt", ReadGeneral));
 
     /// <summary>The generals with whom a scenario starts, in stored order; none for a scenario that is not epic.</summary>
-    public static IReadOnlyList<TJiangLingModel> StartingRoster(string citylistname) => RowsOf(citylistname).FindAll(row => row.suozaicity != 0);
+    public static IReadOnlyList<TJiangLingModel> StartingRoster(string citylistname) =>
+        RowsOf(citylistname).FindAll(row => row.suozaicity != 0);
 
     /// <summary>The generals among whom a scenario's divine general is drawn. They have no city and no colour.</summary>
-    public static IReadOnlyList<TJiangLingModel> DivinePool(string citylistname) => RowsOf(citylistname).FindAll(row => row.suozaicity == 0);
+    public static IReadOnlyList<TJiangLingModel> DivinePool(string citylistname) =>
+        RowsOf(citylistname).FindAll(row => row.suozaicity == 0);
 
     static List<TJiangLingModel> RowsOf(string citylistname) => Tables.GetValueOrDefault(citylistname, []);
 

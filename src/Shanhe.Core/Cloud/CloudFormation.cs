@@ -30,7 +30,9 @@ public sealed class CloudFormation : FormationPlan
         ? refusal
         : yun.SaveZhenXing(SlotsOf(Board.LineUp(yun.GetAllJiangLing()))) == "" ? "" : "出错了!";
 
-    /// <summary>What to send to the server; null with a refusal when it may not be sent. A complete formation's power is stored either way.</summary>
+    /// <summary>
+    /// What to send to the server; null with a refusal when it may not be sent. A complete formation's power is stored either way.
+    /// </summary>
     public HZXModel? PrepareUpload(out string refusal)
     {
         if ((refusal = Incomplete) != "")
@@ -61,7 +63,8 @@ public sealed class CloudFormation : FormationPlan
         return reply.Refusal is not "" and var refusal ? refusal : $"错误，未能成功上传!{reply.Text}";
     }
 
-    protected override int GetZhanDouLi(List<TJiangLingModel> lineUp) => YunDataController.GetZhanDouLiByJiangLingList(SlotsOf(lineUp), Roster, wuqilist);
+    protected override int GetZhanDouLi(List<TJiangLingModel> lineUp) =>
+        YunDataController.GetZhanDouLiByJiangLingList(SlotsOf(lineUp), Roster, wuqilist);
 
     protected override void Save(TJiangLingModel general) => yun.SaveJiangLin(general);
 

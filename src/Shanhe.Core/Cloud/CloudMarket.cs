@@ -11,7 +11,8 @@ public sealed class CloudMarket(YunDataController yun)
     const int CardsToCombine = 6;
 
     /// <summary>The coins that a forging may cost, and the roll of 1 to 99 below which it then succeeds.</summary>
-    public static readonly IReadOnlyList<(int Price, int Success)> ForgingOdds = [(30, 45), (60, 55), (100, 65), (150, 75), (200, 85), (300, 90)];
+    public static readonly IReadOnlyList<(int Price, int Success)> ForgingOdds =
+        [(30, 45), (60, 55), (100, 65), (150, 75), (200, 85), (300, 90)];
 
     public static bool CanCombine(TDaoJuModel item) => item.leixing is CloudItem.SmallDrawCard or CloudItem.MediumDrawCard;
 

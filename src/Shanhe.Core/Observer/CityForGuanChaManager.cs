@@ -71,7 +71,9 @@ sealed class CityForGuanChaManager(ObserverGame game, CityModel citymodel)
     {
         if (Roll() > 75)
             return;
-        var threat = game.buduiObjects.Where(troop => troop.yanse != citymodel.yanse && troop.tocity == citymodel).Sum(troop => troop.bingli);
+        var threat = game.buduiObjects
+            .Where(troop => troop.yanse != citymodel.yanse && troop.tocity == citymodel)
+            .Sum(troop => troop.bingli);
         var weakest = enemies.MinBy(city => city.bingli)!;
         if (citymodel.bingli > weakest.bingli + threat && ForceAgainst(weakest, 1.3f) is { } force)
             Send(weakest, force);
@@ -86,7 +88,8 @@ sealed class CityForGuanChaManager(ObserverGame game, CityModel citymodel)
     }
 
     /// <summary>So many times a city's garrison, if that is somebody and leaves somebody at home.</summary>
-    int? ForceAgainst(CityModel city, float odds) => (int)MathF.Round(city.bingli * odds) is >= 1 and var force && force < citymodel.bingli ? force : null;
+    int? ForceAgainst(CityModel city, float odds) =>
+        (int)MathF.Round(city.bingli * odds) is >= 1 and var force && force < citymodel.bingli ? force : null;
 
     void Send(CityModel target, int soldiers) => game.ChuZhengComm(citymodel, target, soldiers);
 

@@ -29,7 +29,8 @@ public static class GuanChaConfig
         new(65.35f, -31.49f), new(57.24f, -31.49f),
     ];
 
-    static readonly ILookup<int, CityModel> Cities = DataTable.Load("observer-cities.txt", ReadCity).ToLookup(row => row.Map, row => row.City);
+    static readonly ILookup<int, CityModel> Cities =
+        DataTable.Load("observer-cities.txt", ReadCity).ToLookup(row => row.Map, row => row.City);
 
     static readonly Dictionary<string, string[]> FactionNames =
         DataTable.Load("observer-factions.txt", row => (row.Text(), new[] { row.Text(), row.Text(), row.Text() })).ToDictionary();

@@ -67,7 +67,9 @@ public sealed class InterventionCards(ObserverGame game)
                 faction.keji += kind == CardKind.Wisdom ? 1 : -1;
                 break;
             case CardKind.Beauty or CardKind.Resolve:
-                faction.xianming = Math.Min(faction.xianming + (kind == CardKind.Resolve ? VirtueStep : -VirtueStep), GuanChaShiLiModel.MaxXianMing);
+                faction.xianming = Math.Min(
+                    faction.xianming + (kind == CardKind.Resolve ? VirtueStep : -VirtueStep),
+                    GuanChaShiLiModel.MaxXianMing);
                 break;
         }
     }

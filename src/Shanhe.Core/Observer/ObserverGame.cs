@@ -2,7 +2,9 @@ using Shanhe.Core.Campaign;
 
 namespace Shanhe.Core.Observer;
 
-/// <summary>One game of the observer mode: computer factions fight until one is left. It lives in memory, and stores only an achievement.</summary>
+/// <summary>
+/// One game of the observer mode: computer factions fight until one is left. It lives in memory, and stores only an achievement.
+/// </summary>
 public sealed partial class ObserverGame
 {
     const float SecondsInDay = 0.4f, SecondsBetweenDrifts = 5;
@@ -80,7 +82,8 @@ public sealed partial class ObserverGame
         {
             var cities = allcitylist.FindAll(city => city.yanse == faction.yanse);
             faction.citycount = cities.Count;
-            faction.bingli = cities.Sum(city => city.bingli) + troops.Where(troop => troop.yanse == faction.yanse).Sum(troop => troop.bingli);
+            faction.bingli = cities.Sum(city => city.bingli)
+                + troops.Where(troop => troop.yanse == faction.yanse).Sum(troop => troop.bingli);
             if (faction.zongheshili > maxsildervalue)
                 maxsildervalue = faction.zongheshili + 1;
         }

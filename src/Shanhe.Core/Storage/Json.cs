@@ -8,7 +8,8 @@ namespace Shanhe.Core.Storage;
 public static class Json
 {
     // Chinese is written as it stands; these texts never go into a web page.
-    static readonly JsonSerializerOptions Options = new(JsonTypes.Default.Options) { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static readonly JsonSerializerOptions Options =
+        new(JsonTypes.Default.Options) { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string Format<T>(T value) => JsonSerializer.Serialize(value, TypeInfo<T>());
 

@@ -1,6 +1,8 @@
 namespace Shanhe.Engine.Audio;
 
-/// <summary>Overlapping one-shots and one music loop. The main thread asks for sounds; the audio device's thread calls <see cref="Mix"/>.</summary>
+/// <summary>
+/// Overlapping one-shots and one music loop. The main thread asks for sounds; the audio device's thread calls <see cref="Mix"/>.
+/// </summary>
 public sealed class Mixer(ISoundBank bank)
 {
     public const int SampleRate = 44_100;

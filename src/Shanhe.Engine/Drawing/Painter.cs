@@ -27,11 +27,13 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     public void Outline(SKRect box, SKColor color, float width, float radius = 0) =>
         Canvas.DrawRoundRect(box, radius, radius, Stroking(color, width));
 
-    public void Line(Vector2 from, Vector2 to, SKColor color, float width) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroking(color, width));
+    public void Line(Vector2 from, Vector2 to, SKColor color, float width) =>
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroking(color, width));
 
     public void Disc(Vector2 center, float radius, SKColor color) => Canvas.DrawCircle(center.X, center.Y, radius, Filling(color));
 
-    public void Ring(Vector2 center, float radius, SKColor color, float width) => Canvas.DrawCircle(center.X, center.Y, radius, Stroking(color, width));
+    public void Ring(Vector2 center, float radius, SKColor color, float width) =>
+        Canvas.DrawCircle(center.X, center.Y, radius, Stroking(color, width));
 
     /// <summary>The shared fill paint in this colour, for other shapes. Valid until the next call.</summary>
     public SKPaint Filling(SKColor color)
@@ -80,7 +82,10 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     public void Text(TextBlock text, SKRect box, SKColor color, float align = 0.5f, SKColor? outline = null)
     {
         if (outline is { } edge)
-            text.Draw(Canvas, box, align, Stroking(edge.WithAlpha((byte)(edge.Alpha * color.Alpha / 255)), Math.Min(text.FontSize * 0.18f, 16)));
+        {
+            var faded = edge.WithAlpha((byte)(edge.Alpha * color.Alpha / 255));
+            text.Draw(Canvas, box, align, Stroking(faded, Math.Min(text.FontSize * 0.18f, 16)));
+        }
         text.Draw(Canvas, box, align, Filling(color));
     }
 

@@ -10,7 +10,8 @@ public static class RectExtensions
     public static SKRect Inset(this SKRect box, float amount) => SKRect.Inflate(box, -amount, -amount);
 
     /// <summary>The left part of the box.</summary>
-    public static SKRect LeftPart(this SKRect box, float fraction) => box with { Right = box.Left + box.Width * Math.Clamp(fraction, 0, 1) };
+    public static SKRect LeftPart(this SKRect box, float fraction) =>
+        box with { Right = box.Left + box.Width * Math.Clamp(fraction, 0, 1) };
 
     public static SKRect BoxAround(this Vector2 center, float width, float height) =>
         SKRect.Create(center.X - width / 2, center.Y - height / 2, width, height);

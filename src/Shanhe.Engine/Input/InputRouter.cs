@@ -107,5 +107,6 @@ public sealed class InputRouter(Stage stage)
         return stage.Scene?.HitTest(point);
     }
 
-    static Node? PressableOf(Node? hit) => hit?.Lineage.FirstOrDefault(node => node.CanPress || node is Button) is { CanPress: true } node ? node : null;
+    static Node? PressableOf(Node? hit) =>
+        hit?.Lineage.FirstOrDefault(node => node.CanPress || node is Button) is { CanPress: true } node ? node : null;
 }

@@ -1,6 +1,8 @@
 namespace Shanhe.Engine.Nodes;
 
-/// <summary>The root of all that is on the screen. Exactly one scene is active; its <see cref="Node.Name"/> is the one it was loaded by.</summary>
+/// <summary>
+/// The root of all that is on the screen. Exactly one scene is active; its <see cref="Node.Name"/> is the one it was loaded by.
+/// </summary>
 public abstract class Scene(Stage host) : Node
 {
     internal Stage Host => host;

@@ -25,7 +25,8 @@ public sealed class Fonts
     public static Fonts? FromSystem()
     {
         var manager = SKFontManager.Default;
-        var typeface = PreferredFamilies.Select(family => manager.MatchFamily(family)).FirstOrDefault(HasChinese) ?? manager.MatchCharacter('汉');
+        var typeface = PreferredFamilies.Select(family => manager.MatchFamily(family)).FirstOrDefault(HasChinese)
+            ?? manager.MatchCharacter('汉');
         return HasChinese(typeface) ? new Fonts(typeface!) : null;
     }
 

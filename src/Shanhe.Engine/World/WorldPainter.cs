@@ -47,7 +47,8 @@ public sealed class WorldPainter(Camera camera)
         Clear();
     }
 
-    public void Line(Vector2 from, Vector2 to, SKColor color, float width) => Painter.Line(camera.ToCanvas(from), camera.ToCanvas(to), color, width);
+    public void Line(Vector2 from, Vector2 to, SKColor color, float width) =>
+        Painter.Line(camera.ToCanvas(from), camera.ToCanvas(to), color, width);
 
     public void Label(string text, Vector2 center, float fontSize, SKColor color, SKColor outline) =>
         Painter.Text(text, camera.ToCanvas(center), fontSize, color, outline, isBold: true);

@@ -19,7 +19,8 @@ sealed class SoldierAtlas : IDisposable
         var cells = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
             .AsParallel().AsOrdered()
             .Where(_ => !stop.IsCancellationRequested)
-            .SelectMany(it => figures.Frames(it.Key, it.Clip, BattleFigures.Scale).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame)))
+            .SelectMany(it =>
+                figures.Frames(it.Key, it.Clip, BattleFigures.Scale).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame)))
             .ToList();
         stop.ThrowIfCancellationRequested();
         var height = Shelve(cells);
@@ -43,7 +44,9 @@ sealed class SoldierAtlas : IDisposable
     /// <summary>The sheet is tens of megabytes that the garbage collector cannot see.</summary>
     public void Dispose() => sheet.Dispose();
 
-    /// <summary>Lays the cells out in rows, and returns the height of them all. The tallest go first, and set their rows' heights.</summary>
+    /// <summary>
+    /// Lays the cells out in rows, and returns the height of them all. The tallest go first, and set their rows' heights.
+    /// </summary>
     static int Shelve(List<Cell> cells)
     {
         int x = Width, top = 0, bottom = 0;
@@ -59,7 +62,8 @@ sealed class SoldierAtlas : IDisposable
 
     static void Paint(Cell cell, SKBitmap sheet)
     {
-        using var surface = SKSurface.Create(sheet.Info.WithSize(cell.Size), sheet.GetAddress(cell.Corner.X, cell.Corner.Y), sheet.RowBytes);
+        using var surface = SKSurface.Create(
+            sheet.Info.WithSize(cell.Size), sheet.GetAddress(cell.Corner.X, cell.Corner.Y), sheet.RowBytes);
         for (var direction = 0; direction < RimDirections; direction++)
         {
             var (sin, cos) = MathF.SinCos(direction * MathF.Tau / RimDirections);
@@ -79,6 +83,7 @@ sealed class SoldierAtlas : IDisposable
         public SKPointI Corner { get; set; }
 
         public Vector2 Pivot =>
-            (Frame.Pivot * new Vector2(Frame.Source.Width, Frame.Source.Height) + new Vector2(Border)) / new Vector2(Size.Width, Size.Height);
+            (Frame.Pivot * new Vector2(Frame.Source.Width, Frame.Source.Height) + new Vector2(Border))
+            / new Vector2(Size.Width, Size.Height);
     }
 }

@@ -7,7 +7,9 @@ namespace Shanhe.Game.Battle;
 /// <summary>Draws the units of a battle, one layer at a time.</summary>
 sealed class UnitPainter(BattleFigures figures)
 {
-    /// <summary>Field units to a pixel of a full-size frame. Soldiers stand less than half a unit apart, and must not bury one another.</summary>
+    /// <summary>
+    /// Field units to a pixel of a full-size frame. Soldiers stand less than half a unit apart, and must not bury one another.
+    /// </summary>
     const float SoldierPixel = 0.76f / FigureArt.SoldierHeight, GeneralPixel = 1.25f / FigureArt.GeneralHeight;
 
     /// <summary>Where crests and hats end.</summary>
@@ -39,7 +41,8 @@ sealed class UnitPainter(BattleFigures figures)
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
     {
         var frame = figures.Frame(unit, PoseOf(unit));
-        var height = frame.Source.Height / BattleFigures.Scale * (IsLarge(unit) ? GeneralPixel : SoldierPixel) * (isHighlighted ? HighlightScale : 1);
+        var height = frame.Source.Height / BattleFigures.Scale
+            * (IsLarge(unit) ? GeneralPixel : SoldierPixel) * (isHighlighted ? HighlightScale : 1);
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));
         world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, faded, unit.FacesLeft));

@@ -29,7 +29,9 @@ sealed class YJiangLingSceneManager : CloudScene
     public YJiangLingSceneManager(GameContext game) : base(game)
     {
         items = new CloudItemUse(Yun);
-        table = new("还没有将领。<br>在右边选择抽将卡，点击使用。", GeneralColumn.Summary, GeneralColumn.TongShuai, GeneralColumn.WuLi, GeneralColumn.ZhiLi, GeneralColumn.TiLi)
+        table = new(
+            "还没有将领。<br>在右边选择抽将卡，点击使用。",
+            GeneralColumn.Summary, GeneralColumn.TongShuai, GeneralColumn.WuLi, GeneralColumn.ZhiLi, GeneralColumn.TiLi)
         {
             Choose = ChoooseJiangLing,
             IsChosen = general => general.id == chooseJiangLing?.id,
@@ -39,16 +41,22 @@ sealed class YJiangLingSceneManager : CloudScene
             Button("一键分配", BtnYiJianFenPie).Silent().ShownWhen(() => CloudItemUse.IsToken(shelf!.Chosen)),
             MainButton("使用", BtnShiYong));
         rack = new WeaponRack(
-            columns: 6, showsLevel: true, MainButton("卸下", BtnXieZai), MainButton("穿戴", BtnZhuangBei).EnabledWhen(() => chooseJiangLing is not null));
+            columns: 6,
+            showsLevel: true,
+            MainButton("卸下", BtnXieZai),
+            MainButton("穿戴", BtnZhuangBei).EnabledWhen(() => chooseJiangLing is not null));
 
         CloudPage("将领", Framed(Row(
             Column(
                 table.Grow(),
-                Row(Orders.Select(it => Button(it.Caption, BtOrderList, it.Order).Pad(0, 0, 0, 4).ChosenWhen(() => commorder == it.Order).Grow())).Gap(8))
+                Row(Orders.Select(it =>
+                    Button(it.Caption, BtOrderList, it.Order).Pad(0, 0, 0, 4).ChosenWhen(() => commorder == it.Order).Grow())).Gap(8))
                 .Width(860),
             details,
             Column(
-                Grid(2, Button("道具", BtnDaoJuPanel).ChosenWhen(() => !ShowsWeapons), Button("装备", BtnWuQiPanel).ChosenWhen(() => ShowsWeapons)),
+                Grid(2,
+                    Button("道具", BtnDaoJuPanel).ChosenWhen(() => !ShowsWeapons),
+                    Button("装备", BtnWuQiPanel).ChosenWhen(() => ShowsWeapons)),
                 shelf.Grow().ShownWhen(() => !ShowsWeapons),
                 rack.Grow().ShownWhen(() => ShowsWeapons)).Grow()).Grow()).Pad(36));
         InitView();

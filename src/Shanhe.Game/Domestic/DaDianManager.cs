@@ -29,10 +29,12 @@ sealed class DaDianManager : ModalPanel
 
     bool IsFinished => affairs.Acted == affairs.Count;
 
-    static Node Unavailable(string why) => Column(Picture("art-month").Height(420), Heading(why).TextCenter()).Gap(48).Justified(Align.Center);
+    static Node Unavailable(string why) =>
+        Column(Picture("art-month").Height(420), Heading(why).TextCenter()).Gap(48).Justified(Align.Center);
 
     Node Strategy(string moshi, string icon, string title, string odds) =>
-        Choice(BtnSelectMoShi, moshi, Column(Icon(icon, 176), Heading(title).TextCenter(), Label(odds).TextCenter()).Justified(Align.Center))
+        Choice(BtnSelectMoShi, moshi,
+            Column(Icon(icon, 176), Heading(title).TextCenter(), Label(odds).TextCenter()).Justified(Align.Center))
             .ChosenWhen(() => Moshi == moshi).Grow();
 
     void BtnSelectMoShi(string moshi) => Moshi = moshi;

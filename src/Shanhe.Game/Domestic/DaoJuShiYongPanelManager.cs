@@ -17,7 +17,8 @@ sealed class DaoJuShiYongPanelManager : ModalPanel
     public DaoJuShiYongPanelManager(DLLController stored) : base("使用道具", PanelSize.Full)
     {
         (this.stored, store) = (stored, new ItemStore(stored));
-        generals = new SortedGenerals(stored.GetSelfAllJiangLingList, GeneralOrder.All, general => Comm.Show(stored.DismissInTown(general)));
+        generals = new SortedGenerals(
+            stored.GetSelfAllJiangLingList, GeneralOrder.All, general => Comm.Show(stored.DismissInTown(general)));
         generals.Changed += GetJiangLingInfo;
         shelf = new ItemShelf(
             columns: 5,

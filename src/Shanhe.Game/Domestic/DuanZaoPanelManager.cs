@@ -13,7 +13,8 @@ sealed class DuanZaoPanelManager : ModalPanel
     {
         armoury = new Armoury(stored);
         var watch = new RecordWatch(stored);
-        Body = forge = new ForgeView("gem", Armoury.ForgingOdds, BtnDuanZao, Stat("gem", "现有宝石", () => $"{watch.Record.baoshi}"), columns: 6);
+        Body = forge = new ForgeView(
+            "gem", Armoury.ForgingOdds, BtnDuanZao, Stat("gem", "现有宝石", () => $"{watch.Record.baoshi}"), columns: 6);
         forge.Idle.Show(armoury.IdlePieces());
     }
 

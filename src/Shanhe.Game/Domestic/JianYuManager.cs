@@ -46,7 +46,9 @@ sealed class JianYuManager : ModalPanel
             new EquippedGeneral(captive),
             beside: Stat("captive", "忠诚", Label($"{captive.zhongcheng}")),
             GeneralDetails.SkillText(captive) ?? Spacer(),
-            Grid(2, Button("斩首", BtnZhanShou), prison.CanPersuade(captive) ? MainButton("劝降", BtnQuanXiang).Silent() : Caption("本月已劝过").TextCenter()));
+            Grid(2,
+                Button("斩首", BtnZhanShou),
+                prison.CanPersuade(captive) ? MainButton("劝降", BtnQuanXiang).Silent() : Caption("本月已劝过").TextCenter()));
     }
 
     void BtnQuanXiang() => Report(prison.Persuade(chooseJiangLing!));

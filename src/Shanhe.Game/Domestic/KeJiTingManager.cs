@@ -27,7 +27,9 @@ sealed class KeJiTingManager : ModalPanel
         Icon($"keji-{track.Field}", 88),
         Label(track.Caption).Bold().Width(280),
         Label(track.BonusText(level)).Colored(GameConfig.Cgreen.ToSkia()).Width(128),
-        Row(Enumerable.Range(0, track.Cap).Select(star => Icon("ui-star", 52).Tinted(star < level ? SKColors.White : new SKColor(0xFF38302C)))).Gap(4).Grow(),
+        Row(Enumerable.Range(0, track.Cap)
+            .Select(star => Icon("ui-star", 52).Tinted(star < level ? SKColors.White : new SKColor(0xFF38302C))))
+            .Gap(4).Grow(),
         level < track.Cap ? Label(track.PriceText(level)).Colored(GameConfig.FontHuiHuang.ToSkia()) : null,
         level < track.Cap
             ? Button(() => "升级", new Handler(HandlerName(track), () => Upgrade(track))).Width(200)

@@ -35,7 +35,9 @@ sealed class MuFuManager : TownRoom
             new EquippedGeneral(general),
             beside: null,
             GeneralDetails.SkillText(general) ?? Spacer(),
-            Row(Stat("money", "身价", Label($"{DLLController.GetJiaGeByJiangLing(general)}")).Grow(), MainButton("雇佣", BtnGuYong).Silent().Width(260)));
+            Row(
+                Stat("money", "身价", Label($"{DLLController.GetJiaGeByJiangLing(general)}")).Grow(),
+                MainButton("雇佣", BtnGuYong).Silent().Width(260)));
         interview.Replace(Card(
                 Stack(Paragraph(office.GreetingOf(guest)).Colored(Palette.Ink)).Pad(Margin, 20).Width(660).On(Skins.Paper),
                 details.Grow())

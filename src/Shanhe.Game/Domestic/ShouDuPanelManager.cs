@@ -12,8 +12,9 @@ sealed class ShouDuPanelManager : ModalPanel
         (this.stored, this.moved) = (stored, moved);
         var cities = stored.GetMyAllCityList();
         capital = chooseCity = cities.Find(city => city.isducheng == 1);
-        var tiles = cities.Select(city => Choice(ChooseCity, city, Column(Picture($"City{city.dengji}").Height(120), Label(city.mingcheng).TextCenter()).Gap(0))
-            .ChosenWhen(() => city == chooseCity));
+        var tiles = cities.Select(city =>
+            Choice(ChooseCity, city, Column(Picture($"City{city.dengji}").Height(120), Label(city.mingcheng).TextCenter()).Gap(0))
+                .ChosenWhen(() => city == chooseCity));
         Body = Column(
             Row(Stat("capital", "当前首都", () => capital?.mingcheng ?? "暂无").Grow(), Caption("首都失守，钱币、粮食和宝石都会损失一半。")),
             ScrollList("", Grid(6, tiles)).Grow(),

@@ -15,6 +15,7 @@ abstract class TownRoom(GameContext game) : GameScene(game)
 
     /// <summary>The room's services as large tiles along its foot.</summary>
     protected static Node Counters(params IEnumerable<(string Icon, string Title, string Note, Action Open)> counters) =>
-        Row(counters.Select(counter => EntranceButton(counter.Icon, counter.Title, counter.Open, Caption(counter.Note).Colored(Palette.Text)).Width(420)))
+        Row(counters.Select(counter =>
+            EntranceButton(counter.Icon, counter.Title, counter.Open, Caption(counter.Note).Colored(Palette.Text)).Width(420)))
             .Gap(48).Aligned(Align.Center, Align.End).Pad(0, 64);
 }

@@ -16,6 +16,7 @@ sealed class ZBShouCangPanelManager : ModalPanel
     }
 
     static Node Showcase(TWuQiModel kind, int count) => Column(
-        Tiles.Of(Picture(kind.tupian).Tinted(count == 0 ? new SKColor(0xFF303030) : SKColors.White), count == 0 ? "" : $"{count}").Size(152, 152),
+        Tiles.Of(Picture(kind.tupian).Tinted(count == 0 ? new SKColor(0xFF303030) : SKColors.White), count == 0 ? "" : $"{count}")
+            .Size(152, 152),
         (count == 0 ? Caption(kind.mingcheng) : Label(kind.mingcheng).FontSize(SmallSize)).TextCenter()).Gap(8).Pad(12).On(Skins.Row);
 }

@@ -17,7 +17,8 @@ sealed class ZhuangBeiPanelManager : ModalPanel
     public ZhuangBeiPanelManager(DLLController stored) : base("装备", PanelSize.Full)
     {
         (this.stored, armoury) = (stored, new Armoury(stored));
-        generals = new SortedGenerals(stored.GetSelfAllHuoZheJiangLingList, GeneralOrder.WithoutState, general => Comm.Show(stored.DismissInTown(general)));
+        generals = new SortedGenerals(
+            stored.GetSelfAllHuoZheJiangLingList, GeneralOrder.WithoutState, general => Comm.Show(stored.DismissInTown(general)));
         generals.Changed += GetJiangLingInfo;
         rack = new WeaponRack(
             columns: 5,

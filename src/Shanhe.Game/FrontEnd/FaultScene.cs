@@ -6,7 +6,8 @@ namespace Shanhe.Game.FrontEnd;
 sealed class FaultScene : GameScene
 {
     /// <summary>Values that the front end cannot do without, and that start afresh when they are missing.</summary>
-    static readonly string[] GlobalKeys = [StoreKeys.Records, StoreKeys.Hall, StoreKeys.GiftPacks, StoreKeys.Achievements, StoreKeys.Settings];
+    static readonly string[] GlobalKeys =
+        [StoreKeys.Records, StoreKeys.Hall, StoreKeys.GiftPacks, StoreKeys.Achievements, StoreKeys.Settings];
 
     readonly string? resettableKey;
 

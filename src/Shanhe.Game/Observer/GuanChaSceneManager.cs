@@ -28,7 +28,9 @@ sealed class GuanChaSceneManager : GameScene
                 Paragraph("群雄互相征战，您只需预测最后的赢家，也可以用道具卡暗中相助。").TextCenter()).Grow(),
             Framed(
                 Heading("二、预测获胜的势力"),
-                Stack(picker.Buttons.ShownWhen(() => chooseMap is not null), Caption("请先选择地图").TextCenter().ShownWhen(() => chooseMap is null)).Grow(),
+                Stack(
+                    picker.Buttons.ShownWhen(() => chooseMap is not null),
+                    Caption("请先选择地图").TextCenter().ShownWhen(() => chooseMap is null)).Grow(),
                 MainButton("开始观测", BtnStart)).Width(640)));
     }
 

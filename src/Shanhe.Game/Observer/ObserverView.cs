@@ -47,7 +47,10 @@ sealed class ObserverView : WorldView
         foreach (var city in game.allcitylist)
             MapProps.City(world, city.position.AsVector2(), city.dengji, city.yanse, Enlargement);
         foreach (var city in game.allcitylist)
-            world.Painter.Text(ShortName(city), Camera.ToCanvas(city.position.AsVector2()) + NameOffset, 28, SKColors.White, Palette.Ink, isBold: true);
+        {
+            var at = Camera.ToCanvas(city.position.AsVector2()) + NameOffset;
+            world.Painter.Text(ShortName(city), at, 28, SKColors.White, Palette.Ink, isBold: true);
+        }
         foreach (var city in game.allcitylist)
         {
             var roof = Camera.ToCanvas(city.position.AsVector2() + new Vector2(0, 1.2f * Enlargement)) - new Vector2(0, 4);
@@ -79,6 +82,8 @@ sealed class ObserverView : WorldView
         world.Painter.Canvas.DrawOval(feet.BoxAround(40, 18), world.Painter.Stroking(Palette.Ink, 2));
         var facesLeft = troop.tocity.position.X < position.X;
         world.Draw(figures.Place("soldier2", UnitClip.Move, marchTime * 1.4f, position, 3.4f * Enlargement) with { FlipX = facesLeft });
-        world.Painter.Text($"{troop.bingli}", feet + new Vector2(facesLeft ? 34 : -34, -22), SmallSize, color, FactionColors.OutlineFor(color), isBold: true);
+        world.Painter.Text(
+            $"{troop.bingli}", feet + new Vector2(facesLeft ? 34 : -34, -22),
+            SmallSize, color, FactionColors.OutlineFor(color), isBold: true);
     }
 }

@@ -6,7 +6,8 @@ sealed class GameSDKManager(IGamePlatform platform, PlatformSettings settings, I
     /// <summary>The compliance result that lets the player in.</summary>
     public const int Passed = 500;
 
-    public void InitSDK() => platform.Initialise(new(settings.ClientId, settings.ClientToken, ShowAccountSwitch: false, ReportAgeRange: true));
+    public void InitSDK() =>
+        platform.Initialise(new(settings.ClientId, settings.ClientToken, ShowAccountSwitch: false, ReportAgeRange: true));
 
     /// <summary>Checks the account kept from an earlier run, if there is one.</summary>
     public async Task<bool> Resume() => await Account(_ => "本地无有效用户信息") is not null && await StartCheckCompliance();

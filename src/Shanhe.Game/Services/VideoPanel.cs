@@ -46,7 +46,8 @@ sealed class VideoPanel : GamePanel
         for (var i = 0; i < Marchers; i++)
         {
             var isGeneral = i % 4 == 0;
-            var frame = Game.Art.Figures.Frame(isGeneral ? $"jl{1 + i * 11 / 4}" : $"soldier{1 + i % 6}", UnitClip.Move, (age * 1.5f + i * 0.3f) % 1);
+            var frame = Game.Art.Figures.Frame(
+                isGeneral ? $"jl{1 + i * 11 / 4}" : $"soldier{1 + i % 6}", UnitClip.Move, (age * 1.5f + i * 0.3f) % 1);
             var feet = new Vector2((i * Spacing + age * MarchSpeed) % (Marchers * Spacing) - Spacing, 1080);
             painter.Sprite(frame, feet, frame.Source.Height * 2.2f);
         }

@@ -15,7 +15,8 @@ static class Instruments
 
     /// <summary>A zither string: bright at the pluck, mellow as it rings.</summary>
     public static Voice String(float pitch, float ring = 1.1f) => Struck(pitch,
-        [.. Enumerable.Range(1, 9).Select(n => (n * (1 + 0.0003f * n * n), Abs(Sin(n * PI / 5.3f)) / Pow(n, 1.25f), ring / (0.6f + 0.4f * n)))]);
+        [.. Enumerable.Range(1, 9)
+            .Select(n => (n * (1 + 0.0003f * n * n), Abs(Sin(n * PI / 5.3f)) / Pow(n, 1.25f), ring / (0.6f + 0.4f * n)))]);
 
     /// <summary>A bamboo flute, with its breath, a slide into the note and a vibrato that grows.</summary>
     public static Voice Flute(float pitch, float length)
@@ -42,7 +43,9 @@ static class Instruments
 
     /// <summary>Steel on steel.</summary>
     public static Voice Blade(float pitch, float ring = 0.09f) =>
-        Struck(pitch, (1, 0.4f, ring), (1.41f, 0.35f, ring * 0.9f), (1.93f, 0.3f, ring * 0.7f), (2.57f, 0.2f, ring * 0.6f), (3.3f, 0.15f, ring * 0.4f));
+        Struck(pitch,
+            (1, 0.4f, ring), (1.41f, 0.35f, ring * 0.9f), (1.93f, 0.3f, ring * 0.7f),
+            (2.57f, 0.2f, ring * 0.6f), (3.3f, 0.15f, ring * 0.4f));
 
     public static Voice Drum(float pitch, float ring = 0.14f)
     {
@@ -106,7 +109,9 @@ static class Instruments
     {
         var heard = partials.Where(partial => pitch * partial.Ratio < Track.Rate / 3).ToArray();
         var points = heard.Select(partial => new Complex(partial.Level, 0)).ToArray();
-        var turns = heard.Select(it => Complex.FromPolarCoordinates(Exp(-1 / (it.Ring * Track.Rate)), Tau * pitch * it.Ratio / Track.Rate)).ToArray();
+        var turns = heard
+            .Select(it => Complex.FromPolarCoordinates(Exp(-1 / (it.Ring * Track.Rate)), Tau * pitch * it.Ratio / Track.Rate))
+            .ToArray();
         return _ =>
         {
             var sum = 0.0;

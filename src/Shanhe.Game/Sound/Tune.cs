@@ -22,7 +22,8 @@ sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phra
     float Seconds => Phrases.Sum(phrase => Notes(phrase.Roots).Count()) * BeatsPerBar * Beat;
 
     /// <summary>Each note's degree of the scale (null for a rest) and its beats.</summary>
-    public static IEnumerable<(int? Degree, float Beats)> Notes(string notation) => notation.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries)
+    public static IEnumerable<(int? Degree, float Beats)> Notes(string notation) => notation
+        .Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries)
         .Select(word => (
             word[0] == '0' ? (int?)null : "12356".IndexOf(word[0]) + 5 * (word.Count('\'') - word.Count(',')),
             (1 + word.Count('-') + 0.5f * word.Count('.')) / (1 + word.Count('_'))));
@@ -73,6 +74,8 @@ sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phra
         }
         if (Drums == 0)
             return;
-        track.Add(at, 0.8f, Drum(62, 0.2f), Drums).Add(at + 2.5f * Beat, 0.6f, Drum(74), Drums * 0.5f).Add(at + 3 * Beat, 0.2f, Wood(820), Drums * 0.3f);
+        track.Add(at, 0.8f, Drum(62, 0.2f), Drums)
+            .Add(at + 2.5f * Beat, 0.6f, Drum(74), Drums * 0.5f)
+            .Add(at + 3 * Beat, 0.2f, Wood(820), Drums * 0.3f);
     }
 }

@@ -36,12 +36,16 @@ static partial class Controls
 
     /// <summary>A picture with its caption under it, readable over a backdrop.</summary>
     public static Button EmblemButton(string icon, string caption, Action handler, float size = 96) =>
-        new Button(Handler.Of(handler), Column(Icon(icon, size), Label(caption).FontSize(SmallSize).Bold().Outlined(Palette.Ink).TextCenter()).Gap(0))
+        new Button(
+            Handler.Of(handler),
+            Column(Icon(icon, size), Label(caption).FontSize(SmallSize).Bold().Outlined(Palette.Ink).TextCenter()).Gap(0))
             .Pad(8, 4).On(Skins.Glow);
 
     /// <summary>A large tile that leads somewhere: a picture, a title and a line about it.</summary>
     public static Button EntranceButton(string icon, string title, Action handler, Node note) =>
-        new Button(Handler.Of(handler), Column(Icon(icon, 112), Label(title).FontSize(TitleSize).Bold().TextCenter(), note.Centered()).Gap(8))
+        new Button(
+            Handler.Of(handler),
+            Column(Icon(icon, 112), Label(title).FontSize(TitleSize).Bold().TextCenter(), note.Centered()).Gap(8))
             .Size(328, 288).Pad(24, 32).On(Skins.Button);
 
     /// <summary>A row of a list, or a tile of a grid, that can be chosen.</summary>

@@ -65,7 +65,8 @@ static partial class Controls
     /// <summary>A figure with its icon and caption: 钱币 1200.</summary>
     public static Flow Stat(string icon, string caption, Func<string> value) => Stat(icon, caption, Label(value));
 
-    public static Flow Stat(string icon, string caption, Label value) => Row(Icon(icon), caption == "" ? null : Caption(caption), value).Gap(12);
+    public static Flow Stat(string icon, string caption, Label value) =>
+        Row(Icon(icon), caption == "" ? null : Caption(caption), value).Gap(12);
 
     public static Node Bar(Func<float> value, Func<float> max, SKColor? color = null) => new Node().Height(24)
         .On((painter, node) => Skins.Gauge(painter, node.Bounds, max() > 0 ? value() / max() : 0, color ?? Palette.Hill));
@@ -73,13 +74,15 @@ static partial class Controls
     public static Slider Slider(string name, int max, int min = 0) => new Slider(min, max).Named(name).Height(72).On(Skins.Slider);
 
     public static TextField TextField(string name, string hint = "", int maxLength = 64) =>
-        new TextField { Name = name, Hint = hint, MaxLength = maxLength, Color = Palette.Ink }.Height(ButtonHeight).Pad(20, 0).On(Skins.Field);
+        new TextField { Name = name, Hint = hint, MaxLength = maxLength, Color = Palette.Ink }
+            .Height(ButtonHeight).Pad(20, 0).On(Skins.Field);
 
     /// <summary>A list that shows <paramref name="emptyNote"/> while it has no rows.</summary>
     public static ScrollList ScrollList(string emptyNote, params IEnumerable<Node?> rows) => ThemedList(Axis.Vertical, emptyNote, rows);
 
     /// <summary>A list that runs from left to right.</summary>
-    public static ScrollList ScrollStrip(string emptyNote, params IEnumerable<Node?> cards) => ThemedList(Axis.Horizontal, emptyNote, cards);
+    public static ScrollList ScrollStrip(string emptyNote, params IEnumerable<Node?> cards) =>
+        ThemedList(Axis.Horizontal, emptyNote, cards);
 
     static ScrollList ThemedList(Axis axis, string emptyNote, IEnumerable<Node?> rows) =>
         new ScrollList(axis, rows) { BarColor = Palette.Bronze }.WhenEmpty(Paragraph(emptyNote).Colored(Palette.TextMuted).TextCenter());

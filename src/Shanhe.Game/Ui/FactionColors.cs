@@ -9,7 +9,8 @@ static class FactionColors
     public static SKColor OutlineFor(SKColor color) => color.Lightness() < 105 ? Palette.Paper : Palette.Ink;
 
     /// <summary>For text on a panel.</summary>
-    public static Label InFactionColor(this Label label, string yanse) => label.Bold().Colored(GameConfig.GetColorRGBByYanSe(yanse).OnLacquer());
+    public static Label InFactionColor(this Label label, string yanse) =>
+        label.Bold().Colored(GameConfig.GetColorRGBByYanSe(yanse).OnLacquer());
 
     /// <summary>A small swallow-tailed flag in the faction's colour.</summary>
     public static Node Flag(string yanse, float size = 48) => new Node().Size(size, size).On((painter, node) =>

@@ -1,13 +1,17 @@
 namespace Shanhe.Game.Ui;
 
-/// <summary>A scene of this game. It builds itself from the store, in its constructor; what opens a panel waits for <see cref="Node.Start"/>.</summary>
+/// <summary>
+/// A scene of this game. It builds itself from the store, in its constructor; what opens a panel waits for <see cref="Node.Start"/>.
+/// </summary>
 abstract class GameScene(GameContext game) : Scene(game.Stage)
 {
     public GameContext Game => game;
 
     protected CommManager Comm => game.Comm;
 
-    /// <summary>The usual screen: a backdrop, a head with the way back, the title and <paramref name="headRight"/>, and the body below.</summary>
+    /// <summary>
+    /// The usual screen: a backdrop, a head with the way back, the title and <paramref name="headRight"/>, and the body below.
+    /// </summary>
     /// <param name="stage">What moves about on the backdrop, under the rest.</param>
     protected void Page(string backdrop, string title, Action back, Node body, Node? headRight = null, Node? stage = null) => AddRange(
         Backdrop(backdrop),

@@ -43,7 +43,10 @@ static class Skins
 
     public static void Row(Painter painter, Node node, bool isChosen)
     {
-        painter.Fill(node.Bounds, isChosen ? new SKColor(0xFF5A3F26) : node.IsHovered ? new SKColor(0xFF4A3B32) : new SKColor(0xFF3A2E28), 10);
+        painter.Fill(
+            node.Bounds,
+            isChosen ? new SKColor(0xFF5A3F26) : node.IsHovered ? new SKColor(0xFF4A3B32) : new SKColor(0xFF3A2E28),
+            10);
         painter.Outline(node.Bounds.Inset(2), isChosen ? Palette.BronzeLight : Palette.Bronze.WithAlpha(60), isChosen ? 4 : 2, 9);
     }
 

@@ -16,7 +16,8 @@ public sealed class CommMethondTests
     [InlineData(1.2345f, false, -1234)]
     [InlineData(-0.0015f, false, 1)]
     [InlineData(-2f, true, 11990)]
-    public void What_stands_lower_draws_in_front(float y, bool flies, int order) => Assert.Equal(order, CommMethond.GetLayerOrder(y, flies));
+    public void What_stands_lower_draws_in_front(float y, bool flies, int order) =>
+        Assert.Equal(order, CommMethond.GetLayerOrder(y, flies));
 
     [Fact]
     public void A_walker_stays_exactly_on_its_leg_and_a_gate_end_counts_as_absent()
@@ -46,5 +47,6 @@ public sealed class CommMethondTests
     [InlineData("赵云！", false)]
     [InlineData("赵云\n", false)]
     [InlineData("", false)]
-    public void A_name_is_only_characters_letters_and_digits(string name, bool isValid) => Assert.Equal(isValid, CommMethond.ValidateInputName(name));
+    public void A_name_is_only_characters_letters_and_digits(string name, bool isValid) =>
+        Assert.Equal(isValid, CommMethond.ValidateInputName(name));
 }

@@ -30,7 +30,8 @@ public sealed class ObserverGameTests
     [InlineData(50, 80, 0, 0, GameConfig.blue, 30)]
     [InlineData(50, 50, 3, 3, GameConfig.red, 0)]
     [InlineData(0, 0, 0, 0, GameConfig.red, 0)]
-    public void A_siege_goes_to_the_stronger_and_a_tie_to_the_city(int garrison, int attackers, int cityLuck, int troopLuck, string owner, int left)
+    public void A_siege_goes_to_the_stronger_and_a_tie_to_the_city(
+        int garrison, int attackers, int cityLuck, int troopLuck, string owner, int left)
     {
         var game = Start();
         var troop = game.ChuZhengComm(Hold(game, 1, GameConfig.blue, attackers), Hold(game, 2, GameConfig.red, garrison), attackers);
@@ -65,7 +66,8 @@ public sealed class ObserverGameTests
     [InlineData(CardKind.Beauty, 1, 35, 1, 30)]
     [InlineData(CardKind.Resolve, 1, 119, 1, 120)]
     [InlineData(CardKind.Earthquake, 1, 100, 1, 100)]
-    public void A_card_works_up_to_its_limit_and_is_then_refused_unspent(CardKind kind, int keji, int xianming, int kejiAfter, int xianmingAfter)
+    public void A_card_works_up_to_its_limit_and_is_then_refused_unspent(
+        CardKind kind, int keji, int xianming, int kejiAfter, int xianmingAfter)
     {
         var game = Start();
         var (faction, card) = (game.GetShiLiModel(GameConfig.blue), game.Cards.guanchaDaoJuList[(int)kind - 1]);

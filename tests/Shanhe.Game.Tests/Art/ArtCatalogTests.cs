@@ -29,7 +29,9 @@ public class ArtCatalogTests
     [Fact]
     public void Every_icon_finds_its_motifs_and_no_two_look_the_same()
     {
-        var twins = art.KeysBySheet["icons"].GroupBy(key => Convert.ToHexString(SHA256.HashData(PixelsOf(key)))).Where(same => same.Count() > 1);
+        var twins = art.KeysBySheet["icons"]
+            .GroupBy(key => Convert.ToHexString(SHA256.HashData(PixelsOf(key))))
+            .Where(same => same.Count() > 1);
 
         Assert.Empty(twins.Select(same => string.Join(" = ", same)));
     }

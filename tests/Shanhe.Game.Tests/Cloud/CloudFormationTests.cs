@@ -14,7 +14,8 @@ public sealed class CloudFormationTests : IDisposable
     {
         var yun = game.Game.Yun;
         var first = Arrange(skill: 0);
-        yun.AddWuQi(new TWuQiModel { id = "shield", leixing = EquipmentKind.Shield, tupian = "412", addfangyu = 9, jianglingid = first.id });
+        yun.AddWuQi(
+            new TWuQiModel { id = "shield", leixing = EquipmentKind.Shield, tupian = "412", addfangyu = 9, jianglingid = first.id });
 
         game.Run("press UpLoad\nuntil text 上传数据成功! 1\ndismiss");
         Assert.Equal(("has", 0), (yun.GetYunRecord().isshangchuan, yun.GetZhenXing("1").Count));

@@ -3,7 +3,9 @@ using Shanhe.Dev.Bench;
 
 namespace Shanhe.Game.Tests.Desktop;
 
-/// <summary>These need Linux with Xvfb and xdotool. <c>SHANHE_BUILD</c> names a published executable to try in place of the plain build.</summary>
+/// <summary>
+/// These need Linux with Xvfb and xdotool. <c>SHANHE_BUILD</c> names a published executable to try in place of the plain build.
+/// </summary>
 [Trait("Needs", "Xvfb")]
 public sealed class RealWindowTests
 {
@@ -15,7 +17,8 @@ public sealed class RealWindowTests
         {
             // A twin without a window goes the same way, and says where each control is.
             using var twin = new GameDriver();
-            foreach (var control in new[] { "OnLoginButtonClick", "BtnStart", "ChoooseMap:1", "ChooseYanSe:Green", "BtnSelectNanDu:2", "BtnStart" })
+            string[] controls = ["OnLoginButtonClick", "BtnStart", "ChoooseMap:1", "ChooseYanSe:Green", "BtnSelectNanDu:2", "BtnStart"];
+            foreach (var control in controls)
             {
                 window.WaitForScene(twin.SceneName);
                 window.Click(twin.Aim(twin.Find(control)));
@@ -33,7 +36,10 @@ public sealed class RealWindowTests
     public void Without_a_display_the_game_says_so_in_one_line()
     {
         using var data = new ScratchFolder();
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll"), "--data", data.Path]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll"), "--data", data.Path])
+        {
+            RedirectStandardError = true,
+        };
         foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_CURRENT_DESKTOP" })
             start.Environment.Remove(name);
         start.Environment["XDG_RUNTIME_DIR"] = data.Path;

@@ -24,6 +24,8 @@ public sealed class SoundBankTests
     public void Each_tune_lasts_a_minute_and_its_melodies_fill_their_bars() => Assert.All(Music.All.Values, tune =>
     {
         Assert.InRange(tune.Recipe.Seconds, 60, 120);
-        Assert.All(tune.Phrases.SelectMany(phrase => phrase.Melody.Split('|')), bar => Assert.Equal(4, Tune.Notes(bar).Sum(note => note.Beats)));
+        Assert.All(
+            tune.Phrases.SelectMany(phrase => phrase.Melody.Split('|')),
+            bar => Assert.Equal(4, Tune.Notes(bar).Sum(note => note.Beats)));
     });
 }

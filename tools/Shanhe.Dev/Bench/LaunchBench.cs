@@ -21,7 +21,8 @@ sealed class LaunchBench : IBench
     {
         // This tool runs from artifacts/bin/Shanhe.Dev/release.
         var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
-        using var publish = Process.Start(new ProcessStartInfo(Path.Combine(root, "publish"), "linux-x64") { RedirectStandardOutput = true })!;
+        using var publish = Process.Start(
+            new ProcessStartInfo(Path.Combine(root, "publish"), "linux-x64") { RedirectStandardOutput = true })!;
         return Path.Combine(root, publish.StandardOutput.ReadLine() ?? throw new PlayException("Publishing failed."), "Shanhe");
     }
 

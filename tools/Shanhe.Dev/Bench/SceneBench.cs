@@ -10,9 +10,10 @@ sealed class SceneBench : IBench
     static readonly string[] Route =
     [
         SceneNames.NewGame, SceneNames.Record, SceneNames.ChengJiu, SceneNames.LiBao, SceneNames.ChenLie, SceneNames.GuanCha,
-        SceneNames.MainGame, SceneNames.BattleSet, SceneNames.Battle, SceneNames.NeiZheng, SceneNames.MuFu, SceneNames.DaoJuKu, SceneNames.WuQiKu,
-        SceneNames.YMianView, SceneNames.YGuanQiaList, SceneNames.YJiangLing, SceneNames.YZhenXing, SceneNames.YZhuangBei, SceneNames.YDaoJu,
-        SceneNames.YPaiWeiYouYi,
+        SceneNames.MainGame, SceneNames.BattleSet, SceneNames.Battle,
+        SceneNames.NeiZheng, SceneNames.MuFu, SceneNames.DaoJuKu, SceneNames.WuQiKu,
+        SceneNames.YMianView, SceneNames.YGuanQiaList, SceneNames.YJiangLing, SceneNames.YZhenXing,
+        SceneNames.YZhuangBei, SceneNames.YDaoJu, SceneNames.YPaiWeiYouYi,
     ];
 
     public string Name => "scene";

@@ -23,11 +23,14 @@ sealed class WindowedGame : IDisposable
     public WindowedGame(string data, string? executable = null)
     {
         this.data = data;
-        var start = executable is null ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll")]) : new(executable);
+        var start = executable is null
+            ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll")])
+            : new(executable);
         foreach (var argument in new[] { "--data", data, "--seed", "1" })
             start.ArgumentList.Add(argument);
         (start.WorkingDirectory, start.RedirectStandardError) = (data, true);
-        (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"], start.Environment["SDL_AUDIO_DRIVER"]) = (display.Name, "x11", "dummy");
+        (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"], start.Environment["SDL_AUDIO_DRIVER"]) =
+            (display.Name, "x11", "dummy");
         game = Process.Start(start)!;
     }
 
@@ -36,7 +39,8 @@ sealed class WindowedGame : IDisposable
     {
         var view = Stage.Viewport(new SKSize(Width, Height));
         var at = new Vector2(view.Left, view.Top) + point * view.Width / Stage.Width;
-        using var hand = Process.Start(new ProcessStartInfo("xdotool", $"mousemove {at.X:0} {at.Y:0} click 1") { Environment = { ["DISPLAY"] = display.Name } })!;
+        using var hand = Process.Start(
+            new ProcessStartInfo("xdotool", $"mousemove {at.X:0} {at.Y:0} click 1") { Environment = { ["DISPLAY"] = display.Name } })!;
         hand.WaitForExit();
     }
 
@@ -46,7 +50,8 @@ sealed class WindowedGame : IDisposable
         for (var waited = Stopwatch.StartNew(); !Log().Contains($"Showing {scene}"); Thread.Sleep(10))
         {
             if (game.HasExited || waited.Elapsed > Patience)
-                throw new PlayException($"The window never showed {scene}. {(game.HasExited ? game.StandardError.ReadToEnd() : "")}\n{Log()}");
+                throw new PlayException(
+                    $"The window never showed {scene}. {(game.HasExited ? game.StandardError.ReadToEnd() : "")}\n{Log()}");
         }
         return sinceLaunch.Elapsed;
     }

@@ -78,10 +78,13 @@ sealed partial class GameDriver
     List<Node> FindPressable(string what)
     {
         var named = Reachable(Shown<Node>().Where(node => node.Name == what && node.CanPress));
-        return named.Count > 0 ? named : Reachable(Showing(what).Select(label => label.Lineage.FirstOrDefault(node => node.CanPress)).OfType<Node>());
+        return named.Count > 0
+            ? named
+            : Reachable(Showing(what).Select(label => label.Lineage.FirstOrDefault(node => node.CanPress)).OfType<Node>());
     }
 
-    List<Node> FindAny(string what) => Reachable(Shown<Node>().Where(node => node.Name == what)) is [_, ..] named ? named : Reachable(Showing(what));
+    List<Node> FindAny(string what) =>
+        Reachable(Shown<Node>().Where(node => node.Name == what)) is [_, ..] named ? named : Reachable(Showing(what));
 
     IEnumerable<Node> Showing(string text) => Shown<Node>().Where(node => TextOf(node) == text);
 

@@ -139,7 +139,8 @@ sealed partial class GameDriver : IDisposable
 
     /// <summary>An error that says where the game stands.</summary>
     public PlayException Failure(string message) =>
-        new($"{message} In {SceneName}, showing: {string.Join(" | ", Texts().TakeLast(12))}. Controls: {string.Join(' ', Controls().Distinct())}");
+        new($"{message} In {SceneName}, showing: {string.Join(" | ", Texts().TakeLast(12))}. "
+            + $"Controls: {string.Join(' ', Controls().Distinct())}");
 
     bool ReplyArrives() => Stage.PendingRequests.ToArray() is [_, ..] pending && Task.WaitAny(pending, ReplyPatience) >= 0;
 

@@ -117,10 +117,13 @@ static class PlayScript
 
     static string KeyOf(GameDriver driver, string key) => key.Replace("{id}", driver.Game.Store.GetString("TCurrentGuid"));
 
-    static (string First, string After) Split(string line) => line.Split(' ', 2) is [var first, var after] ? (first, after.Trim()) : (line, "");
+    static (string First, string After) Split(string line) =>
+        line.Split(' ', 2) is [var first, var after] ? (first, after.Trim()) : (line, "");
 
     static (string What, int Nth) Target(string text) =>
-        text.LastIndexOf(" #") is > 0 and var at && int.TryParse(text[(at + 2)..], out var nth) ? (text[..at].Trim(), nth) : (text.Trim(), 1);
+        text.LastIndexOf(" #") is > 0 and var at && int.TryParse(text[(at + 2)..], out var nth)
+            ? (text[..at].Trim(), nth)
+            : (text.Trim(), 1);
 
     static Vector2 Point(string x, string y) => new(float.Parse(x), float.Parse(y));
 }

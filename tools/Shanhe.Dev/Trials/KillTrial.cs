@@ -34,7 +34,8 @@ static class KillTrial
     static void KillWhilePlaying(string data, int seed, TimeSpan after)
     {
         string[] arguments = [typeof(KillTrial).Assembly.Location, "monkey", "--data", data, "--seed", $"{seed}", "--steps", "1000000"];
-        using var monkey = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var monkey = Process.Start(
+            new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         monkey.StandardOutput.ReadLine();
         if (monkey.WaitForExit(after))
             throw new PlayException($"The monkey with seed {seed} stopped by itself on {data}: {monkey.StandardError.ReadToEnd()}");

@@ -11,7 +11,8 @@ static class SaveChecks
 {
     public static void CheckSaves(this GameDriver game)
     {
-        var faults = game.Game.Db.GetAllRecordList().SelectMany(record => FaultsOf(game.Game.Store, record).Select(fault => $"{record.mapname}: {fault}"));
+        var faults = game.Game.Db.GetAllRecordList()
+            .SelectMany(record => FaultsOf(game.Game.Store, record).Select(fault => $"{record.mapname}: {fault}"));
         if (!game.Game.Yun.YanZhengBenDiKey())
             faults = faults.Append("the cloud store's digests do not match");
         if (faults.ToList() is [_, ..] found)
@@ -26,7 +27,9 @@ static class SaveChecks
         var items = store.ReadList<TDaoJuModel>(StoreKeys.Items + record.guid);
         var marching = troops.SelectMany(troop => troop.jianglingidlist).ToList();
 
-        if (record.money < 0 || record.food < 0 || record.baoshi < 0 || items.Exists(item => item.shuliang < 0) || cities.Exists(city => city.bingli < 0))
+        int[] resources =
+            [record.money, record.food, record.baoshi, .. items.Select(item => item.shuliang), .. cities.Select(city => city.bingli)];
+        if (resources.Any(amount => amount < 0))
             yield return "a resource is negative";
         if (cities.Exists(city => city is { isducheng: 1, yanse: not GameConfig.grey } && city.yanse != record.selfyanse))
             yield return "another faction holds a capital";

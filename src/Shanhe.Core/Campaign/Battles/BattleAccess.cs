@@ -5,9 +5,11 @@ static class BattleAccess
 {
     extension(DLLController stored)
     {
-        public CityModel City(int id) => stored.GetCityByCityId(id) ?? throw new InvalidOperationException($"The battle's city {id} is missing.");
+        public CityModel City(int id) =>
+            stored.GetCityByCityId(id) ?? throw new InvalidOperationException($"The battle's city {id} is missing.");
 
-        public TBuDuiModel Troop(string id) => stored.GetBuDuiById(id) ?? throw new InvalidOperationException("The battle's troop is missing.");
+        public TBuDuiModel Troop(string id) =>
+            stored.GetBuDuiById(id) ?? throw new InvalidOperationException("The battle's troop is missing.");
 
         public List<TJiangLingModel> GeneralsOf(TBuDuiModel troop) => stored.GetJiangLingListByIdList(troop.jianglingidlist);
 
@@ -61,7 +63,8 @@ static class BattleAccess
         {
             (troop.fromcityid, troop.tocityid, troop.iszhuzha, troop.isshibai) = (troop.tocityid, troop.fromcityid, false, true);
             var (road, here) = (stored.Road(troop.fromcityid, troop.tocityid), troop.currentposition);
-            var leg = Enumerable.Range(0, road.Count - 1).FirstOrDefault(i => CommMethond.IsInLineBy3Position(here, road[i], road[i + 1]), -1);
+            var leg = Enumerable.Range(0, road.Count - 1)
+                .FirstOrDefault(i => CommMethond.IsInLineBy3Position(here, road[i], road[i + 1]), -1);
             var nearest = road.Index().MinBy(point => Vector2.Distance(here, point.Item)).Index;
             (troop.positionList, troop.currentPosIndex) = leg >= 0 ? (road, leg) : ([here, .. road.Skip(nearest)], 0);
             stored.SaveBuDui(troop);

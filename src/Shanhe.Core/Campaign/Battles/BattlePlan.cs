@@ -79,7 +79,8 @@ public sealed class BattlePlan : FormationPlan
         return "";
     }
 
-    protected override int GetZhanDouLi(List<TJiangLingModel> lineUp) => stored.GetZhanDouLiByJiangLingDragListAndDaoJu(lineUp, isUserDaoJu);
+    protected override int GetZhanDouLi(List<TJiangLingModel> lineUp) =>
+        stored.GetZhanDouLiByJiangLingDragListAndDaoJu(lineUp, isUserDaoJu);
 
     protected override void Save(TJiangLingModel general) => stored.UpDataJiangLin(general);
 

@@ -24,10 +24,12 @@ public sealed class BattleSide
 
     /// <summary>The generals who left the field by a retreat, in the order in which they did.</summary>
     internal List<TJiangLingModel> Withdrawn =>
-        [.. army.CheTuiSoliderList.Where(unit => unit.isjiangling).Select(unit => Generals.WithId(unit.jianglingid)).OfType<TJiangLingModel>()];
+        [.. army.CheTuiSoliderList.Where(unit => unit.isjiangling)
+            .Select(unit => Generals.WithId(unit.jianglingid)).OfType<TJiangLingModel>()];
 
     IEnumerable<Survivor> Survivors => army.SoliderList.Concat(army.CheTuiSoliderList);
 
     /// <summary>Leaves a general the soldiers of his who still stand or have withdrawn.</summary>
-    internal void Recount(TJiangLingModel general) => general.bingli = Survivors.Count(unit => !unit.isjiangling && unit.jianglingid == general.id);
+    internal void Recount(TJiangLingModel general) =>
+        general.bingli = Survivors.Count(unit => !unit.isjiangling && unit.jianglingid == general.id);
 }

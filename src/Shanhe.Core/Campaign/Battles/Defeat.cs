@@ -2,7 +2,9 @@ using Shanhe.Core.Battle;
 
 namespace Shanhe.Core.Campaign.Battles;
 
-/// <summary>A battle lost, and what the enemy does with the generals he has taken. Nothing is stored before <see cref="WanChengZhanDou"/>.</summary>
+/// <summary>
+/// A battle lost, and what the enemy does with the generals he has taken. Nothing is stored before <see cref="WanChengZhanDou"/>.
+/// </summary>
 public sealed partial class Defeat : BattleResult
 {
     public Defeat(DLLController stored, BattleOutcome outcome) : base(stored, outcome)

@@ -89,7 +89,8 @@ public sealed partial class Victory
         Record($"{EnemyName}{leader}与我方展开遭遇战,我方击溃敌军！");
     }
 
-    void Enlist(int cityid) => Stored.Change(Captives.Surrendered, general => (general.yanse, general.suozaicity) = (Info.leftyanse, cityid));
+    void Enlist(int cityid) =>
+        Stored.Change(Captives.Surrendered, general => (general.yanse, general.suozaicity) = (Info.leftyanse, cityid));
 
     /// <summary>The generals of a beaten troop who are still free and still the enemy's.</summary>
     List<TJiangLingModel> Remnant(TBuDuiModel troop) => Stored.GeneralsOf(troop).Without([.. Captives.Surrendered, .. Captives.Imprisoned]);

@@ -1,6 +1,8 @@
 namespace Shanhe.Core.Campaign.Commands;
 
-/// <summary>A list of generals that is sorted by its columns and narrowed by queries, as the roster and the training ground show it.</summary>
+/// <summary>
+/// A list of generals that is sorted by its columns and narrowed by queries, as the roster and the training ground show it.
+/// </summary>
 /// <param name="load">Reads the whole list anew.</param>
 /// <param name="overall">What the key "zonghe" sorts by.</param>
 public sealed class GeneralSearch(DLLController stored, Func<List<TJiangLingModel>> load, Func<TJiangLingModel, int> overall)
@@ -12,7 +14,9 @@ public sealed class GeneralSearch(DLLController stored, Func<List<TJiangLingMode
 
     public List<TJiangLingModel> List { get; private set; } = [];
 
-    /// <summary>Lists everybody again. Each key goes down first and then by turns; cities always go up; no key keeps stored order.</summary>
+    /// <summary>
+    /// Lists everybody again. Each key goes down first and then by turns; cities always go up; no key keeps stored order.
+    /// </summary>
     public void Sort(string order)
     {
         List = load();

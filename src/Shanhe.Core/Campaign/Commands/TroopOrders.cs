@@ -53,7 +53,9 @@ public sealed class TroopOrders(MainGameSceneManager map, TBuDuiModel troop)
         return "";
     }
 
-    /// <summary>Sends the troop to <see cref="NewTarget"/> from where it stands, or returns why not. With no road there its order stands.</summary>
+    /// <summary>
+    /// Sends the troop to <see cref="NewTarget"/> from where it stands, or returns why not. With no road there its order stands.
+    /// </summary>
     public string Turn()
     {
         if (NewTarget is not { id: var target })

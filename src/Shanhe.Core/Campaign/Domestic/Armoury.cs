@@ -15,7 +15,8 @@ public sealed class Armoury(DLLController stored)
     public static readonly IReadOnlyList<(int Gems, int Success)> ForgingOdds = [(5, 45), (10, 50), (15, 60), (20, 70), (25, 80), (35, 98)];
 
     /// <summary>The pieces that nobody wears, the best first.</summary>
-    public List<TWuQiModel> IdlePieces() => [.. stored.GetAllKongXianWuQi().OrderByDescending(piece => piece.addfangyu + piece.addwuli + piece.addzhili)];
+    public List<TWuQiModel> IdlePieces() =>
+        [.. stored.GetAllKongXianWuQi().OrderByDescending(piece => piece.addfangyu + piece.addwuli + piece.addzhili)];
 
     /// <summary>Shields fit everybody; each kind of weapon fits one class.</summary>
     public static bool Fits(TWuQiModel piece, TJiangLingModel general) => (piece.leixing, general.leixing) is
@@ -54,7 +55,9 @@ public sealed class Armoury(DLLController stored)
     public List<(TWuQiModel Kind, int Count)> ReviewCollection()
     {
         var owned = stored.GetAllWuQi();
-        var collection = GameConfig.GameWuQiList.Select(kind => (Kind: kind, Count: owned.Count(piece => piece.tupian == kind.tupian))).ToList();
+        var collection = GameConfig.GameWuQiList
+            .Select(kind => (Kind: kind, Count: owned.Count(piece => piece.tupian == kind.tupian)))
+            .ToList();
         if (collection.TrueForAll(entry => entry.Count > 0))
             stored.SaveWanChengChengJiuByCode("26");
         return collection;

@@ -19,5 +19,6 @@ public sealed class CityAffairs(DLLController stored)
     public void Begin() => stored.EditRecord(record => record.neizhengshijian = record.youxishijian);
 
     /// <summary>Lets the next general act under a strategy (<paramref name="moshi"/>), and returns his line of the report.</summary>
-    public string ActNext(string moshi) => stored.KaiShiNeiZhengByJiangLing(jllist[Acted++], selfCitylist, moshi, stored.GetCurrentRecord());
+    public string ActNext(string moshi) =>
+        stored.KaiShiNeiZhengByJiangLing(jllist[Acted++], selfCitylist, moshi, stored.GetCurrentRecord());
 }

@@ -31,7 +31,8 @@ public sealed record MonthlyReport(string Date, string Progress, string Income, 
     }
 
     static bool IsLongDead(TJiangLingModel general, string today) =>
-        general.zhuangtai == GeneralState.Dead && (general.siwangshijian == "" || CommMethond.YueFenCha(general.siwangshijian, today) > MonthsToRevive);
+        general.zhuangtai == GeneralState.Dead
+        && (general.siwangshijian == "" || CommMethond.YueFenCha(general.siwangshijian, today) > MonthsToRevive);
 
     static string Listed(IEnumerable<string> entries) => string.Concat(entries) is { Length: > 0 } text ? text : Nothing;
 }

@@ -55,7 +55,8 @@ public sealed class Prison(DLLController stored)
         record is { citylistname: "CLCityList10", selfyanse: GameConfig.red, nandu: Difficulty.Hard or Difficulty.Hell };
 
     static void Enlist(TJiangLingModel captive, CityModel city) =>
-        (captive.yanse, captive.zhongcheng, captive.suozaicity, captive.zhuangtai) = (city.yanse, LoyaltyOfTurncoat, city.id, GeneralState.Normal);
+        (captive.yanse, captive.zhongcheng, captive.suozaicity, captive.zhuangtai) =
+            (city.yanse, LoyaltyOfTurncoat, city.id, GeneralState.Normal);
 
     /// <summary>Rolls against his loyalty. One who holds out is marked as tried this month.</summary>
     bool Yields(TJiangLingModel captive)

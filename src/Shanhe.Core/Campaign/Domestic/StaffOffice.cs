@@ -28,7 +28,8 @@ public sealed class StaffOffice
     public MuFuJiangLingManager? GuestAt(Vector2 point) =>
         guests.FindLast(guest => Vector2.Abs(guest.Position - point) is { X: < 0.5f, Y: < 0.5f });
 
-    public string GreetingOf(MuFuJiangLingManager guest) => $"{guest.jiangling.name}:<br>{stored.Chance.Pick(GameConfig.MuFuJiangLingTalkYes)}";
+    public string GreetingOf(MuFuJiangLingManager guest) =>
+        $"{guest.jiangling.name}:<br>{stored.Chance.Pick(GameConfig.MuFuJiangLingTalkYes)}";
 
     /// <summary>Pays a guest's price and stations him in one of the player's cities. Says how it went.</summary>
     public bool TryHire(MuFuJiangLingManager guest, out Notice outcome)

@@ -23,7 +23,9 @@ sealed class BattleEndLostInfoPanelManager : CampaignResultPanel
             Column(
                 Heading("被俘将领"),
                 ScrollList("众将均已脱身，无人被俘", fates).Grow(),
-                defeat.LosesCapital ? Well(Row(Icon("capital", 112), Paragraph(CapitalLost).FontSize(SmallSize).Grow()).Gap(Margin)) : null),
+                defeat.LosesCapital
+                    ? Well(Row(Icon("capital", 112), Paragraph(CapitalLost).FontSize(SmallSize).Grow()).Gap(Margin))
+                    : null),
             MainButton("完成", WanChengZhanDou));
     }
 

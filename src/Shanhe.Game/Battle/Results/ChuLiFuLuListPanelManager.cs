@@ -21,7 +21,8 @@ sealed class ChuLiFuLuListPanelManager : ModalPanel
         };
         var talk = Paragraph(() => captives.Talk is "" ? "请逐一发落俘虏。忠诚越低越容易劝降，每人只能劝降一次。" : captives.Talk);
         Body = Column(
-            Row(Column(table.Grow(), Well(talk.Colored(Palette.BronzeLight).TextCenter().Grow()).Height(144)).Grow(), details).Gap(24).Grow(),
+            Row(Column(table.Grow(), Well(talk.Colored(Palette.BronzeLight).TextCenter().Grow()).Height(144)).Grow(), details)
+                .Gap(24).Grow(),
             Actions(
                 Button("斩首", BtnZhanShou).Silent(),
                 Button("关押", BtnGuanYa).Silent(),

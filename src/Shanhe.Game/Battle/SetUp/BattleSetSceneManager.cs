@@ -40,7 +40,8 @@ sealed class BattleSetSceneManager : GameScene
                 Icon("check", 72).ShownWhen(() => plan.isUserDaoJu)))
         .Pad(24, 16).On(Skins.Row).Silent().ChosenWhen(() => plan.isUserDaoJu);
 
-    Button SkillMode(string text, string mode) => Button(text, BtnSelectJiNengShiFang, mode).ChosenWhen(() => plan.SkillShiFangMode == mode).Grow();
+    Button SkillMode(string text, string mode) =>
+        Button(text, BtnSelectJiNengShiFang, mode).ChosenWhen(() => plan.SkillShiFangMode == mode).Grow();
 
     void BtnSelectJiNengShiFang(string mode) => plan.SkillShiFangMode = mode;
 

@@ -22,7 +22,11 @@ sealed class BianGengPanelManager : CampaignPanel
         };
         table.Show(EquippedGeneral.All(orders.Generals, map.Stored.GetAllWuQi()));
         var roads = orders.Reachable.Select(city => map.Live.GetCityRoadPathByTwoCity(troop.fromcityid, city.id));
-        var sketch = new SchematicMap([map.City(troop.fromcityid), .. orders.Reachable], roads) { RingOf = RingOf, Troops = [(troop.currentposition, troop.yanse)] };
+        var sketch = new SchematicMap([map.City(troop.fromcityid), .. orders.Reachable], roads)
+        {
+            RingOf = RingOf,
+            Troops = [(troop.currentposition, troop.yanse)],
+        };
         var others = orders.Reachable.Where(city => city.id != troop.tocityid);
 
         Body = Column(

@@ -23,10 +23,12 @@ abstract class CampaignPanel : ModalPanel
     }
 
     /// <summary>A price, red while it cannot be paid.</summary>
-    protected static Label Cost(Func<string> text, Func<bool> canPay) => Label(text).Colored(() => (canPay() ? GameConfig.FontHuiHuang : Notice.Red).OnLacquer());
+    protected static Label Cost(Func<string> text, Func<bool> canPay) =>
+        Label(text).Colored(() => (canPay() ? GameConfig.FontHuiHuang : Notice.Red).OnLacquer());
 
     /// <summary>The cities to choose a target from, each with its owner's flag.</summary>
     protected static ScrollList CityChoices(IEnumerable<CityModel> cities, Action<CityModel> choose, Func<CityModel?> chosen) =>
         ScrollList("没有可去的城池", cities.Select(city =>
-            Choice(choose, city, Row(FactionColors.Flag(city.yanse), Label(city.mingcheng).Grow()).Gap(8)).ChosenWhen(() => chosen() == city).Height(84)));
+            Choice(choose, city, Row(FactionColors.Flag(city.yanse), Label(city.mingcheng).Grow()).Gap(8))
+                .ChosenWhen(() => chosen() == city).Height(84)));
 }

@@ -20,7 +20,8 @@ sealed class ChuZhengPanelManager : CampaignPanel
             IsChosen = sortie.Chosen.Contains,
         };
         table.Show(EquippedGeneral.All(sortie.Generals, map.Stored.GetAllWuQi()));
-        var sketch = new SchematicMap([from, .. sortie.Neighbours], sortie.Neighbours.Select(to => map.Live.GetCityRoadPathByTwoCity(from.id, to.id)))
+        var sketch = new SchematicMap(
+            [from, .. sortie.Neighbours], sortie.Neighbours.Select(to => map.Live.GetCityRoadPathByTwoCity(from.id, to.id)))
         {
             RingOf = city => city == from ? Notice.Green.ToSkia() : city == sortie.Target ? Palette.Vermilion : null,
         };
@@ -30,7 +31,8 @@ sealed class ChuZhengPanelManager : CampaignPanel
                 Column(Heading($"一、点选将领（最多{Sortie.MaxGenerals}名）"), table.Grow()).Gap(0).Grow(),
                 Column(
                     Heading("二、点选目标城池"),
-                    Row(sketch.Grow(), CityChoices(sortie.Neighbours, ChooseCity, () => sortie.Target).Width(288)).Grow()).Width(860)).Grow(),
+                    Row(sketch.Grow(), CityChoices(sortie.Neighbours, ChooseCity, () => sortie.Target).Width(288)).Grow())
+                    .Width(860)).Grow(),
             Row(
                 Stat("general", "将领", () => $"{sortie.Chosen.Count}"),
                 Stat("soldiers", "兵力", () => $"{sortie.Soldiers}"),

@@ -19,7 +19,8 @@ sealed class JiangLingListPanelManager : CampaignPanel
     public JiangLingListPanelManager(CampaignAccess campaign) : base(campaign.Map, "将领", PanelSize.Full)
     {
         this.campaign = campaign;
-        var search = new GeneralSearch(campaign.Stored, campaign.PlayersGenerals, general => general.tongshuai + general.wuli + general.zhili);
+        var search = new GeneralSearch(
+            campaign.Stored, campaign.PlayersGenerals, general => general.tongshuai + general.wuli + general.zhili);
         roster = new SearchableGenerals(campaign.Stored, search, "综合", pageSize: 10, "没有将领", ChoooseJiangLing, IsChosen);
         roster.Listed += OnListed;
         Body = Column(

@@ -23,7 +23,9 @@ sealed class PiFuSetPanelManager : CampaignPanel
     }
 
     (string Text, Rgba Color) Status =>
-        selectPiFu == skins.InUse ? ("正在使用", Notice.Green) : skins.Owns(selectPiFu) ? ("已经拥有", new Rgba(255, 255, 255)) : ("尚未获得", Notice.Red);
+        selectPiFu == skins.InUse ? ("正在使用", Notice.Green)
+        : skins.Owns(selectPiFu) ? ("已经拥有", new Rgba(255, 255, 255))
+        : ("尚未获得", Notice.Red);
 
     void ChangePiFu(string xuhao) => selectPiFu = xuhao;
 

@@ -25,11 +25,16 @@ abstract class ScoutingPanel(MainGameSceneManager map, string title) : CampaignP
     }
 
     protected Node Faction(string yanse) =>
-        Row(FactionColors.Flag(yanse), Label(GameConfig.GetShiLiNameByYanSe(yanse, map.CommRecord.citylistname)).InFactionColor(yanse)).Gap(8);
+        Row(
+            FactionColors.Flag(yanse),
+            Label(GameConfig.GetShiLiNameByYanSe(yanse, map.CommRecord.citylistname)).InFactionColor(yanse)).Gap(8);
 
     void ChoooseJiangLing(TJiangLingModel general)
     {
         chosen = general;
-        details.Show(EquippedGeneral.Of(general, map.Stored.GetAllWuQi()), beside: Faction(general.yanse), GeneralDetails.SkillText(general));
+        details.Show(
+            EquippedGeneral.Of(general, map.Stored.GetAllWuQi()),
+            beside: Faction(general.yanse),
+            GeneralDetails.SkillText(general));
     }
 }

@@ -3,7 +3,8 @@ using Shanhe.Core.Campaign.Map;
 namespace Shanhe.Game.Map.Panels;
 
 /// <summary>Sets the map's zoom, and keeps it in the campaign's record.</summary>
-sealed class SetCamPanelManager(MainGameSceneManager map) : ZoomPanel(map.shijiaobili, nearest: 6, MainGameSceneManager.DefaultZoom, farthest: 16)
+sealed class SetCamPanelManager(MainGameSceneManager map)
+    : ZoomPanel(map.shijiaobili, nearest: 6, MainGameSceneManager.DefaultZoom, farthest: 16)
 {
     protected override void Start() => map.ZanTing();
 

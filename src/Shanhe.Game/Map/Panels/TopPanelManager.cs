@@ -31,7 +31,8 @@ sealed partial class TopPanelManager : GamePanel
             Calendar(map).Width(330),
             Spacer(),
             Row(
-                EmblemButton("video", "神将", BtnAddShenJiang, EmblemSize).Silent().ShownWhen(() => CampaignRewards.OffersDivineGeneral(Record)),
+                EmblemButton("video", "神将", BtnAddShenJiang, EmblemSize).Silent()
+                    .ShownWhen(() => CampaignRewards.OffersDivineGeneral(Record)),
                 EmblemButton("gem", "领宝石", ADAddBaoShi, EmblemSize).Silent().ShownWhen(() => CampaignRewards.OffersGems(Record)),
                 EmblemButton("gift", "礼包", BtnLiBao, EmblemSize),
                 map is null ? null : EmblemButton("skin", "皮肤", BtnPiFu, EmblemSize),
@@ -45,7 +46,9 @@ sealed partial class TopPanelManager : GamePanel
 
     TRecordModel Record => watch.Record;
 
-    /// <summary>Reads the faction, its cities and its capital anew; the resources keep themselves current. A player without a capital is given one.</summary>
+    /// <summary>
+    /// Reads the faction, its cities and its capital anew; the resources keep themselves current. A player without a capital is given one.
+    /// </summary>
     public void InitView()
     {
         var (stored, yanse) = (campaign.Stored, Record.selfyanse);
@@ -55,7 +58,10 @@ sealed partial class TopPanelManager : GamePanel
             FactionColors.Flag(yanse, 88),
             Column(
                 Heading(GameConfig.GetShiLiNameByYanSe(yanse, Record.citylistname).Replace("家族", "")),
-                Row(Caption("城池"), Label($"{cities}").FontSize(SmallSize), Bar(() => cities, () => Record.allcitycount, FactionColors.Of(yanse)).Grow())
+                Row(
+                    Caption("城池"),
+                    Label($"{cities}").FontSize(SmallSize),
+                    Bar(() => cities, () => Record.allcitycount, FactionColors.Of(yanse)).Grow())
                     .Gap(8)).Gap(4).Justified(Align.Center).Grow()).Gap(8));
     }
 

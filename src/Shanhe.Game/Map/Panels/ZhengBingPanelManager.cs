@@ -38,7 +38,8 @@ sealed class ZhengBingPanelManager : CampaignPanel
         Row(Heading("招募新兵").Grow(), Label(() => $"{Wanted} / {barracks.Room}")),
         Row(IconButton("ui-minus", SliderMinus), sliderZhengBing.Grow(), IconButton("ui-plus", SliderAdd)).Gap(8),
         Grid(2,
-            Stat("money", "所需", Cost(() => $"{Conscription.MoneyFor(Wanted)}", () => Conscription.MoneyFor(Wanted) <= barracks.Record.money)),
+            Stat("money", "所需",
+                Cost(() => $"{Conscription.MoneyFor(Wanted)}", () => Conscription.MoneyFor(Wanted) <= barracks.Record.money)),
             Stat("food", "所需", Cost(() => $"{Conscription.FoodFor(Wanted)}", () => Conscription.FoodFor(Wanted) <= barracks.Record.food))),
         Caption("新兵先入城，再分配给将领带出。").Wrapped().Grow(),
         Grid(2, Button("刚好补满", SliderZhengHao), Button("征兵", BtnZhengBing)));

@@ -7,7 +7,8 @@ sealed class ForgeView : Flow
 
     /// <param name="currency">The icon of what it is paid in.</param>
     /// <param name="beside">What stands under the chosen piece.</param>
-    public ForgeView(string currency, IEnumerable<(int Price, int Success)> odds, Action<int> forge, Node beside, int columns, bool showsLevel = false)
+    public ForgeView(
+        string currency, IEnumerable<(int Price, int Success)> odds, Action<int> forge, Node beside, int columns, bool showsLevel = false)
         : base(Axis.Horizontal)
     {
         Idle = new WeaponGrid(columns);

@@ -1,6 +1,8 @@
 namespace Shanhe.Game.Ui.Equipment;
 
-/// <summary>Stacks of items with their counts, the chosen one described under them, and what can be done with it while any is left.</summary>
+/// <summary>
+/// Stacks of items with their counts, the chosen one described under them, and what can be done with it while any is left.
+/// </summary>
 sealed class ItemShelf : Flow
 {
     readonly Grid tiles;
@@ -24,7 +26,8 @@ sealed class ItemShelf : Flow
     public void Show(List<TDaoJuModel> items)
     {
         Chosen = items.Find(item => item.leixing == Chosen.leixing) ?? items[0];
-        tiles.Replace(items.Select(item => Tiles.Choice(ChoooseDaoJu, item, item.tupian, $"{item.shuliang}").ChosenWhen(() => item == Chosen)));
+        tiles.Replace(items.Select(item =>
+            Tiles.Choice(ChoooseDaoJu, item, item.tupian, $"{item.shuliang}").ChosenWhen(() => item == Chosen)));
     }
 
     public void Sparkle() => Scene.Add(new XgSjManager(picture.Bounds.Center()));

@@ -9,7 +9,9 @@ sealed class WeaponCard : Flow
         this.Gap(24).Pad(24, 16).On(Skins.Well).AddRange(
             Picture,
             Column(
-                Row(Heading(() => piece()?.mingcheng ?? "尚未选择装备"), Label(() => showsLevel && piece() is { } shown ? $"Lv{shown.level}" : "")),
+                Row(
+                    Heading(() => piece()?.mingcheng ?? "尚未选择装备"),
+                    Label(() => showsLevel && piece() is { } shown ? $"Lv{shown.level}" : "")),
                 Label(() => piece() is { } shown ? BonusLine(shown) : "").Colored(GameConfig.Cgreen.ToSkia()),
                 Caption(() => piece() is { } shown ? WhoCanWear(shown) : "")).Gap(8).Justified(Align.Center).Grow());
     }

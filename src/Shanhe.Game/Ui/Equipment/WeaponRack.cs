@@ -1,6 +1,8 @@
 namespace Shanhe.Game.Ui.Equipment;
 
-/// <summary>The idle pieces beside a general. The piece in hand is either one of them or one picked from his slots, with the buttons to match.</summary>
+/// <summary>
+/// The idle pieces beside a general. The piece in hand is either one of them or one picked from his slots, with the buttons to match.
+/// </summary>
 sealed class WeaponRack : Flow
 {
     readonly WeaponGrid idle;

@@ -45,7 +45,8 @@ sealed class FormationGrid
     /// <summary>A card of the list, which is dragged onto a cell.</summary>
     DragSource JiangLingOnDrag(TJiangLingModel general)
     {
-        var face = Column(new Portrait(general, 128).Centered(), Label(general.name).FontSize(SmallSize).TextCenter()).Gap(4).Width(CardWidth);
+        var face = Column(new Portrait(general, 128).Centered(), Label(general.name).FontSize(SmallSize).TextCenter())
+            .Gap(4).Width(CardWidth);
         return new DragSource(face)
         {
             Background = (_, _) => face.Alpha = Board.CardOf(general.id) is null ? 1 : FadedAlpha,

@@ -32,7 +32,8 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
 
     /// <summary>The city that a general is in.</summary>
     public static GeneralColumn Whereabouts(DLLController stored) =>
-        new("所在", 152, it => Label(it.Own.zhuangtai == GeneralState.Dead ? "-" : stored.GetCityNameByCityId(it.Own.suozaicity)).TextCenter());
+        new("所在", 152, it =>
+            Label(it.Own.zhuangtai == GeneralState.Dead ? "-" : stored.GetCityNameByCityId(it.Own.suozaicity)).TextCenter());
 
     /// <summary>A figure, green when equipment raises it above the general's own.</summary>
     public static Label Raised(int shown, int own, SKColor? plain = null) =>
@@ -40,7 +41,8 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
 
     /// <summary>The skill's name, blue when there is one.</summary>
     public static Label SkillName(TJiangLingModel general) =>
-        Label(SkillConfig.GetSkillNameById(general.wujiangji)).Colored(general.wujiangji == 0 ? Palette.TextMuted : GameConfig.Cblue.ToSkia());
+        Label(SkillConfig.GetSkillNameById(general.wujiangji))
+            .Colored(general.wujiangji == 0 ? Palette.TextMuted : GameConfig.Cblue.ToSkia());
 
     /// <summary>The name, red when he is dead.</summary>
     public static Label NameOf(TJiangLingModel general) =>

@@ -37,7 +37,9 @@ sealed class GeneralDetails : Flow
                 Stat("zhili", "智力", GeneralColumn.Raised(general.Zhili, own.zhili, plain)),
                 Stat("tili", "体力", Label($"{own.tili}").Colored(plain)),
                 Stat("fangyu", "防御", GeneralColumn.Raised(general.Fangyu, own.fangyu, plain)),
-                Stat("soldiers", "兵力", Label($"{(LeadsFullCompany ? GameConfig.GetJiangLingBingLiShangXianByLevel(own.level) : own.bingli)}").Colored(plain))).Gap(8),
+                Stat("soldiers", "兵力",
+                    Label($"{(LeadsFullCompany ? GameConfig.GetJiangLingBingLiShangXianByLevel(own.level) : own.bingli)}")
+                        .Colored(plain))).Gap(8),
             .. below,
         ]);
     }
@@ -50,7 +52,8 @@ sealed class GeneralDetails : Flow
         TroopKinds(general.Own, setTroopKind));
 
     /// <summary>What his skill does; nothing when he has none.</summary>
-    public static Node? SkillText(TJiangLingModel general) => SkillConfig.GetSkillById(general.wujiangji) is { } skill ? Caption(skill.miaoshu).Wrapped().Grow() : null;
+    public static Node? SkillText(TJiangLingModel general) =>
+        SkillConfig.GetSkillById(general.wujiangji) is { } skill ? Caption(skill.miaoshu).Wrapped().Grow() : null;
 
     /// <summary>The experience bar with its figures.</summary>
     public static Node Experience(int jingyan, int limit) =>
@@ -64,6 +67,7 @@ sealed class GeneralDetails : Flow
     /// <summary>A token for each troop kind that he can lead, the present one marked.</summary>
     public static Node TroopKinds(TJiangLingModel general, Action<int> choose) => Row(
         Enumerable.Range(1, 6).Where(general.allbingzhong.Contains)
-            .Select(kind => Choice(choose, kind, Picture($"bingfu{kind}")).ChosenWhen(() => general.bingzhong == kind).Silent().Size(84, 84).Pad(6))
+            .Select(kind => Choice(choose, kind, Picture($"bingfu{kind}"))
+                .ChosenWhen(() => general.bingzhong == kind).Silent().Size(84, 84).Pad(6))
             .Prepend<Node>(Caption("兵符"))).Gap(6);
 }

@@ -12,7 +12,8 @@ sealed class SortedGenerals : Flow
     int currentXuHao;
 
     /// <param name="dismiss">Runs once the player has confirmed.</param>
-    public SortedGenerals(Func<List<TJiangLingModel>> load, IReadOnlyList<GeneralOrder> orders, Action<TJiangLingModel> dismiss) : base(Axis.Vertical)
+    public SortedGenerals(Func<List<TJiangLingModel>> load, IReadOnlyList<GeneralOrder> orders, Action<TJiangLingModel> dismiss)
+        : base(Axis.Vertical)
     {
         (this.load, this.orders, this.dismiss) = (load, orders, dismiss);
         table = new("没有将领", GeneralColumn.Summary, GeneralColumn.TongShuai, GeneralColumn.WuLi, GeneralColumn.ZhiLi, GeneralColumn.TiLi)
@@ -23,7 +24,9 @@ sealed class SortedGenerals : Flow
         FixedWidth = 860;
         AddRange(
             table.Grow(),
-            Grid(2, Button(() => $"排序/{orders[currentXuHao].Label}", BtnPaiXu), Button("解雇", BtnJieGu).Silent().EnabledWhen(() => Chosen is not null)));
+            Grid(2,
+                Button(() => $"排序/{orders[currentXuHao].Label}", BtnPaiXu),
+                Button("解雇", BtnJieGu).Silent().EnabledWhen(() => Chosen is not null)));
     }
 
     /// <summary>Raised when another general is chosen, or the chosen one is read anew.</summary>

@@ -22,7 +22,9 @@ public sealed class BeforeBattleTests
         Assert.Equal("", plan.QueRenKaiZhan());
 
         var info = battle.Dll.GetTBattleInfoModel();
-        Assert.Equal((Post.Commander, 56, 50), (info.leftjianglinglist.Single().zhenxingzhiwu, info.leftjianglinglist[0].wuli, battle["甲"].wuli));
+        Assert.Equal(
+            (Post.Commander, 56, 50),
+            (info.leftjianglinglist.Single().zhenxingzhiwu, info.leftjianglinglist[0].wuli, battle["甲"].wuli));
         Assert.Equal((plan.Power, 6, 3), (info.leftzhandouli, info.leftaddgongji, info.leftaddfangyu));
         Assert.Equal((3, "Auto"), (info.rightjianglinglist.Count, info.jinengshifang));
         Assert.Equal(potions - 1, battle.Dll.GetDaoJuByLeiXing(ItemKind.MoraleWater)!.shuliang);

@@ -56,7 +56,9 @@ sealed class PendingBattle
 
     public TBuDuiModel TroopOf(string yanse) => Dll.GetAllBuDuiList().Single(troop => troop.yanse == yanse);
 
-    /// <summary>A side whose survivors are written a character each: a soldier by his general's name, and with "*" the general himself.</summary>
+    /// <summary>
+    /// A side whose survivors are written a character each: a soldier by his general's name, and with "*" the general himself.
+    /// </summary>
     public static ArmyOutcome Army(string standing = "", string withdrawn = "") => new(0, 0, Units(standing), Units(withdrawn));
 
     public Victory Win(ArmyOutcome own, ArmyOutcome foe, params int[] draws)

@@ -92,7 +92,8 @@ public sealed class VictoryTests
     public void TakingHanZhongDecidesTheStory(string ownerOfJingZhou, string state)
     {
         var battle = new PendingBattle(BattleKind.GongCheng, 13, Difficulty.Hell, hostileCity: 7);
-        battle.Campaign.EditCities(cities => cities.FindAll(city => city.id is >= 41 and <= 44).ForEach(city => city.yanse = ownerOfJingZhou));
+        battle.Campaign.EditCities(cities =>
+            cities.FindAll(city => city.id is >= 41 and <= 44).ForEach(city => city.yanse = ownerOfJingZhou));
         battle.Win(Army("*甲"), Army(withdrawn: "*子*丑")).WanChengZhanDou();
 
         Assert.Equal(state, battle.Campaign.Record.juqing);

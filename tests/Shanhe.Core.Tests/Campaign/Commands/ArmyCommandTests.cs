@@ -37,7 +37,9 @@ public sealed class ArmyCommandTests
         var generals = Station(2, soldiers: 2, garrison: 1);
         var barracks = new Conscription(campaign.Map, Home);
 
-        Assert.Equal([3, 0, 5], [barracks.ProposeShare(generals[0], 5), barracks.ProposeShare(generals[1], 0), barracks.ProposeShare(generals[0], 9)]);
+        Assert.Equal(
+            [3, 0, 5],
+            [barracks.ProposeShare(generals[0], 5), barracks.ProposeShare(generals[1], 0), barracks.ProposeShare(generals[0], 9)]);
         Assert.Equal((1, 2), (City.bingli, generals[0].bingli));
         barracks.SaveShares();
         Assert.Equal((0, 5, 0), (City.bingli, generals[0].bingli, generals[1].bingli));
@@ -87,7 +89,8 @@ public sealed class ArmyCommandTests
 
         var stored = campaign.Stored.GetAllBuDuiList().FindAll(it => it.yanse == troop.yanse);
         Assert.Equal([1, 2], stored.Select(it => it.jianglingidlist.Count));
-        Assert.All(stored, it => Assert.Equal((troop.currentposition, troop.tocityid, true), (it.currentposition, it.tocityid, it.iszhuzha)));
+        Assert.All(stored, it =>
+            Assert.Equal((troop.currentposition, troop.tocityid, true), (it.currentposition, it.tocityid, it.iszhuzha)));
         campaign.AssertSound();
     }
 
@@ -106,7 +109,9 @@ public sealed class ArmyCommandTests
                 new TroopOrders(campaign.Map, troop) { NewTarget = city }.Turn();
 
                 Assert.Equal((city.id, troop.currentposition), (troop.tocityid, troop.positionList[0]));
-                Assert.InRange(CommMethond.GetDisByTwoPosition(troop.positionList[^1].X, troop.positionList[^1].Y, city.position.X, city.position.Y), 0, 2);
+                Assert.InRange(
+                    CommMethond.GetDisByTwoPosition(troop.positionList[^1].X, troop.positionList[^1].Y, city.position.X, city.position.Y),
+                    0, 2);
                 Assert.NotNull(Roads.Between(scenario, troop.tocityid, troop.fromcityid));
                 turnsToThirdCities += city.id == road.startcityid ? 0 : 1;
             }

@@ -55,7 +55,9 @@ public sealed class RewardTests
 
         Assert.Equal("本次存档已经使用过单神将次卡!", gifts.Use(GiftPack.DivineGeneral).Text);
         Assert.Equal([1, 1, 1], gifts.Packs().Select(pack => pack.shuliang));
-        Assert.Equal([("星王剑", 10, 1), ("重盾", 0, 9)], stored.GetAllWuQi()[^2..].Select(piece => (piece.mingcheng, piece.addwuli, piece.addfangyu)));
+        Assert.Equal(
+            [("星王剑", 10, 1), ("重盾", 0, 9)],
+            stored.GetAllWuQi()[^2..].Select(piece => (piece.mingcheng, piece.addwuli, piece.addfangyu)));
         Assert.Equal(15, stored.GetAllDaoJuList().Sum(item => item.shuliang) - itemsBefore.Sum(item => item.shuliang));
         Assert.Single(stored.GetSelfAllJiangLingList(), general => general.iska == "LiBao");
     }

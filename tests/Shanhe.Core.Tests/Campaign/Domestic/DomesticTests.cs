@@ -143,7 +143,9 @@ public sealed class DomesticTests
         items[^1].shuliang = 2;
         Dll.SaveDaoJu(items);
         Assert.Equal("总计自动分配兵符2枚！", new ItemStore(Dll).HandOut(items[^1]).Text);
-        Assert.Equal((0, 2), (Dll.GetAllDaoJuList()[^1].shuliang, Dll.GetAllJiangLingList().Count(general => general.allbingzhong.Count == 2)));
+        Assert.Equal(
+            (0, 2),
+            (Dll.GetAllDaoJuList()[^1].shuliang, Dll.GetAllJiangLingList().Count(general => general.allbingzhong.Count == 2)));
     }
 
     [Theory]
@@ -161,7 +163,8 @@ public sealed class DomesticTests
     }
 
     TJiangLingModel Captive(string name, string yanse) =>
-        Add(name, general => (general.yanse, general.zhuangtai, general.suozaicity, general.zhongcheng) = (yanse, GeneralState.Captive, 0, 40));
+        Add(name, general =>
+            (general.yanse, general.zhuangtai, general.suozaicity, general.zhongcheng) = (yanse, GeneralState.Captive, 0, 40));
 
     TJiangLingModel Add(string name, Action<TJiangLingModel> change)
     {

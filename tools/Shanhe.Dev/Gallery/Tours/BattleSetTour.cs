@@ -16,7 +16,8 @@ sealed class BattleSetTour : ITour
         game.Visit("press BtnZhanChangShuoMing", () => shoot("help"));
         game.Run("press BtnUseDaoJu\npress BtnYiJianBuZheng\npress SetBattleWeiZhi:2");
         shoot("deployed");
-        var (from, to) = (game.Aim(game.Pressable().First(node => node.Name == "ChoooseJiangLing")), new System.Numerics.Vector2(1300, 690));
+        var (from, to) =
+            (game.Aim(game.Pressable().First(node => node.Name == "ChoooseJiangLing")), new System.Numerics.Vector2(1300, 690));
         game.Send(new PointerDown(from), new PointerMoved(to));
         shoot("dragging");
         game.Send(new PointerUp(from));

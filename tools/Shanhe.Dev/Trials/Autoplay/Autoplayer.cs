@@ -114,7 +114,7 @@ sealed class Autoplayer(GameDriver game, TextWriter output)
     {
         var (dll, record) = (game.Game.Dll, game.Game.Dll.GetCurrentRecord());
         output.WriteLine(
-            $"month {month} cities {dll.GetMyAllCityList().Count}/{record.allcitycount} generals {dll.GetSelfAllHuoZheJiangLingList().Count} "
-            + $"money {record.money} food {record.food}");
+            $"month {month} cities {dll.GetMyAllCityList().Count}/{record.allcitycount} "
+            + $"generals {dll.GetSelfAllHuoZheJiangLingList().Count} money {record.money} food {record.food}");
     }
 }

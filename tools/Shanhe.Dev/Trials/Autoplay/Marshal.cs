@@ -101,9 +101,12 @@ sealed class Marshal(GameDriver game)
     bool Select(CityModel city) =>
         Tap(city.position.X, city.position.Y, () => map.SelectedCity?.cityModel.id == city.id && IsOwn(map.City(city.id)));
 
-    bool Select(TBuDuiModel troop) => Tap(troop.currentposition.X, troop.currentposition.Y + 0.75f, () => map.SelectedTroop?.buduimodel == troop);
+    bool Select(TBuDuiModel troop) =>
+        Tap(troop.currentposition.X, troop.currentposition.Y + 0.75f, () => map.SelectedTroop?.buduimodel == troop);
 
-    /// <summary>Taps a point, or beside it when something else stands in the way. A notice that comes up meanwhile ends the attempt.</summary>
+    /// <summary>
+    /// Taps a point, or beside it when something else stands in the way. A notice that comes up meanwhile ends the attempt.
+    /// </summary>
     bool Tap(float x, float y, Func<bool> isSelected)
     {
         foreach (var (right, up) in new[] { (0f, 0f), (0, -0.8f), (1.2f, 0), (-1.2f, 0) })
@@ -130,7 +133,8 @@ sealed class Marshal(GameDriver game)
     bool CanBreakCamp(TBuDuiModel troop) => troop.iszhuzha && map.IsPlayer(troop.yanse)
         && map.City(troop.tocityid) is var city && (!IsOwn(city) || Vacancies(city) >= troop.jianglingidlist.Count);
 
-    List<TJiangLingModel> GeneralsIn(CityModel city) => [.. map.Live.GetJiangLingListByCityId(city.id).OrderByDescending(general => general.wuli)];
+    List<TJiangLingModel> GeneralsIn(CityModel city) =>
+        [.. map.Live.GetJiangLingListByCityId(city.id).OrderByDescending(general => general.wuli)];
 
     /// <summary>The player's generals on their way to a city.</summary>
     int Inbound(CityModel city) =>
@@ -142,5 +146,6 @@ sealed class Marshal(GameDriver game)
 
     int Defence(CityModel city) => Power(GeneralsIn(city).Take(GameConfig.GetShangXianShuLiangByCityLevel(city.dengji)));
 
-    static int FoodToMarch(List<TJiangLingModel> party) => party.Sum(general => Conscription.CapOf(general) + 1) * GameConfig.ChuZhengLiangPer;
+    static int FoodToMarch(List<TJiangLingModel> party) =>
+        party.Sum(general => Conscription.CapOf(general) + 1) * GameConfig.ChuZhengLiangPer;
 }

@@ -56,7 +56,8 @@ sealed class Steward(GameDriver game)
         foreach (var track in Technology.All.Where(track => track.LeiXing is TechnologyTrack.ShangYe or TechnologyTrack.NongYe))
         {
             var level = track.Level(stored.GetCurrentKeJi());
-            if (Math.Min(Record.money, Record.food) >= WarChest + DLLController.GetShengJiQianLiangByLevelAndLeiXing(track.LeiXing, level + 1))
+            var price = DLLController.GetShengJiQianLiangByLevelAndLeiXing(track.LeiXing, level + 1);
+            if (Math.Min(Record.money, Record.food) >= WarChest + price)
                 PressIfThere($"BtnShengJi{track.LeiXing}");
         }
     }
