@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shanhe.Core.Common;
-using Shanhe.Dev.Play;
-
 namespace Shanhe.Game.Tests;
 
 public sealed class CampaignCycleTests

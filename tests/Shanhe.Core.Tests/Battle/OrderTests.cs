@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shanhe.Core.Battle;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Common;
-using Shanhe.Core.Models;
-using Shanhe.Core.Tests.Support;
 using static Shanhe.Core.Tests.Battle.Skirmish;
 
 namespace Shanhe.Core.Tests.Battle;

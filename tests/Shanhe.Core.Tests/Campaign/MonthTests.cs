@@ -1,8 +1,3 @@
-using Shanhe.Core.Campaign;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Models;
-using Shanhe.Core.Tests.Support;
-
 namespace Shanhe.Core.Tests.Campaign;
 
 public sealed class MonthTests

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Common;
-using Shanhe.Core.Models;
-
 namespace Shanhe.Core.Tests.Catalog;
 
 public class CityConfigTests

@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Tests.Catalog;
 
 public class NameConfigTests

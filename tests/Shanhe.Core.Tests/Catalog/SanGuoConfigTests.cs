@@ -1,6 +1,3 @@
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Models;
-
 namespace Shanhe.Core.Tests.Catalog;
 
 public class SanGuoConfigTests

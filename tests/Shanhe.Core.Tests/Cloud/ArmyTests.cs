@@ -1,5 +1,4 @@
 using Shanhe.Core.Cloud;
-using Shanhe.Core.Models;
 
 namespace Shanhe.Core.Tests.Cloud;
 

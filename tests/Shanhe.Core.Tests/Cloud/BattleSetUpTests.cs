@@ -1,6 +1,5 @@
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Cloud.Protocol;
-using Shanhe.Core.Models;
 using static Shanhe.Core.Cloud.YunDataController;
 
 namespace Shanhe.Core.Tests.Cloud;

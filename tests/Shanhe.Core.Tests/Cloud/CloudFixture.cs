@@ -1,9 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Cloud.Protocol;
-using Shanhe.Core.Models;
 using Shanhe.Core.Storage;
-using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Cloud;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shanhe.Core.Common;
-
 namespace Shanhe.Core.Tests.Common;
 
 public sealed class CommMethondTests

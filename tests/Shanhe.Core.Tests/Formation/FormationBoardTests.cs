@@ -1,4 +1,3 @@
-using Shanhe.Core.Catalog;
 using Shanhe.Core.Formation;
 
 namespace Shanhe.Core.Tests.Formation;

@@ -1,8 +1,4 @@
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Common;
-using Shanhe.Core.Models;
 using Shanhe.Core.Observer;
-using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Observer;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shanhe.Core.Models;
 using Shanhe.Core.Storage;
 
 namespace Shanhe.Core.Tests.Storage;

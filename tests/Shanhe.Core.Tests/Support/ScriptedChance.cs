@@ -1,5 +1,3 @@
-using Shanhe.Core.Common;
-
 namespace Shanhe.Core.Tests.Support;
 
 /// <summary>Chance that gives the listed draws first, and seeded ones after them.</summary>

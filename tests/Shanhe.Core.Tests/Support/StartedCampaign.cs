@@ -1,7 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using Shanhe.Core.Campaign;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Models;
 using Shanhe.Core.Storage;
 
 namespace Shanhe.Core.Tests.Support;

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Shanhe.Core.Catalog;
 using Shanhe.Core.Cloud;
 using Shanhe.Engine.Nodes;
 using Shanhe.Game.Art;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shanhe.Core.Catalog;
 using Shanhe.Engine.Drawing;
 using Shanhe.Game.Art.Boards;
 using SkiaSharp;

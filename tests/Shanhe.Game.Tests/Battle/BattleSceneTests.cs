@@ -1,5 +1,4 @@
 using Shanhe.Core.Battle;
-using Shanhe.Dev.Play;
 
 namespace Shanhe.Game.Tests.Battle;
 

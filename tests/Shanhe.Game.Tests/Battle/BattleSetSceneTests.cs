@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Common;
-using Shanhe.Dev.Play;
 using Shanhe.Engine.Nodes;
 
 namespace Shanhe.Game.Tests.Battle;

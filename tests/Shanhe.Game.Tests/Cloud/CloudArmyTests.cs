@@ -1,6 +1,4 @@
-using Shanhe.Core.Catalog;
 using Shanhe.Core.Cloud;
-using Shanhe.Core.Models;
 
 namespace Shanhe.Game.Tests.Cloud;
 

@@ -1,7 +1,4 @@
 using Shanhe.Core.Cloud;
-using Shanhe.Core.Common;
-using Shanhe.Core.Models;
-using Shanhe.Dev.Play;
 using Shanhe.Game.Battle;
 
 namespace Shanhe.Game.Tests.Cloud;

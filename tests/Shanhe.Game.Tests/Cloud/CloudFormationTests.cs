@@ -1,6 +1,3 @@
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Models;
-
 namespace Shanhe.Game.Tests.Cloud;
 
 public sealed class CloudFormationTests : IDisposable

@@ -1,6 +1,4 @@
 using Shanhe.Core.Cloud;
-using Shanhe.Core.Common;
-using Shanhe.Dev.Play;
 
 namespace Shanhe.Game.Tests.Cloud;
 

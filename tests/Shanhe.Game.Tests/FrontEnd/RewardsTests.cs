@@ -1,9 +1,5 @@
-using Shanhe.Core.Campaign;
-using Shanhe.Core.Catalog;
 using Shanhe.Core.Cloud;
-using Shanhe.Core.Common;
 using Shanhe.Core.FrontEnd;
-using Shanhe.Dev.Play;
 
 namespace Shanhe.Game.Tests.FrontEnd;
 

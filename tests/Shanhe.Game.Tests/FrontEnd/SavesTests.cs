@@ -1,7 +1,3 @@
-using Shanhe.Core.Campaign;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Common;
-using Shanhe.Dev.Play;
 using Shanhe.Engine.Input;
 
 namespace Shanhe.Game.Tests.FrontEnd;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Common;
-using Shanhe.Dev.Play;
-
 namespace Shanhe.Game.Tests.Map;
 
 public sealed class MapSceneTests : IDisposable

@@ -1,5 +1,3 @@
-using Shanhe.Dev.Play;
-
 namespace Shanhe.Game.Tests.Map;
 
 public sealed class RosterPanelTests : IDisposable

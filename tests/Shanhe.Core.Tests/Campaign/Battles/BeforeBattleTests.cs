@@ -1,6 +1,4 @@
-using System.Numerics;
 using Shanhe.Core.Campaign.Battles;
-using Shanhe.Core.Catalog;
 using static Shanhe.Core.Tests.Campaign.Battles.PendingBattle;
 
 namespace Shanhe.Core.Tests.Campaign.Battles;

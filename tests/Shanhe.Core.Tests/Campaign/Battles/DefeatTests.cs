@@ -1,4 +1,3 @@
-using Shanhe.Core.Catalog;
 using static Shanhe.Core.Tests.Campaign.Battles.PendingBattle;
 
 namespace Shanhe.Core.Tests.Campaign.Battles;

@@ -1,10 +1,6 @@
 using System.Text.RegularExpressions;
 using Shanhe.Core.Battle;
-using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Battles;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Models;
-using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Campaign.Battles;
 

@@ -1,6 +1,4 @@
 using Shanhe.Core.Campaign.Commands;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Common;
 using Shanhe.Core.Tests.Campaign.Map;
 
 namespace Shanhe.Core.Tests.Campaign.Commands;

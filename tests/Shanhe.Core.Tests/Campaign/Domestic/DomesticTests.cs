@@ -1,9 +1,5 @@
-using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Commands;
 using Shanhe.Core.Campaign.Domestic;
-using Shanhe.Core.Catalog;
-using Shanhe.Core.Models;
-using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Campaign.Domestic;
 

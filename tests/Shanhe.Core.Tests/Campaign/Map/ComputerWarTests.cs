@@ -1,5 +1,3 @@
-using Shanhe.Core.Catalog;
-
 namespace Shanhe.Core.Tests.Campaign.Map;
 
 public sealed class ComputerWarTests

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Map;
-using Shanhe.Core.Common;
-using Shanhe.Core.Models;
-using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Campaign.Map;
 

@@ -1,5 +1,3 @@
-using Shanhe.Core.Models;
-
 namespace Shanhe.Core.Tests.Campaign.Map;
 
 public sealed class MapClockTests

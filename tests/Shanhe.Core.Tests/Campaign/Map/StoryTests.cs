@@ -1,5 +1,4 @@
 using Shanhe.Core.Campaign.Map;
-using Shanhe.Core.Catalog;
 
 namespace Shanhe.Core.Tests.Campaign.Map;
 

@@ -1,4 +1,3 @@
-using Shanhe.Core.Common;
 using static Shanhe.Core.Tests.Campaign.Map.LiveCampaign;
 
 namespace Shanhe.Core.Tests.Campaign.Map;
