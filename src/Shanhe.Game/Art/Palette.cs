@@ -13,11 +13,8 @@ static class Palette
     public static readonly SKColor Text = new(0xFFF3E9D2);
     public static readonly SKColor TextMuted = new(0xFFB5A68A);
     public static readonly SKColor Meadow = new(0xFFA9B873);
-    public static readonly SKColor MeadowDeep = new(0xFF8AA35E);
     public static readonly SKColor Hill = new(0xFF4F8C7B);
     public static readonly SKColor Peak = new(0xFF3A6E8F);
-    public static readonly SKColor Water = new(0xFF7FB2B5);
-    public static readonly SKColor WaterDeep = new(0xFF4E8797);
     public static readonly SKColor Sand = new(0xFFC9AE7C);
 
     /// <summary>A colour of the rules, ready to draw with.</summary>
