@@ -1,7 +1,10 @@
 using Shanhe.Game.Battle;
+using Shanhe.Game.Battle.SetUp;
 using Shanhe.Game.Cloud;
+using Shanhe.Game.Cloud.Arena;
 using Shanhe.Game.Domestic;
 using Shanhe.Game.FrontEnd;
+using Shanhe.Game.Map;
 using Shanhe.Game.Observer;
 
 namespace Shanhe.Game;
@@ -20,13 +23,9 @@ static class SceneCatalog
         SceneNames.ChengJiu => new ChengJiuSceneManager(game),
         SceneNames.LiBao => new LiBaoSceneManager(game),
 
-        // The campaign map
-        SceneNames.MainGame => new Map.MainGameScene(game),
-
-        // Before a battle
-        SceneNames.BattleSet => new Battle.SetUp.BattleSetSceneManager(game),
-
-        // The battle
+        // The campaign
+        SceneNames.MainGame => new MainGameScene(game),
+        SceneNames.BattleSet => new BattleSetSceneManager(game),
         SceneNames.Battle => new BattleSceneManager(game),
 
         // The domestic phase
@@ -38,7 +37,7 @@ static class SceneCatalog
         // The observer
         SceneNames.GuanCha => new GuanChaSceneManager(game),
 
-        // The cloud realm's hub and matches
+        // The cloud realm
         SceneNames.YJiangLing => new YJiangLingSceneManager(game),
         SceneNames.YZhuangBei => new YZhuangBeiSceneManager(game),
         SceneNames.YDaoJu => new YDaoJuSceneManager(game),
@@ -46,9 +45,7 @@ static class SceneCatalog
         SceneNames.YMianView => new YMianViewManager(game),
         SceneNames.YGuanQiaList => new YGuanQiaListSceneManager(game),
         SceneNames.YPaiWeiYouYi => new YPaiWeiYouYiSceneManager(game),
-
-        // The cloud realm's army and battle
-        SceneNames.YBattle => Cloud.Arena.YBattleSceneManager.Create(game),
+        SceneNames.YBattle => YBattleSceneManager.Create(game),
 
         _ => throw new ArgumentException($"There is no scene '{name}'.", nameof(name)),
     };
