@@ -56,7 +56,7 @@ sealed class EffectPainter : IDisposable
                 sprite = InFlight(sprite, effect);
                 break;
         }
-        world.Queue(effect.LayerOrder, sprite);
+        world.Queue(ShowsOverTheCrowd(effect.Kind) ? BattleEffect.InFront : effect.LayerOrder, sprite);
     }
 
     public void Dispose()
@@ -101,6 +101,11 @@ sealed class EffectPainter : IDisposable
         EffectKind.Skill018 => MarkArt.Heal,
         _ => throw new ArgumentOutOfRangeException(nameof(effect)),
     };
+
+    /// <summary>What a player must not miss, and the ranks in front of it would hide.</summary>
+    static bool ShowsOverTheCrowd(EffectKind kind) => kind is EffectKind.YunXuan or EffectKind.Skill001 or EffectKind.Skill004
+        or EffectKind.Skill005 or EffectKind.Skill011 or EffectKind.Skill014Blast or EffectKind.Skill015 or EffectKind.Skill016Blast
+        or EffectKind.Skill018 or EffectKind.ZhaDanBlast;
 
     static bool IsOnGeneral(BattleEffect effect) => effect.targetEnemy is { isjiangling: true };
 

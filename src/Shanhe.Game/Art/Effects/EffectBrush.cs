@@ -24,6 +24,14 @@ sealed class EffectBrush(SKCanvas canvas) : IDisposable
         return restore;
     }
 
+    /// <summary>Until the result is disposed, what is drawn fades as one piece, so that its lower strokes do not show through.</summary>
+    public SKAutoCanvasRestore Veiled(float opacity)
+    {
+        var restore = new SKAutoCanvasRestore(canvas, doSave: false);
+        canvas.SaveLayer(Pen(SKColors.White.WithAlpha((byte)(255 * opacity))));
+        return restore;
+    }
+
     public void Disc(SKPoint center, float radius, SKColor color) => canvas.DrawCircle(center, radius, Pen(color));
 
     public void Circle(float radius, SKColor color, float width) => canvas.DrawCircle(0, 0, radius, Pen(color, width));

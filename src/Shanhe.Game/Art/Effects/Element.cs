@@ -10,6 +10,6 @@ sealed record Element(SKColor Core, SKColor Light, SKColor Body, SKColor Edge)
     public static readonly Element Spirit = new(0xFFFFF0FF, 0xFFE2A8FF, 0xFFA04FE0, 0xFF40196E);
     public static readonly Element Jade = new(0xFFF4FFE8, 0xFFB4F58C, 0xFF45C463, 0xFF16592F);
     public static readonly Element Blood = new(0xFFFFFFFF, 0xFFFFD0A0, 0xFFEA2F2A, 0xFF6B0F14);
-    public static readonly Element Smoke = new(0xFFC9BFB2, 0xFF93877C, 0xFF62574F, 0xFF362D28);
+    public static readonly Element Smoke = new(0xFFE2D9CC, 0xFFB3A79A, 0xFF7D7168, 0xFF40362F);
     public static readonly Element Shadow = new(0xFFCDBFE6, 0xFF8672B0, 0xFF504073, 0xFF241A38);
 }

@@ -11,7 +11,8 @@ static class Flourishes
     public static void Flame(this EffectBrush brush, SKPoint foot, float height, float flicker, float turn = 0, Element? element = null)
     {
         var (shades, sway) = (element ?? Element.Fire, 13 * Wave(flicker));
-        var tongue = $"M0 0C-30 0-34-28-22-52Q-19-42-13-40C-18-66 {sway - 8:F1}-76 {sway:F1}-100C{sway + 4:F1}-76 18-70 15-46Q22-50 23-60C36-30 30 0 0 0Z";
+        var tongue = $"M0 0C-30 0-34-28-22-52Q-19-42-13-40C-18-66 {sway - 8:F1}-76 {sway:F1}-100"
+            + $"C{sway + 4:F1}-76 18-70 15-46Q22-50 23-60C36-30 30 0 0 0Z";
         using var place = brush.At(foot, turn, height / 100);
         brush.Fill(tongue, shades.Body, shades.Edge);
         using (brush.At(new(0, -2), scale: 0.7f))
@@ -29,7 +30,8 @@ static class Flourishes
         brush.Fill("M-13-42L0-70L1-36Z", Element.Ice.Core);
     }
 
-    public static void Star(this EffectBrush brush, SKPoint center, float radius, Element element, int points = 4, float waist = 0.3f, float turn = 0)
+    public static void Star(
+        this EffectBrush brush, SKPoint center, float radius, Element element, int points = 4, float waist = 0.3f, float turn = 0)
     {
         SKPoint[] corners =
             [.. Enumerable.Range(0, 2 * points).Select(index => Polar(180f * index / points - 90, index % 2 == 0 ? 20 : 20 * waist))];
@@ -61,24 +63,20 @@ static class Flourishes
         }
     }
 
-    /// <summary>Billows that roll outward and shrink away, under one outline.</summary>
+    /// <summary>A curling cloud that swells and thins away.</summary>
     public static void Cloud(this EffectBrush brush, SKPoint center, float reach, float t, Element element)
     {
-        const int Count = 9;
-        var dice = new Dice((int)reach, 0, 2);
-        var size = reach * Rush(Phase(t, -0.05f, 0.35f)) * (1 - Phase(t, 0.35f, 1.05f));
-        var billows = Enumerable.Range(0, Count)
-            .Select(index => (
-                At: center + Polar(360f * index / (Count - 2) + dice.Spread(14), reach * Rush(t) * (index < 2 ? 0.2f : 0.66f), 0.8f),
-                Radius: size * dice.Between(0.34f, 0.5f)))
-            .ToList();
-        foreach (var (at, radius) in billows)
-            brush.Disc(at, radius + Math.Min(2, radius), element.Edge);
-        foreach (var (color, share) in new[] { (element.Body, 1), (element.Light, 0.74f), (element.Core, 0.36f) })
-        {
-            foreach (var (at, radius) in billows)
-                brush.Disc(at - new SKPoint(radius * (1 - share) * 0.4f, radius * (1 - share) * 0.6f), radius * share, color);
-        }
+        const string Billows = "M-34 22A15 15 0 0 1-42-6A16 16 0 0 1-24-27A19 19 0 0 1 10-33A16 16 0 0 1 35-16A15 15 0 0 1 40 13"
+            + "A15 15 0 0 1 17 29A17 17 0 0 1-10 31A15 15 0 0 1-34 22Z";
+        using var veil = brush.Veiled(FadeAfter(t, 0.45f));
+        using var place = brush.At(center, 24 * t - 12, reach / 50 * Rush(Phase(t, -0.1f, 0.8f)));
+        brush.Fill(Billows, element.Body, element.Edge);
+        using (brush.At(new(-4, -7), 20, 0.74f))
+            brush.Fill(Billows, element.Light);
+        using (brush.At(new(-8, -12), -30, 0.42f * (1 - t)))
+            brush.Fill(Billows, element.Core);
+        brush.Stroke("M17 29C4 24 6 8 17 9C25 10 24 20 17 18M-34 22C-40 8-24 0-19 9C-17 15-24 17-26 13", element.Edge, 2);
+        brush.Stroke("M35-16C30-4 14-6 16-15C17-20 24-19 23-15", element.Body, 2);
     }
 
     /// <summary>A jagged bolt; each seed gives another.</summary>

@@ -11,8 +11,9 @@ static class MissileArt
 
     static readonly SKColor Wood = new(0xFFD9B06A), Steel = new(0xFFE9EEF2), Iron = new(0xFF3B3D48);
 
-    public static readonly Flipbook Arrow = new(new(-64, -10, 18, 10), 1, (brush, _) =>
+    public static readonly Flipbook Arrow = new(new(-54, -9, 16, 9), 1, (brush, _) =>
     {
+        using var smaller = brush.At(default, scale: 0.82f);
         brush.Fill("M-62 0L-20-3V3Z", SKColors.White.WithAlpha(130));
         Shaft(brush, Steel, Palette.Text);
     });

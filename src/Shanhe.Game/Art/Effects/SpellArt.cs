@@ -62,7 +62,7 @@ static class SpellArt
     });
 
     /// <summary>A golden bell over the invulnerable general.</summary>
-    public static readonly Flipbook GoldenBell = new(new(-84, -176, 84, 32), 8, (brush, t) =>
+    public static readonly Flipbook GoldenBell = new(new(-84, -176, 84, 32), 6, (brush, t) =>
     {
         const string Bell = "M-72 2Q-58-20-58-80Q-58-148 0-150Q58-148 58-80Q58-20 72 2Q0 40-72 2Z";
         brush.Fill(Bell, Element.Gold.Light.WithAlpha((byte)(85 + 25 * Wave(t))));
@@ -97,7 +97,7 @@ static class SpellArt
     })
     { Density = Coarse };
 
-    public static readonly Flipbook Frost = new(Around(FrostReach + 30, headroom: 44), 12, (brush, t) =>
+    public static readonly Flipbook Frost = new(Around(FrostReach + 30, headroom: 44), 10, (brush, t) =>
     {
         brush.Opacity = FadeAfter(t, 0.72f);
         foreach (var (foot, outward, size) in Scatter(FrostReach, inner: 7, outer: 15))
@@ -111,7 +111,7 @@ static class SpellArt
     { Density = Coarse };
 
     /// <summary>Sweeps from west to east.</summary>
-    public static readonly Flipbook Blaze = new(Around(FlameReach + 34, headroom: 80), 12, (brush, t) =>
+    public static readonly Flipbook Blaze = new(Around(FlameReach + 34, headroom: 80), 10, (brush, t) =>
     {
         brush.Opacity = FadeAfter(t, 0.6f);
         brush.Glow(default, FlameReach * 1.3f, Element.Fire.Body.WithAlpha(190));
