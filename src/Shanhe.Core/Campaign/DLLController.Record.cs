@@ -98,7 +98,17 @@ public sealed partial class DLLController
         Edit<TGameLogModel>(StoreKeys.Chronicle, log => log.Add(m));
     }
 
-    internal List<TRecordModel> ReadRecords() => store.ReadListOrEmpty<TRecordModel>(StoreKeys.Records);
+    internal List<TRecordModel> ReadRecords()
+    {
+        try
+        {
+            return store.ReadListOrEmpty<TRecordModel>(StoreKeys.Records);
+        }
+        catch (DamagedDataException error)
+        {
+            return RecordSalvage.Read(store.GetString(StoreKeys.Records)) ?? throw new DamagedDataException(StoreKeys.Records, error);
+        }
+    }
 
     string ChangeResources(int money = 0, int food = 0, int gems = 0)
     {

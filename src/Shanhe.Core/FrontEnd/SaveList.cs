@@ -50,7 +50,7 @@ public sealed class SaveList(DLLController dll, DBController db)
                 dll.GetJiangLingListByYanSeAndGuid(guid, record.selfyanse).Count,
                 IsDamaged: GameConfig.GetMapModelByName(record.citylistname) is null);
         }
-        catch (Exception error) when (error is DamagedDataException or FormatException)
+        catch (Exception error) when (error is DamagedDataException or FormatException or OverflowException)
         {
             return new SaveSummary(record, IsDamaged: true);
         }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Shanhe.Engine.Input;
 
 namespace Shanhe.Game.Tests.FrontEnd;
@@ -53,6 +54,26 @@ public sealed class SavesTests : IDisposable
     {
         var (damaged, sound) = (game.AddSave(3), game.AddSave(4));
         game.Run($"set {prefix}{damaged} ?\nload RecordScene\npress GotoMainGameScene:{damaged}");
+        Assert.True(game.Shows("无法继续"));
+        game.Run($"dismiss\npress DeteleRecordConfirm:{damaged}\npress Yes");
+        Assert.Equal(sound, game.Game.Db.GetAllRecordList().Single().guid);
+    }
+
+    [Theory]
+    [InlineData("money", "\"many\"")]
+    [InlineData("selfyanse", "null")]
+    [InlineData("youxishijian", "\"99999999999-1\"")]
+    [InlineData("citylistname", "\"nowhere\"")]
+    public void A_bad_field_in_the_list_of_saves_costs_only_its_own_save(string field, string value)
+    {
+        var (damaged, sound) = (game.AddSave(3), game.AddSave(4));
+        var list = JsonNode.Parse(game.Game.Store.GetString(StoreKeys.Records))!;
+        list["target"]![0]![field] = JsonNode.Parse(value);
+        game.Game.Store.SetString(StoreKeys.Records, list.ToJsonString());
+
+        game.Run($"load RecordScene\npress GotoMainGameScene:{sound}\nwait 3");
+        Assert.Equal(SceneNames.MainGame, game.SceneName);
+        game.Run($"load RecordScene\npress GotoMainGameScene:{damaged}");
         Assert.True(game.Shows("无法继续"));
         game.Run($"dismiss\npress DeteleRecordConfirm:{damaged}\npress Yes");
         Assert.Equal(sound, game.Game.Db.GetAllRecordList().Single().guid);
