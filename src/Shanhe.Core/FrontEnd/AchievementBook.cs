@@ -6,8 +6,8 @@ namespace Shanhe.Core.FrontEnd;
 /// <summary>The player's achievements, and the rewards that he can claim for them.</summary>
 public sealed class AchievementBook(DLLController dll, YunDataController yun)
 {
-    /// <summary>An achievement's reward is a gift pack, or so many cloud items.</summary>
-    sealed record Reward(string Pack = "", int Item = 0, int Count = 1);
+    /// <summary>An achievement's reward is a gift pack, or so many cloud items and perhaps a second helping of them.</summary>
+    sealed record Reward(string Pack = "", int Item = 0, int Count = 1, int Bonus = 0);
 
     static readonly Dictionary<string, Reward> Rewards = new (Reward Reward, int[] Codes)[]
     {
@@ -16,7 +16,7 @@ public sealed class AchievementBook(DLLController dll, YunDataController yun)
         (new(Item: CloudItem.MediumDrawCard), [15, 31, 34, 53, 54, 56, 61, 63, 64, 65, 69, 70, 74]),
         (new(Item: CloudItem.MediumDrawCard, Count: 3), [50, 72]),
         (new(Item: CloudItem.LargeDrawCard), [52, 57, 66, 68, 71, 75, 77, 78, 80]),
-        (new(Item: CloudItem.LargeDrawCard, Count: 3), [58]),
+        (new(Item: CloudItem.LargeDrawCard, Bonus: 2), [58]),
         (new(Item: CloudItem.ExperienceBook, Count: 2), [21, 30, 35]),
         (new(Item: CloudItem.ExplorationCard, Count: 2), [39, 40, 41]),
         (new(GiftPack.AdFreeDay), [20]),
@@ -48,7 +48,7 @@ public sealed class AchievementBook(DLLController dll, YunDataController yun)
         dll.SaveChengJiuByModel(achievement);
         if (reward.Pack != "")
             return [Notice.Good($"恭喜你获得{new GiftPackShelf(dll).HuanLiBao(reward.Pack)}!")];
-        yun.AddDaoJu(reward.Item, reward.Count);
-        return [Notice.Good("领取成功!"), Notice.Good("恭喜你获得云界礼包!")];
+        yun.AddDaoJu(reward.Item, reward.Count + reward.Bonus);
+        return [.. Enumerable.Repeat(Notice.Good("领取成功!"), reward.Bonus > 0 ? 2 : 1), Notice.Good("恭喜你获得云界礼包!")];
     }
 }

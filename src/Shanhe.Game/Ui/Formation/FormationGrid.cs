@@ -96,7 +96,8 @@ sealed class FormationGrid
     {
         var isOverList = List.Bounds.Contains(point);
         listTint = TintOf(isOverList);
-        TintCells(isOverList ? null : TargetAt(point));
+        if (!isOverList)
+            TintCells(TargetAt(point));
     }
 
     void DropGridCard(FormationCell cell, Vector2 point)
