@@ -19,6 +19,6 @@ public sealed class GuanChaShiLiModel(string colour)
     /// <summary>Soldiers in cities and on the road, as of the last count.</summary>
     public int bingli;
 
-    /// <summary>Overall strength.</summary>
-    public int zongheshili => (int)MathF.Round(xianming / 100f * (bingli + 100 * citycount + 10 * keji));
+    /// <summary>Overall strength, as of the last count.</summary>
+    public int zongheshili;
 }

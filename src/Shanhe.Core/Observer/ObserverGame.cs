@@ -76,7 +76,7 @@ public sealed partial class ObserverGame
     }
 
     /// <summary>Counts every faction anew, ranks them, and ends the game when one is left.</summary>
-    internal void RefreshLeftShiLi()
+    public void RefreshLeftShiLi()
     {
         foreach (var faction in shililist)
         {
@@ -84,6 +84,8 @@ public sealed partial class ObserverGame
             faction.citycount = cities.Count;
             faction.bingli = cities.Sum(city => city.bingli)
                 + troops.Where(troop => troop.yanse == faction.yanse).Sum(troop => troop.bingli);
+            var might = faction.bingli + 100 * faction.citycount + 10 * faction.keji;
+            faction.zongheshili = (int)MathF.Round(faction.xianming / 100f * might);
             if (faction.zongheshili > maxsildervalue)
                 maxsildervalue = faction.zongheshili + 1;
         }

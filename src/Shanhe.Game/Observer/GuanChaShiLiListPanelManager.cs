@@ -24,6 +24,7 @@ sealed class GuanChaShiLiListPanelManager : ModalPanel
     /// <summary>Shows everything anew. The card stays chosen; the faction does not.</summary>
     void InitView()
     {
+        world.RefreshLeftShiLi();
         chooseshili = null;
         var cards = world.Cards.guanchaDaoJuList.Select(card =>
             Tiles.Choice(ChoooseDaoJu, card, card.tupian, $"{card.shuliang}").Height(176).ChosenWhen(() => card == chooseDaoJu));

@@ -11,9 +11,11 @@ sealed class ObserverView : WorldView
     public const int UsualZoom = 4;
 
     const int PanReach = 5;
+    const float NameSize = 28;
 
     readonly ObserverGame game;
     readonly BoardArt board;
+    Vector2[] nameOffsets = [];
     float marchTime;
 
     public ObserverView(ObserverGame game)
@@ -26,14 +28,22 @@ sealed class ObserverView : WorldView
     }
 
     /// <summary>The zoom: half the visible height in units of the scene.</summary>
-    public int camShijiao { get; set => Camera.Size = (field = value) * Bili; }
+    public int camShijiao
+    {
+        get;
+        set
+        {
+            Camera.Size = (field = value) * Bili;
+            nameOffsets = CityNameLayout.Arrange(
+                game.allcitylist.ConvertAll(city => (PlateOf(city), new SKSize(ShortName(city).Length * NameSize, NameSize))),
+                drop: 18 + 1.9f * Enlargement * Camera.PixelsPerUnit);
+        }
+    }
 
     float Bili => game.chooseMap.bili;
 
     /// <summary>From afar cities and troops are drawn larger than life, so that they can be told apart.</summary>
     float Enlargement => 0.9f + 0.2f * camShijiao;
-
-    Vector2 NameOffset => new(0, 14 + 0.7f * Enlargement * Camera.PixelsPerUnit);
 
     protected override void Step(float dt) => marchTime += game.isPause ? 0 : dt / Stage.TimeScale;
 
@@ -46,19 +56,19 @@ sealed class ObserverView : WorldView
             PaintSouthernRoad(world);
         foreach (var city in game.allcitylist)
             MapProps.City(world, city.position.AsVector2(), city.dengji, city.yanse, Enlargement);
+        foreach (var (city, offset) in game.allcitylist.Zip(nameOffsets))
+            world.Painter.Text(ShortName(city), PlateOf(city) + offset, NameSize, SKColors.White, Palette.Ink, isBold: true);
         foreach (var city in game.allcitylist)
         {
-            var at = Camera.ToCanvas(city.position.AsVector2()) + NameOffset;
-            world.Painter.Text(ShortName(city), at, 28, SKColors.White, Palette.Ink, isBold: true);
-        }
-        foreach (var city in game.allcitylist)
-        {
-            var roof = Camera.ToCanvas(city.position.AsVector2() + new Vector2(0, 1.2f * Enlargement)) - new Vector2(0, 4);
-            FactionPlate.Draw(world.Painter, $"{city.bingli}", roof, city.yanse, fontSize: 26, city.yanse == game.caiceyanse, padding: 8);
+            var isPredicted = city.yanse == game.caiceyanse;
+            FactionPlate.Draw(world.Painter, $"{city.bingli}", PlateOf(city), city.yanse, fontSize: 26, isPredicted, padding: 8);
         }
         foreach (var troop in game.buduiObjects)
             PaintTroop(world, troop);
     }
+
+    /// <summary>The canvas point on a city's roof where its garrison is shown.</summary>
+    Vector2 PlateOf(CityModel city) => Camera.ToCanvas(city.position.AsVector2() + new Vector2(0, 1.2f * Enlargement)) - new Vector2(0, 4);
 
     // Every name on the crowded second map ends in 城, which from afar only takes room.
     string ShortName(CityModel city) => game.chooseMap.id == 2 && camShijiao > 2 ? city.mingcheng[..^1] : city.mingcheng;
