@@ -17,8 +17,7 @@ sealed class DaoJuShiYongPanelManager : ModalPanel
     public DaoJuShiYongPanelManager(DLLController stored) : base("使用道具", PanelSize.Full)
     {
         (this.stored, store) = (stored, new ItemStore(stored));
-        generals = new SortedGenerals(
-            stored.GetSelfAllJiangLingList, GeneralOrder.All, general => Comm.Show(stored.DismissInTown(general)));
+        generals = new SortedGenerals(stored.GetSelfAllJiangLingList, GeneralOrder.All, Dismiss) { SortingKeepsChoice = true };
         generals.Changed += GetJiangLingInfo;
         shelf = new ItemShelf(
             columns: 5,
@@ -46,6 +45,12 @@ sealed class DaoJuShiYongPanelManager : ModalPanel
     {
         new CampaignAccess(stored, map: null).SetTroopKind(generals.Chosen!, bingfu);
         GetJiangLingInfo();
+    }
+
+    void Dismiss(TJiangLingModel general)
+    {
+        if (!Comm.Show(stored.DismissInTown(general)))
+            shelf.PutDown();
     }
 
     void BtnShiYong()

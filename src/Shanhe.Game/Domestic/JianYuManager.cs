@@ -13,6 +13,9 @@ sealed class JianYuManager : ModalPanel
     readonly Flow foot = Row().Height(ButtonHeight);
     TJiangLingModel? chooseJiangLing;
 
+    /// <summary>The captive who was last talked to alone. The list comes back to him for as long as he is in it.</summary>
+    string lastjlid = "";
+
     public JianYuManager(Prison prison) : base("监狱", new PanelSize(2100, 1000))
     {
         this.prison = prison;
@@ -33,7 +36,7 @@ sealed class JianYuManager : ModalPanel
             Caption("忠诚越低越容易劝降，每人每月可劝一次。").Grow(),
             prison.Tally is { } tally ? Stat("dead", "斩杀", Label(tally)) : null,
             captives.Exists(prison.CanPersuade) ? Button("全部劝降", BtnAllQuanXiang).Silent() : null);
-        if ((captives.Find(captive => captive.id == chooseJiangLing?.id) ?? captives.FirstOrDefault()) is { } chosen)
+        if ((captives.Find(captive => captive.id == lastjlid) ?? captives.FirstOrDefault()) is { } chosen)
             ChoooseJiangLing(chosen);
         else
             details.ShowNobody();
@@ -51,7 +54,11 @@ sealed class JianYuManager : ModalPanel
                 prison.CanPersuade(captive) ? MainButton("劝降", BtnQuanXiang).Silent() : Caption("本月已劝过").TextCenter()));
     }
 
-    void BtnQuanXiang() => Report(prison.Persuade(chooseJiangLing!));
+    void BtnQuanXiang()
+    {
+        lastjlid = chooseJiangLing!.id;
+        Report(prison.Persuade(chooseJiangLing));
+    }
 
     void BtnAllQuanXiang() => Report(prison.PersuadeAll());
 

@@ -30,7 +30,7 @@ sealed class KeJiTingManager : ModalPanel
         Row(Enumerable.Range(0, track.Cap)
             .Select(star => Icon("ui-star", 52).Tinted(star < level ? SKColors.White : new SKColor(0xFF38302C))))
             .Gap(4).Grow(),
-        level < track.Cap ? Label(track.PriceText(level)).Colored(GameConfig.FontHuiHuang.ToSkia()) : null,
+        Label(track.PriceText(level)).Colored(level < track.Cap ? GameConfig.FontHuiHuang.ToSkia() : Palette.TextMuted),
         level < track.Cap
             ? Button(() => "升级", new Handler(HandlerName(track), () => Upgrade(track))).Width(200)
             : Heading("已满级").TextCenter().Width(200)).Pad(24, 8);

@@ -2,10 +2,13 @@ using Shanhe.Engine.World;
 
 namespace Shanhe.Game.Domestic;
 
-/// <summary>A building of the town: one world unit wide and two tall round its <paramref name="Center"/>.</summary>
+/// <summary>A building of the town: a square round its <paramref name="Center"/> that takes in its eaves, spire and steps.</summary>
 sealed record Building(string Caption, string Name, Vector2 Center, Action Enter)
 {
-    public bool Contains(Vector2 point) => Vector2.Abs(point - Center) is { X: < 0.5f, Y: < 1 };
+    /// <summary>Half the distance between two neighbours, in world units.</summary>
+    const float Reach = 1.1f;
+
+    public bool Contains(Vector2 point) => Vector2.Abs(point - Center) is { X: < Reach, Y: < Reach };
 }
 
 /// <summary>The click areas of the painted town, each with its signboard.</summary>

@@ -38,7 +38,7 @@ sealed class XiaoChangPanelManager : ModalPanel
     void ChoooseJiangLing(TJiangLingModel? general)
     {
         chooseJiangLing = general;
-        var rule = Caption($"每次训练提升一级，最高可训练到{TrainingGround.TopLevel}级。").Wrapped().TextCenter().Grow();
+        var rule = Caption($"每次训练提升一级，<br>最高可训练到{TrainingGround.TopLevel}级。").Wrapped().TextCenter().Grow();
         if (general is null)
         {
             infoPanel.Replace(rule);

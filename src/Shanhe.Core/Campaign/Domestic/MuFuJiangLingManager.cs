@@ -22,8 +22,8 @@ public sealed class MuFuJiangLingManager(TJiangLingModel general, Vector2 spot, 
     {
         if (!isdaowei)
         {
-            FacesLeft = randomPosition.X <= Position.X;
             Position = CommMethond.MoveTowards(Position, randomPosition, movespeed * dt);
+            FacesLeft = randomPosition.X <= Position.X;
             isdaowei = Position == randomPosition;
         }
         else if (strolls && (rested += dt) >= RestSeconds)

@@ -11,7 +11,9 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
     /// <summary>Portrait and name, with level and skill under the name: for narrow lists.</summary>
     public static readonly GeneralColumn Summary = new("将领", null, it => Row(
         new Portrait(it.Own, 88),
-        Column(NameOf(it.Own), Row(Controls.Caption($"Lv {it.Own.level}"), SkillName(it.Own).FontSize(SmallSize))).Gap(8).Grow()));
+        Column(
+            NameOf(it.Own),
+            Row(RedIfDead(Controls.Caption($"Lv {it.Own.level}"), it.Own), SkillName(it.Own).FontSize(SmallSize))).Gap(8).Grow()));
 
     public static readonly GeneralColumn Level = Text("等级", FigureWidth, it => $"{it.Own.level}");
     public static readonly GeneralColumn TongShuai = Text("统帅", FigureWidth, it => $"{it.Own.tongshuai}");
@@ -45,8 +47,14 @@ sealed record GeneralColumn(string Caption, float? Width, Func<EquippedGeneral, 
             .Colored(general.wujiangji == 0 ? Palette.TextMuted : GameConfig.Cblue.ToSkia());
 
     /// <summary>The name, red when he is dead.</summary>
-    public static Label NameOf(TJiangLingModel general) =>
-        Label(general.name).Bold().Colored(general.zhuangtai == GeneralState.Dead ? Notice.Red.OnLacquer() : Palette.Text);
+    public static Label NameOf(TJiangLingModel general) => RedIfDead(Label(general.name).Bold(), general);
+
+    /// <summary>One of a general's own figures, without equipment; red when he is dead.</summary>
+    public static GeneralColumn OwnFigure(string caption, Func<TJiangLingModel, int> figure) =>
+        new(caption, FigureWidth, it => RedIfDead(Label($"{figure(it.Own)}"), it.Own).TextCenter());
 
     public Node Sized(Node cell) => Width is { } width ? Stack(cell).Width(width) : Stack(cell).Grow();
+
+    static Label RedIfDead(Label label, TJiangLingModel general) =>
+        general.zhuangtai == GeneralState.Dead ? label.Colored(Notice.Red.OnLacquer()) : label;
 }

@@ -16,7 +16,12 @@ sealed class SortedGenerals : Flow
         : base(Axis.Vertical)
     {
         (this.load, this.orders, this.dismiss) = (load, orders, dismiss);
-        table = new("没有将领", GeneralColumn.Summary, GeneralColumn.TongShuai, GeneralColumn.WuLi, GeneralColumn.ZhiLi, GeneralColumn.TiLi)
+        table = new("没有将领",
+            GeneralColumn.Summary,
+            GeneralColumn.OwnFigure("统帅", general => general.tongshuai),
+            GeneralColumn.OwnFigure("武力", general => general.wuli),
+            GeneralColumn.OwnFigure("智力", general => general.zhili),
+            GeneralColumn.OwnFigure("体力", general => general.tili))
         {
             Choose = ChoooseJiangLing,
             IsChosen = general => general.id == Chosen?.id,
@@ -33,6 +38,9 @@ sealed class SortedGenerals : Flow
     public event Action? Changed;
 
     public TJiangLingModel? Chosen { get; private set; }
+
+    /// <summary>Whether the chosen general stays chosen through a change of order, in place of the new first one.</summary>
+    public bool SortingKeepsChoice { get; init; }
 
     /// <summary>Reads the list anew. The chosen general stays chosen if he is still in it; otherwise the first is.</summary>
     public void GetJiangLingList()
@@ -51,7 +59,9 @@ sealed class SortedGenerals : Flow
 
     void BtnPaiXu()
     {
-        (currentXuHao, Chosen) = ((currentXuHao + 1) % orders.Count, null);
+        currentXuHao = (currentXuHao + 1) % orders.Count;
+        if (!SortingKeepsChoice)
+            Chosen = null;
         table.List.ScrollToStart();
         GetJiangLingList();
     }
