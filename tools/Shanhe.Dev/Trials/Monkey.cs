@@ -1,5 +1,7 @@
 using System.Numerics;
+using Shanhe.Core.Catalog;
 using Shanhe.Core.Common;
+using Shanhe.Core.Models;
 using Shanhe.Dev.Play;
 using Shanhe.Engine.Input;
 using Shanhe.Engine.Nodes;
@@ -10,7 +12,7 @@ namespace Shanhe.Dev.Trials;
 /// <summary>Presses, drags, types and waits at random. It fails on any error, unsound save or screen with nothing to press.</summary>
 sealed class Monkey(GameDriver game, int seed)
 {
-    const int StepsBetweenChecks = 25, StepsBetweenPictures = 400;
+    const int StepsBetweenChecks = 25, StepsBetweenPictures = 400, StepsBetweenStarts = 500, SavesKept = 3;
 
     /// <summary>Controls that end a visit. They are mostly passed over, or the monkey would never get far in.</summary>
     static readonly string[] Exits = ["BtnShouYe", "BtnHome", "BtnBack", "BtnInitData", "BtnQuitGame", "BtnZaiLai", "BtnDelete"];
@@ -28,6 +30,8 @@ sealed class Monkey(GameDriver game, int seed)
             game.EnterCloud().FormCloudArmy().Load(SceneNames.MainMenu);
         for (var step = 1; step <= steps; step++)
         {
+            if (step % StepsBetweenStarts == 1)
+                StartElsewhere((seed + step / StepsBetweenStarts) & 3);
             Visits[game.SceneName] = Visits.GetValueOrDefault(game.SceneName) + 1;
             Act();
             if (step % StepsBetweenChecks == 0)
@@ -35,6 +39,21 @@ sealed class Monkey(GameDriver game, int seed)
             if (step % StepsBetweenPictures == 0)
                 game.Shot().Image.Dispose();
         }
+    }
+
+    /// <summary>Chance alone seldom gets as far as a siege or the town, so the monkey is set down there in turn.</summary>
+    void StartElsewhere(int turn)
+    {
+        game.Load(SceneNames.MainMenu);
+        if (turn == 0)
+            return;
+        foreach (var spare in game.Game.Db.GetAllRecordList().Skip(SavesKept))
+            game.Game.Db.DeleteRecordByGuid(spare.guid);
+        game.OpenCampaign(map: turn == 1 ? 1 : dice.Next(1, 30));
+        if (turn == 1)
+            game.MeetEnemy(dice.Pick([BattleKind.GongCheng, BattleKind.ShouCheng]), own: 3, enemies: 3, isStronger: dice.Next(0, 2) == 0);
+        else if (turn == 2)
+            game.Load(SceneNames.NeiZheng);
     }
 
     void Act()
