@@ -60,7 +60,10 @@ static class BurstArt
         Explosion(brush, t, 65);
         brush.Opacity = 1;
         for (var index = 0; index < 5; index++)
-            brush.Flame(Polar(10 + 40 * index, 52 * Rush(t), 0.6f), (44 + index % 2 * 16) * Swell(t), 2 * t + index * 0.3f, 24 - 12 * index);
+        {
+            var height = (44 + index % 2 * 16) * Swell(t);
+            brush.Flame(Polar(10 + 40 * index, 52 * Rush(t), 0.6f), height, 2 * t + index / 3f, 24 - 12 * index);
+        }
     });
 
     public static readonly Flipbook IceBlast = new(new(-100, -130, 100, 56), 11, (brush, t) =>
