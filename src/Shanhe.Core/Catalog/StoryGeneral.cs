@@ -12,22 +12,8 @@ static class StoryGeneral
 
     static TJiangLingModel Parse(DataTable.Row row)
     {
-        var general = new TJiangLingModel
-        {
-            name = row.Text(),
-            leixing = row.Text(),
-            touxiang = row.Text(),
-            bingzhong = row.Int(),
-            tongshuai = row.Int(),
-            wuli = row.Int(),
-            zhili = row.Int(),
-            tili = row.Int(),
-            wujiangji = row.Int(),
-            level = 1,
-            zhongcheng = 99,
-            bingli = 5,
-            zhuangtai = GeneralState.Normal,
-        };
+        var general = GeneralCells.Read(row);
+        (general.level, general.zhongcheng, general.bingli, general.zhuangtai) = (1, 99, 5, GeneralState.Normal);
         general.allbingzhong.Add(general.bingzhong);
         return general;
     }

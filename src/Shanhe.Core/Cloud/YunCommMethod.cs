@@ -16,21 +16,12 @@ public static class YunCommMethod
     public static IReadOnlyList<TQuanQiaModel> GameGuanQiaList { get; } = LoadStages();
 
     /// <summary>The generals that stages award; <c>intbeizhu</c> holds the stage.</summary>
-    public static IReadOnlyList<TJiangLingModel> WaveJiangLiJiangLing { get; } = DataTable.Load(
-        "cloud-reward-generals.txt",
-        row => new TJiangLingModel
-        {
-            name = row.Text(),
-            leixing = row.Text(),
-            touxiang = row.Text(),
-            bingzhong = row.Int(),
-            tongshuai = row.Int(),
-            wuli = row.Int(),
-            zhili = row.Int(),
-            tili = row.Int(),
-            wujiangji = row.Int(),
-            intbeizhu = row.Int(),
-        });
+    public static IReadOnlyList<TJiangLingModel> WaveJiangLiJiangLing { get; } = DataTable.Load("cloud-reward-generals.txt", row =>
+    {
+        var general = GeneralCells.Read(row);
+        general.intbeizhu = row.Int();
+        return general;
+    });
 
     /// <summary>The stage with this number.</summary>
     public static TQuanQiaModel? GetGuanQiaInfoByWaveIndex(int index) => GameGuanQiaList.FirstOrDefault(stage => stage.wave == index);
