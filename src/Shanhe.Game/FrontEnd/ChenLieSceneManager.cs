@@ -34,7 +34,7 @@ sealed class ChenLieSceneManager : GameScene
                     Line(FactionColors.Flag(record.selfyanse), $"势力: {GameConfig.GetShiLiNameByYanSe(record.selfyanse, map.citylist)}"),
                     Line(Icon("city", 48), $"城池: {record.allcitycount}座"),
                     Line(Icon("general", 48), $"将领: {record.money}名"),
-                    Row(Icon("power", 48).Tinted(difficultyColor), CampaignColors.Tag(difficulty, difficultyColor)).Gap(8),
+                    Row(Icon("power", 48).Tinted(difficultyColor), Label(difficulty).Bold().Colored(difficultyColor)).Gap(8),
                     Line(Icon("calendar", 48), $"用时: {CommMethond.YueFenCha(record.youxishijian, map.youxishijian)}个月")).Gap(6).Grow())))
             .Pad(24);
 

@@ -48,7 +48,7 @@ sealed class ChengJiuSceneManager : GameScene
             Column(
                 Label(achievement.mingcheng).Bold().Colored(isDone ? green : Palette.Text),
                 Caption(achievement.shuoming).Wrapped()).Gap(4).Justified(Align.Center).Grow(),
-            CampaignColors.Tag(achievement.iswancheng, isDone ? green : Notice.Red.ToSkia()),
+            Label(achievement.iswancheng).Bold().Colored(isDone ? green : Notice.Red.OnLacquer()),
             Column(
                 Caption("可领奖励").TextCenter(),
                 Label(achievement.isyoujiang == "" ? "-" : $"{achievement.cishu}").TextCenter()).Gap(0).Justified(Align.Center).Width(160),

@@ -24,7 +24,7 @@ sealed class RecordSceneManager : GameScene
         var record = save.Record;
         var title = $"{record.mapname} [{GameConfig.GetShiLiNameByYanSe(record.selfyanse, record.citylistname)}]";
         var holdings = save.IsDamaged
-            ? Row(CampaignColors.Tag("存档已损坏", Notice.Red.ToSkia()))
+            ? Row(Label("存档已损坏").Bold().Colored(Notice.Red.OnLacquer()))
             : Row(
                 Stat("city", "", Label($"城池: {save.Cities} / {record.allcitycount}")).Width(340),
                 Stat("general", "", Label($"将领: {save.Generals}")));
@@ -34,7 +34,7 @@ sealed class RecordSceneManager : GameScene
                 Row(
                     FactionColors.Flag(record.selfyanse),
                     Heading(title).Colored(CampaignColors.OfScenario(record.citylistname)),
-                    CampaignColors.Tag(GameConfig.GetChineseNanDuByXuHao(record.nandu), CampaignColors.OfDifficulty(record.nandu))),
+                    Label(GameConfig.GetChineseNanDuByXuHao(record.nandu)).Bold().Colored(CampaignColors.OfDifficulty(record.nandu))),
                 holdings).Justified(Align.Center).Grow(),
             Column(Label($"游戏时间: {record.youxishijian}"), Caption($"最近打开: {record.lastshijian}")).Justified(Align.Center).Width(480),
             RowButton("继续", GotoMainGameScene).Main(),

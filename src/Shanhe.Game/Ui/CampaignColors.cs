@@ -7,14 +7,9 @@ static class CampaignColors
 
     public static SKColor OfDifficulty(string nandu) => nandu switch
     {
-        Difficulty.Medium => GameConfig.Cchengse.ToSkia(),
-        Difficulty.Hard => Notice.Red.ToSkia(),
-        Difficulty.Hell => GameConfig.Czise.ToSkia(),
+        Difficulty.Medium => GameConfig.Cchengse.OnLacquer(),
+        Difficulty.Hard => Notice.Red.OnLacquer(),
+        Difficulty.Hell => GameConfig.Czise.OnLacquer(),
         _ => Palette.Text,
     };
-
-    /// <summary>A short text on a tag whose ground suits its colour: pure red and purple cannot be read on lacquer.</summary>
-    public static Node Tag(string text, SKColor color) =>
-        Stack(Label(text).Bold().Colored(color)).Pad(14, 0).Aligned(Align.Start, Align.Center)
-            .On((painter, node) => painter.Fill(node.Bounds, FactionColors.OutlineFor(color), 8));
 }
