@@ -9,15 +9,21 @@ namespace Shanhe.Game.Observer;
 sealed class GuanChaShiLiListPanelManager : ModalPanel
 {
     readonly ObserverGame world;
-    readonly Picture cardPicture;
-    TDaoJuModel chooseDaoJu;
+    readonly Flow ranking = Column();
+    readonly ItemShelf cards = new(columns: 3);
     GuanChaShiLiModel? chooseshili;
 
     public GuanChaShiLiListPanelManager(ObserverGame world) : base("势力与道具", PanelSize.Full)
     {
         this.world = world;
-        chooseDaoJu = world.Cards.guanchaDaoJuList[0];
-        cardPicture = Icon(() => chooseDaoJu.tupian, 200);
+        Body = Row(
+            ranking.Grow(),
+            Column(
+                cards.Grow(),
+                Caption(() => chooseshili is null ? "请在左边点选一方势力" : $"对象：{world.NameOf(chooseshili.yanse)}").TextCenter(),
+                Row(
+                    Button("video", "获取更多", BtnAd).Grow().ShownWhen(() => !world.Cards.isUserAd),
+                    MainButton("使用", BtnShiYong).Grow())).Width(700)).Gap(24);
         InitView();
     }
 
@@ -26,17 +32,8 @@ sealed class GuanChaShiLiListPanelManager : ModalPanel
     {
         world.RefreshLeftShiLi();
         chooseshili = null;
-        var cards = world.Cards.guanchaDaoJuList.Select(card =>
-            Tiles.Choice(ChoooseDaoJu, card, card.tupian, $"{card.shuliang}").Height(176).ChosenWhen(() => card == chooseDaoJu));
-        Body = Row(
-            FigureTable("", ["排名", "势力", "贤德", "城池", "科技", "兵力", "综合实力"], world.Survivors.Select(RowOf)).Grow(),
-            Column(
-                Grid(3, cards),
-                Well(
-                    Row(cardPicture, Column(Heading(() => chooseDaoJu.mingcheng), Label(() => $"数量 {chooseDaoJu.shuliang}")).Justified(Align.Center)).Gap(24),
-                    Paragraph(() => chooseDaoJu.miaoshu),
-                    Caption(() => chooseshili is null ? "请在左边点选一方势力" : $"对象：{world.NameOf(chooseshili.yanse)}")).Grow(),
-                Row(world.Cards.isUserAd ? null : Button("video", "获取更多", BtnAd).Grow(), MainButton("使用", BtnShiYong).Grow())).Width(700)).Gap(24);
+        ranking.Replace(FigureTable("", ["排名", "势力", "贤德", "城池", "科技", "兵力", "综合实力"], world.Survivors.Select(RowOf)).Grow());
+        cards.Show([.. world.Cards.guanchaDaoJuList]);
     }
 
     Node RowOf(GuanChaShiLiModel faction, int index) => Choice(BtnChooosehiLi, faction.yanse, FigureCells(
@@ -52,16 +49,14 @@ sealed class GuanChaShiLiListPanelManager : ModalPanel
 
     void BtnChooosehiLi(string yanse) => chooseshili = world.GetShiLiModel(yanse);
 
-    void ChoooseDaoJu(TDaoJuModel card) => chooseDaoJu = card;
-
     void BtnShiYong()
     {
-        if (world.Cards.Play(chooseDaoJu, chooseshili) is not "" and var refusal)
+        if (world.Cards.Play(cards.Chosen, chooseshili) is not "" and var refusal)
         {
             Comm.Show(Notice.Bad(refusal).Alerting());
             return;
         }
-        Add(new XgSjManager(cardPicture.Bounds.Center()));
+        cards.Sparkle();
         InitView();
     }
 
