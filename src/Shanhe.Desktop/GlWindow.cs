@@ -12,8 +12,8 @@ sealed unsafe class GlWindow : IDisposable
     const uint Rgba8 = 0x8058;
     const int StencilBits = 8;
 
-    /// <summary>Room for the greatest battle. A scene that needed more would send its pictures to the driver again every frame.</summary>
-    const long TextureBudget = 96 << 20;
+    /// <summary>Room for a frame of the greatest battle. A scene that needed more would send its pictures to the driver again every frame.</summary>
+    const long TextureBudget = 72 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;

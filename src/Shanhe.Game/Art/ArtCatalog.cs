@@ -6,8 +6,8 @@ namespace Shanhe.Game.Art;
 /// <summary>Every picture of the game, by key, baked on first use.</summary>
 sealed class ArtCatalog : IPictures
 {
-    /// <summary>Room for the backdrops and icons of the last few scenes, which a player goes back and forth between.</summary>
-    const long KeptBytes = 40 << 20;
+    /// <summary>Room for the backdrops and icons of the last two scenes, which a player goes back and forth between.</summary>
+    const long KeptBytes = 30 << 20;
 
     readonly Dictionary<string, (string Sheet, IArtSource Source)> sources = [];
     readonly SpriteCache<string> baked;
