@@ -85,4 +85,26 @@ public sealed class TrialTests
 
         List<object?> OthersValues() => [.. StoreKeys.PerRecord.Select(prefix => store[prefix + other])];
     }
+
+    [Fact]
+    public void Any_damaged_value_of_the_cloud_realm_is_told_of_and_spares_the_campaigns()
+    {
+        using var game = new GameDriver { ToleratesFaults = true };
+        game.AddSave(scenario: 4);
+        game.EnterCloud().FormCloudArmy().Load(SceneNames.MainMenu);
+        var store = game.Game.Store;
+        var records = store.GetString(StoreKeys.Records);
+        foreach (var key in store.Keys.Where(key => key.StartsWith("TYun")).ToList())
+        {
+            var sound = store.GetString(key);
+            store.SetString(key, "{oops");
+            store.Commit();
+            game.Press("BtnYunJie");
+            Assert.True(game.Shows("已损坏") || game.Shows("验证密钥错误"), $"{key} leads to {game.SceneName}.");
+            store.SetString(key, sound);
+            store.Commit();
+            game.Load(SceneNames.MainMenu);
+        }
+        Assert.Equal(records, store.GetString(StoreKeys.Records));
+    }
 }

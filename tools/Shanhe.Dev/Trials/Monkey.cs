@@ -1,7 +1,6 @@
 using System.Numerics;
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Common;
-using Shanhe.Core.Models;
 using Shanhe.Dev.Play;
 using Shanhe.Engine.Input;
 using Shanhe.Engine.Nodes;
@@ -49,7 +48,9 @@ sealed class Monkey(GameDriver game, int seed)
             return;
         foreach (var spare in game.Game.Db.GetAllRecordList().Skip(SavesKept))
             game.Game.Db.DeleteRecordByGuid(spare.guid);
-        game.OpenCampaign(map: turn == 1 ? 1 : dice.Next(1, 30));
+        var map = turn == 1 ? 1 : dice.Next(1, 30);
+        var owned = GameConfig.GetCityListByName(Scenarios.CityList(map)).Where(city => city.yanse != GameConfig.grey);
+        game.OpenCampaign(map, dice.Pick([.. owned]).yanse);
         if (turn == 1)
             game.MeetEnemy(dice.Pick([BattleKind.GongCheng, BattleKind.ShouCheng]), own: 3, enemies: 3, isStronger: dice.Next(0, 2) == 0);
         else if (turn == 2)
