@@ -72,6 +72,22 @@ public sealed class InputTests
         Assert.Equal(new Vector2(3, 2), world.Camera.Position);
     }
 
+    [Fact]
+    public void A_panel_that_opens_during_a_drag_holds_the_world_still()
+    {
+        var world = test.Scene.Add(new World());
+        test.Send(new PointerDown(new(1500, 300)), new PointerMoved(new(1600, 300)));
+        var reached = world.Camera.Position;
+
+        var dialog = test.Scene.Add(new Dialog(Button("close")));
+        test.Send(new PointerMoved(new(1900, 300)), new PointerUp(new(1900, 300)));
+        Assert.Equal(reached, world.Camera.Position);
+
+        dialog.Remove();
+        test.Drag(new(1500, 300), new(1600, 300));
+        Assert.NotEqual(reached, world.Camera.Position);
+    }
+
     Button Button(string name) => new(new Handler(name, () => pressed.Add(name)));
 
     sealed class Dialog : Panel

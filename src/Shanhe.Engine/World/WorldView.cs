@@ -1,3 +1,5 @@
+using Shanhe.Engine.Widgets;
+
 namespace Shanhe.Engine.World;
 
 /// <summary>Shows a world through a camera, over the whole canvas, and takes the clicks and drags that no control takes.</summary>
@@ -39,5 +41,10 @@ public abstract class WorldView : Node
         return true;
     }
 
-    protected internal sealed override void Drag(Vector2 point) => Mover?.Pull(point);
+    protected internal sealed override void Drag(Vector2 point)
+    {
+        // A notice may open while the world is being dragged.
+        Mover?.canzoom = !Scene.ShownNodes().Any(node => node is Panel { IsSolid: true });
+        Mover?.Pull(point);
+    }
 }
