@@ -11,7 +11,8 @@ static class RecordSalvage
         try
         {
             using var document = JsonDocument.Parse(text);
-            return [.. document.RootElement.GetProperty(nameof(Serialization<>.target)).EnumerateArray().Select(Salvage)];
+            var rows = document.RootElement.GetProperty(nameof(Serialization<>.target)).EnumerateArray();
+            return [.. rows.Where(row => row.ValueKind == JsonValueKind.Object).Select(Salvage)];
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException)
         {

@@ -80,6 +80,17 @@ public sealed class SavesTests : IDisposable
     }
 
     [Fact]
+    public void A_row_that_is_no_record_at_all_leaves_the_saves_listed()
+    {
+        var sound = game.AddSave(3);
+        var list = game.Game.Store.GetString(StoreKeys.Records);
+        game.Game.Store.SetString(StoreKeys.Records, list.Replace("\"target\":[", "\"target\":[null,7,"));
+
+        game.Run($"load RecordScene\npress GotoMainGameScene:{sound}\nwait 3");
+        Assert.Equal(SceneNames.MainGame, game.SceneName);
+    }
+
+    [Fact]
     public void Only_a_finished_campaign_moves_into_the_hall_where_it_can_be_read_and_deleted()
     {
         game.AddSave(19, GameConfig.red);
