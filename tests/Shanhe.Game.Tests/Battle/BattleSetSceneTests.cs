@@ -65,5 +65,25 @@ public sealed class BattleSetSceneTests : IDisposable
         Assert.NotEqual(capital.yanse, game.LiveMap().City(capital.id).yanse);
     }
 
+    [Fact]
+    public void ASecondClickOnARefusedPersuasionDecidesNothing()
+    {
+        var generals = game.Game.Dll.GetAllJiangLingList();
+        generals.ForEach(general => general.zhongcheng = 120);
+        game.Game.Dll.SaveJiangLing(generals);
+        game.MeetEnemy(BattleKind.GongCheng, own: 7, enemies: 3, isStronger: true);
+        game.Press("BtnYiJianBuZheng");
+        game.FightItOut();
+        game.Press("WanChengZhanDouChuLiFuLu");
+        var leftHalf = Middle("BtnQuanXiang") - new Vector2(100, 0);
+
+        game.Tap(leftHalf);
+        var refusal = game.Texts();
+        game.Tap(leftHalf);
+
+        Assert.Equal((false, true), (game.CanPress("BtnQuanXiang"), game.CanPress("BtnShiFang")));
+        Assert.Equal(refusal, game.Texts());
+    }
+
     Vector2 Middle(string name) => game.Aim(game.Shown<Node>().First(node => node.Name == name));
 }

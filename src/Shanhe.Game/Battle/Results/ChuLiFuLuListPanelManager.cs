@@ -20,14 +20,15 @@ sealed class ChuLiFuLuListPanelManager : ModalPanel
             IsChosen = general => captives.Waiting.FirstOrDefault() == general,
         };
         var talk = Paragraph(() => captives.Talk is "" ? "请逐一发落俘虏。忠诚越低越容易劝降，每人只能劝降一次。" : captives.Talk);
+
+        // Its place stays empty after a refusal: were the others to close up, a second click would set the captive free.
+        var persuasion = Stack(MainButton("劝降", BtnQuanXiang).Silent().ShownWhen(() => captives.CanPersuade)).Width(320);
         Body = Column(
             Row(Column(table.Grow(), Well(talk.Colored(Palette.BronzeLight).TextCenter().Grow()).Height(144)).Grow(), details)
                 .Gap(24).Grow(),
-            Actions(
-                Button("斩首", BtnZhanShou).Silent(),
-                Button("关押", BtnGuanYa).Silent(),
-                Button("释放", BtnShiFang).Silent(),
-                MainButton("劝降", BtnQuanXiang).Silent().ShownWhen(() => captives.CanPersuade))).Gap(24);
+            Row(
+                Actions(Button("斩首", BtnZhanShou).Silent(), Button("关押", BtnGuanYa).Silent(), Button("释放", BtnShiFang).Silent()),
+                persuasion).Gap(Margin).Justified(Align.Center)).Gap(24);
         InitView();
     }
 
