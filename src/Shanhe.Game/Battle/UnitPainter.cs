@@ -25,7 +25,7 @@ sealed class UnitPainter(BattleFigures figures)
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(90) };
         var oval = SKRect.Create(96, 44).Inset(6);
         canvas.DrawOval(oval, paint);
-        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, 11, SKColors.Black.WithAlpha(90));
+        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, 11, SKColors.Black.WithAlpha(170));
         canvas.DrawOval(oval, paint);
         (paint.StrokeWidth, paint.Color) = (7, SKColors.White);
         canvas.DrawOval(oval, paint);
@@ -61,13 +61,13 @@ sealed class UnitPainter(BattleFigures figures)
             world.Bar(Above(unit, 0.16f), width, 5, unit.LifeLeft, color, ground);
     }
 
-    /// <summary>A general's name, or the name of the skill that he is casting.</summary>
+    /// <summary>A general's name in his side's colour, or the name of the skill that he is casting.</summary>
     public static void DrawName(WorldPainter world, SoldierManager unit)
     {
         if (unit is { isMagicing: true, skillIcon: { } skill })
             world.Label(skill.skillModel.mingcheng, Above(unit, 0.36f), HeadingSize, Palette.BronzeLight, Palette.Vermilion);
         else if (unit is { isjiangling: true, isDead: false })
-            world.Label(unit.General.name, Above(unit, 0.28f), SmallSize, Palette.Text, Palette.Ink);
+            world.Label(unit.General.name, Above(unit, 0.28f), SmallSize, unit.Army.LineUp.Color.OnLacquer(), Palette.Ink);
     }
 
     /// <summary>The point just over a unit's head, or so much higher.</summary>
