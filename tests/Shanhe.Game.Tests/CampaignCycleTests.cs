@@ -1,3 +1,5 @@
+using Shanhe.Core.Campaign.Map;
+
 namespace Shanhe.Game.Tests;
 
 public sealed class CampaignCycleTests
@@ -37,5 +39,43 @@ public sealed class CampaignCycleTests
         Assert.NotEqual(firstMonth, game.LiveMap().CommRecord.youxishijian);
 
         int Garrison(int cityid) => stored.GetJiangLingListByCityId(cityid).Count;
+    }
+
+    [Theory]
+    [InlineData("战斗胜利")]
+    [InlineData("战斗失败")]
+    [InlineData(null)]
+    public void AnEncounterOnTheRoadIsWonLostOrDeclinedAndOnlyTheWinnerMarchesOn(string? result)
+    {
+        using var game = new GameDriver();
+        var map = game.OpenCampaign(map: 8);
+        var (home, hostile) = map.Stored.GetMyAllCityList()
+            .SelectMany(city => map.Stored.GetLinkCityListByCity(city).Select(neighbour => (Home: city, Hostile: neighbour)))
+            .First(front => !map.IsPlayer(front.Hostile.yanse) && IsHeld(front.Home.id) && IsHeld(front.Hostile.id));
+        var (own, enemy) = (map.SendTroop(home, hostile.id), map.SendTroop(hostile, home.id));
+        var (winner, loser) = result == "战斗胜利" ? (own, enemy) : (enemy, own);
+        (winner.lingdui.wuli, winner.lingdui.tili) = (500, 50000);
+        var (winnersGoal, losersHome) = (winner.buduimodel.tocityid, loser.buduimodel.fromcityid);
+
+        game.Run("until text 遭遇战 30\npress GoToBattleSet\npress BtnYiJianBuZheng");
+        if (result is null)
+        {
+            game.Run("press QueRenCheTui\npress Yes");
+        }
+        else
+        {
+            game.FightItOut();
+            Assert.True(game.Shows(result));
+            game.Run(game.CanPress("完成") ? "press 完成" : "press 处理俘虏\npress 释放");
+        }
+
+        Assert.Equal((winnersGoal, false), Course(winner));
+        // A lone general who is routed loses his head or changes sides, and leaves no troop to flee.
+        Assert.Equal(result == "战斗失败" ? null : (losersHome, true), Course(loser));
+
+        bool IsHeld(int cityid) => map.Live.GetJiangLingListByCityId(cityid).Count > 0;
+
+        (int, bool)? Course(BuDuiManager troop) =>
+            game.LiveMap().Live.GetBuDuiById(troop.buduimodel.guid) is { } now ? (now.tocityid, now.isshibai) : null;
     }
 }
