@@ -24,10 +24,12 @@ static class Palette
     public static float Lightness(this SKColor color) => 0.3f * color.Red + 0.59f * color.Green + 0.11f * color.Blue;
 
     /// <summary>A colour of the rules as text on lacquer: mixed with just as much white as it needs to be read there.</summary>
-    public static SKColor OnLacquer(this Rgba color)
+    public static SKColor OnLacquer(this Rgba color) => color.LightenedTo(135);
+
+    /// <summary>The colour mixed with just as much white as makes it this light, of 255.</summary>
+    public static SKColor LightenedTo(this Rgba color, float lightness)
     {
-        const float Readable = 135;
-        var white = Math.Max(0, (Readable - color.ToSkia().Lightness()) / Math.Max(1, 255 - color.ToSkia().Lightness()));
+        var white = Math.Max(0, (lightness - color.ToSkia().Lightness()) / Math.Max(1, 255 - color.ToSkia().Lightness()));
         return new SKColor(Lift(color.R), Lift(color.G), Lift(color.B), color.A);
 
         byte Lift(byte channel) => (byte)(channel + (255 - channel) * white);

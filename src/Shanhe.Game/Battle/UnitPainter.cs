@@ -17,6 +17,9 @@ sealed class UnitPainter(BattleFigures figures)
 
     const float HighlightScale = 1.2f;
 
+    /// <summary>A name must be far paler than its side's colour to stand out from the crowd.</summary>
+    const float NameLightness = 205;
+
     /// <summary>The share of his fall after which a dead man fades.</summary>
     const float FadeFrom = 0.7f;
 
@@ -67,7 +70,7 @@ sealed class UnitPainter(BattleFigures figures)
         if (unit is { isMagicing: true, skillIcon: { } skill })
             world.Label(skill.skillModel.mingcheng, Above(unit, 0.36f), HeadingSize, Palette.BronzeLight, Palette.Vermilion);
         else if (unit is { isjiangling: true, isDead: false })
-            world.Label(unit.General.name, Above(unit, 0.28f), SmallSize, unit.Army.LineUp.Color.OnLacquer(), Palette.Ink);
+            world.Label(unit.General.name, Above(unit, 0.28f), SmallSize, unit.Army.LineUp.Color.LightenedTo(NameLightness), Palette.Ink);
     }
 
     /// <summary>The point just over a unit's head, or so much higher.</summary>
