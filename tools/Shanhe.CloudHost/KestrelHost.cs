@@ -13,7 +13,8 @@ static class KestrelHost
 
     public static WebApplication Create(string[] args)
     {
-        var builder = WebApplication.CreateBuilder(args);
+        // Settings are read once. Reloading them would watch every folder under the current one.
+        var builder = WebApplication.CreateBuilder(["--hostBuilder:reloadConfigOnChange=false", .. args]);
         var settings = builder.Configuration;
         builder.WebHost.UseUrls(settings["urls"] ?? DefaultUrl);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = StandInServer.MaxBodyBytes);

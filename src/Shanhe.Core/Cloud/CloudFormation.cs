@@ -40,7 +40,7 @@ public sealed class CloudFormation : FormationPlan
         yun.UpdateRecord(record => record.zhanli = Power);
 
         var profile = yun.GetYunRecord();
-        var equipped = Board.LineUp(yun.GetAllJiangLing().ConvertAll(general => general.Equipped(wuqilist)));
+        var equipped = Board.LineUp(yun.GetAllJiangLing().ConvertAll(general => yun.GetWuQiJiaChengJiangLingByJiangLing(general.id)));
         var generals = YunDataController.GetHJLModelByTYJLModel(SlotsOf(equipped));
         refusal = profile.username == "" ? "用户名不能为空!" : YunDataController.IsZhenXingJiNengFuHe(generals);
         return refusal == "" ? new HZXModel { record = YunDataController.GetHRecordlByTYRecord(profile), jianglinglist = generals } : null;
