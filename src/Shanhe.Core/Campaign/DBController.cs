@@ -33,7 +33,7 @@ public sealed class DBController(DLLController dll)
         catch (Exception error)
         {
             DeleteValues(guid);
-            return error.Message;
+            return error is DamagedDataException ? "存档数据已损坏，无法开始新的战局。请先进入「读取存档」。" : error.Message;
         }
         dll.CurrentGuid = guid;
         return "";

@@ -15,7 +15,8 @@ sealed class UnitPainter(BattleFigures figures)
     /// <summary>Where crests and hats end.</summary>
     const float SoldierTop = 0.86f, GeneralTop = 1.42f;
 
-    const float HighlightScale = 1.2f;
+    /// <summary>The group being given orders grows, its small soldiers most.</summary>
+    const float GeneralHighlight = 1.2f, SoldierHighlight = 1.5f;
 
     /// <summary>A name must be far paler than its side's colour to stand out from the crowd.</summary>
     const float NameLightness = 205;
@@ -44,8 +45,8 @@ sealed class UnitPainter(BattleFigures figures)
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)
     {
         var frame = figures.Frame(unit, PoseOf(unit));
-        var height = frame.Source.Height / BattleFigures.Scale
-            * (IsLarge(unit) ? GeneralPixel : SoldierPixel) * (isHighlighted ? HighlightScale : 1);
+        var (pixel, highlight) = IsLarge(unit) ? (GeneralPixel, GeneralHighlight) : (SoldierPixel, SoldierHighlight);
+        var height = frame.Source.Height / BattleFigures.Scale * pixel * (isHighlighted ? highlight : 1);
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));
         world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, faded, unit.FacesLeft));
