@@ -44,7 +44,7 @@ static class SaveChecks
             var places = marching.Count(id => id == general.id) + (general.suozaicity == 0 ? 0 : 1);
             if (places != (general.zhuangtai == GeneralState.Normal ? 1 : 0))
                 yield return $"{general.name} ({general.zhuangtai}) is in {places} places";
-            if (general.bingli is < 0 or > GameConfig.MaxSoldiersPerGeneral)
+            if (general.bingli < 0)
                 yield return $"{general.name} leads {general.bingli} soldiers";
         }
     }

@@ -66,7 +66,10 @@ public sealed partial class DLLNoSaveController
             map.March(yanse, survivors, city.id, refuge, road, fleeing: true);
     }
 
-    /// <summary>Each loser escapes without soldiers, dies or defects, and the winners lose soldiers. Returns the defectors.</summary>
+    /// <summary>
+    /// Each loser escapes without soldiers, dies or defects, and the winners lose soldiers, or gain some when the fraction
+    /// drifts above one: a winner may leave the field stronger than his rank allows. Returns the defectors.
+    /// </summary>
     List<TJiangLingModel> Fight(List<TJiangLingModel> winners, List<TJiangLingModel> losers, string winningColour)
     {
         var kept = 1 - (float)Score(losers) / Score(winners);
@@ -82,7 +85,7 @@ public sealed partial class DLLNoSaveController
         foreach (var general in winners)
         {
             kept += kept * map.Chance.Next(-10, 11) / 100;
-            general.bingli = Math.Min((int)MathF.Round(kept * general.bingli), GameConfig.MaxSoldiersPerGeneral);
+            general.bingli = (int)MathF.Round(kept * general.bingli);
         }
         defectors.ForEach(general => general.yanse = winningColour);
         UpDataJiangLinList([.. winners, .. losers]);

@@ -119,7 +119,7 @@ sealed class LiveCampaign : IMapView
             Assert.InRange(troop.currentPosIndex, 0, troop.positionList.Count - 2);
             Assert.All(troop.jianglingidlist, id => Assert.Equal(troop.yanse, generals[id].yanse));
         });
-        Assert.All(generals.Values, general => Assert.InRange(general.bingli, 0, 15));
+        Assert.All(generals.Values, general => Assert.True(general.bingli >= 0));
         Assert.Equal(cities.Select(city => city.yanse), Map.cityObjects.Select(city => city.cityModel.yanse));
     }
 

@@ -63,7 +63,7 @@ public sealed class TroopTests
     }
 
     [Fact]
-    public void ABeatenAttackerWithNoRoadHomeGoesBackTheWayHeCameAndNoWinnerPassesFifteenSoldiers()
+    public void ABeatenAttackerWithNoRoadHomeGoesBackTheWayHeCameAndWinnersMayGrowPastFifteenSoldiers()
     {
         var defenders = game.Garrison(2, "Blue", 3, soldiers: 15);
         var attacker = game.AtTheGate(game.Garrison(1, "Red", 1, soldiers: 0), 1, 2).buduimodel;
@@ -74,7 +74,8 @@ public sealed class TroopTests
 
         var retreat = Assert.Single(game.Map.buduiObjects).buduimodel;
         Assert.Equal(Enumerable.Reverse(attacker.positionList), retreat.positionList);
-        Assert.All(defenders, general => Assert.Equal(15, general.bingli));
+        // The fraction kept starts at 1 - 150/4950 and drifts up by a tenth before each winner.
+        Assert.Equal([16, 18, 19], defenders.Select(general => general.bingli));
     }
 
     [Fact]
