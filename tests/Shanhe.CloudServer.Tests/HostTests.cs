@@ -71,8 +71,8 @@ public sealed class HostTests : IAsyncLifetime
     {
         using var ordinary = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var reply = await new HttpController(ordinary, settings, TimeProvider.System).PostRequest("liu", CloudMethod.ChuCiJianLi);
-        Assert.False(reply.Success);
-        Assert.Contains("SSL", reply.Text);
+        Assert.Equal((false, CloudFailure.ServerCertificate), (reply.Success, reply.Failure));
+        Assert.Contains("UntrustedRoot", reply.Text);
     }
 
     [Fact]

@@ -37,6 +37,14 @@ public sealed class CloudSettings
     /// <summary>Where requests are posted.</summary>
     public string YunUrl => UsesStandIn ? $"https://{StandInHost}/user.aspx" : ServerUrl;
 
+    /// <summary>
+    /// Whether requests may go to <see cref="ServerUrl"/>: by HTTPS, or by plain HTTP only to this machine.
+    /// The device id travels in every request, and it is all that a player has to prove who he is.
+    /// </summary>
+    public bool IsServerSafe =>
+        UsesStandIn || (Uri.TryCreate(ServerUrl, UriKind.Absolute, out var address)
+            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback)));
+
     /// <summary>Where the time is asked for.</summary>
     public string NetworkTimeUrl => TimeUrl == "" ? YunUrl : TimeUrl;
 }

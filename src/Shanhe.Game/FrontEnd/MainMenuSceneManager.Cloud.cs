@@ -27,6 +27,8 @@ sealed partial class MainMenuSceneManager
         }
         Await(Game.Cloud.ChuCiJianLi(deviceId), reply =>
         {
+            if (reply.Failure != CloudFailure.None)
+                Game.Log.Error($"The cloud server was refused: {reply.Text}");
             if (!Comm.ShowRefusal(GateRefusal(reply)))
                 GotoYunJieScene(deviceId);
         });
@@ -34,6 +36,8 @@ sealed partial class MainMenuSceneManager
 
     static string GateRefusal(CloudReply reply) => reply switch
     {
+        { Failure: CloudFailure.InsecureServer } => "云界服务器地址不安全，未连接!<br>请在settings.json中改用https://地址。",
+        { Failure: CloudFailure.ServerCertificate } => "云界服务器的证书不可信，未连接!<br>原因已写入日志。",
         (true, CloudCode.Ok) => "",
         (true, CloudCode.JieSuan) => "排位赛每月1号凌晨2-6点重启新赛季，无法进入!",
         (true, CloudCode.OldVersion) => "请更新至最新版本!",

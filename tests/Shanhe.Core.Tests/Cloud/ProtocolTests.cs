@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Authentication;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Shanhe.Core.Cloud;
@@ -76,6 +77,43 @@ public class ProtocolTests
         response.Headers.TryAddWithoutValidation("Date", header);
         var time = await new NetworkTime(new HttpClient(new Server(_ => response)), Settings, clock).GetServerTime();
         Assert.Equal(expected, time?.ToString("yyyy-MM-dd HH:mm"));
+    }
+
+    [Theory]
+    [InlineData("http://example.org/user.aspx", false)]
+    [InlineData("http://192.168.1.5:7443/user.aspx", false)]
+    [InlineData("ftp://example.org/user.aspx", false)]
+    [InlineData("user.aspx", false)]
+    [InlineData("https://example.org/user.aspx", true)]
+    [InlineData("http://localhost:7443/user.aspx", true)]
+    [InlineData("http://127.0.0.1:7443/user.aspx", true)]
+    [InlineData("http://[::1]:7443/user.aspx", true)]
+    public async Task Plain_http_goes_to_this_machine_only(string address, bool sent)
+    {
+        var requests = 0;
+        var http = new HttpController(
+            new HttpClient(new Server(_ => { requests++; return new(HttpStatusCode.OK); })), new() { ServerUrl = address }, clock);
+
+        var reply = await http.PostRequest("device1", "Any");
+
+        Assert.Equal((sent ? 1 : 0, sent ? CloudFailure.None : CloudFailure.InsecureServer), (requests, reply.Failure));
+        Assert.Equal(sent, reply.Success);
+    }
+
+    [Fact]
+    public async Task A_refused_certificate_is_told_apart_from_an_outage_with_its_reason()
+    {
+        var refusal = new HttpRequestException(
+            HttpRequestError.SecureConnectionError,
+            "The SSL connection could not be established, see inner exception.",
+            new AuthenticationException("The remote certificate is invalid according to the validation procedure: RemoteCertificateNameMismatch"));
+
+        var reply = await Controller(_ => throw refusal).PostRequest("", "Any");
+        var outage = await Controller(_ => throw new HttpRequestException("Connection refused")).PostRequest("", "Any");
+
+        Assert.Equal((false, CloudFailure.ServerCertificate), (reply.Success, reply.Failure));
+        Assert.Contains("RemoteCertificateNameMismatch", reply.Text);
+        Assert.Equal(CloudFailure.None, outage.Failure);
     }
 
     [Theory]

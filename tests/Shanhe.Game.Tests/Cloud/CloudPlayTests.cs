@@ -1,3 +1,4 @@
+using System.Security.Authentication;
 using Shanhe.Core.Cloud;
 
 namespace Shanhe.Game.Tests.Cloud;
@@ -38,6 +39,35 @@ public sealed class CloudPlayTests : IDisposable
         line.Answer = reply;
         Assert.True(game.EnterCloud().Shows(message));
         Assert.False(Yun.HasProfile);
+    }
+
+    [Theory]
+    [InlineData("http://example.org/user.aspx", "云界服务器地址不安全", "neither HTTPS nor on this machine")]
+    [InlineData("https://example.org/user.aspx", "云界服务器的证书不可信", "RemoteCertificateNameMismatch")]
+    public void The_gate_tells_an_unsafe_server_from_an_outage_and_logs_why(string address, string message, string logged)
+    {
+        var refusing = new Line
+        {
+            Refusal = new HttpRequestException(
+                HttpRequestError.SecureConnectionError,
+                "The SSL connection could not be established, see inner exception.",
+                new AuthenticationException("The remote certificate is invalid according to the validation procedure: RemoteCertificateNameMismatch")),
+        };
+        using var player = new GameDriver(adjust: setup => setup with
+        {
+            Settings = new() { Cloud = new() { ServerUrl = address } },
+            Http = refusing.To(setup.Http),
+        });
+
+        Assert.True(player.EnterCloud().Shows(message));
+        Assert.False(player.Shows("云界尚未开启或维护中!"));
+        Assert.False(player.Game.Yun.HasProfile);
+        var log = Directory.GetFiles(player.Game.Log.Location).Select(path =>
+        {
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        });
+        Assert.Contains(log, text => text.Contains(logged));
     }
 
     [Fact]

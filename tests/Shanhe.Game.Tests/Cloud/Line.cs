@@ -14,6 +14,9 @@ sealed class Line : HttpMessageHandler
 
     public string? Answer { get; set; }
 
+    /// <summary>Thrown by every request, as a refused connection is.</summary>
+    public Exception? Refusal { get; set; }
+
     public HttpClient To(HttpClient standIn)
     {
         server = standIn;
@@ -24,6 +27,8 @@ sealed class Line : HttpMessageHandler
     {
         if (IsCut)
             throw new HttpRequestException("The line is cut.");
+        if (Refusal is not null)
+            throw Refusal;
         if (IsSilent)
             return new TaskCompletionSource<HttpResponseMessage>().Task;
         if (Answer is not null)

@@ -1,3 +1,4 @@
+using System.Security.Authentication;
 using System.Text;
 
 namespace Shanhe.Core.Cloud.Protocol;
@@ -29,6 +30,8 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
     /// <summary>Posts a text in its envelope, for one of the <see cref="CloudMethod"/> methods.</summary>
     public async Task<CloudReply> PostRequest(string jsonData, string methondtype)
     {
+        if (!settings.IsServerSafe)
+            return Failure("The server's address is neither HTTPS nor on this machine.", status: 0) with { Failure = CloudFailure.InsecureServer };
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, settings.YunUrl);
@@ -43,6 +46,10 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
             return status < 400
                 ? new(true, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false)))
                 : Failure($"HTTP {status} {response.ReasonPhrase}", status);
+        }
+        catch (HttpRequestException error) when (error.InnerException is AuthenticationException refusal)
+        {
+            return Failure($"{error.Message} {refusal.Message}", status: 0) with { Failure = CloudFailure.ServerCertificate };
         }
         catch (Exception error) when (IsTransportFailure(error))
         {
