@@ -98,6 +98,26 @@ public class SkillTests
     }
 
     [Fact]
+    public void The_banishment_keeps_the_first_nearest_it_met_and_sends_them_in_the_order_it_chose_them()
+    {
+        var chance = new ScriptedChance();
+        var battle = new Skirmish([General(cell: 1, skill: 9)], [General(UnitKind.Mage, 3, cell: 1)], chance: chance);
+        var caster = battle.Left[0];
+        while (!caster.skillIcon!.isCanShiFang)
+            caster.skillIcon.Act(1);
+        caster.Position = Vector2.Zero;
+        Vector2[] places = [new(5, 0), new(0, 5), new(-5, 0), new(3, 0)];
+        foreach (var (unit, place) in battle.Right.Zip(places))
+            unit.Position = place;
+
+        chance.Then(3, 1, 2, 3);
+        caster.skillIcon.BtnShiFangSkill();
+
+        // Three are sent: the first far one gives way to the near one, who goes last.
+        Assert.Equal([5, 13.6f, 13.7f, 13.8f], battle.Right.Select(unit => unit.Position.X));
+    }
+
+    [Fact]
     public void A_dragon_is_out_of_reach_of_blades_lives_thirty_seconds_and_is_no_survivor()
     {
         var battle = new Skirmish([General(skill: 13, tili: 90000)], [General(tili: 90000)], CampaignRules(auto: true));

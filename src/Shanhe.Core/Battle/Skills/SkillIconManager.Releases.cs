@@ -134,7 +134,7 @@ public sealed partial class SkillIconManager
     void BanishEnemies()
     {
         var count = Field.Chance.Next(3, 6) + Enemies.Count / 10;
-        foreach (var enemy in Enemies.OrderBy(parentShiBing.DistanceTo).Take(count).ToList())
+        foreach (var enemy in TargetSearch.NearestAsMet(Enemies, parentShiBing, count))
         {
             enemy.Position = enemy.Position with { X = (13.5f + 0.1f * Field.Chance.Next(0, 10)) * Army.Forward };
             Field.Effects.Mark(EffectKind.Skill009, enemy);

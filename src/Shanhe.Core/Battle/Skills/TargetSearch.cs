@@ -38,6 +38,35 @@ static class TargetSearch
         return nearest;
     }
 
+    /// <summary>
+    /// The nearest few, found in one walk down the list: once the hands are full, a strictly nearer unit takes the place of
+    /// the farthest held (the first held of equals) and joins the end, so the answer comes in the order the walk kept it.
+    /// </summary>
+    public static List<SoldierManager> NearestAsMet(List<SoldierManager> list, SoldierManager self, int count)
+    {
+        var held = new List<SoldierManager>(count);
+        foreach (var unit in list)
+        {
+            if (held.Count < count)
+            {
+                held.Add(unit);
+                continue;
+            }
+            var farthest = -1;
+            for (var index = 0; index < held.Count; index++)
+            {
+                if (farthest < 0 || self.DistanceTo(held[index]) > self.DistanceTo(held[farthest]))
+                    farthest = index;
+            }
+            if (farthest >= 0 && self.DistanceTo(unit) < self.DistanceTo(held[farthest]))
+            {
+                held.RemoveAt(farthest);
+                held.Add(unit);
+            }
+        }
+        return held;
+    }
+
     /// <summary>The nearest living general; with none, the nearest other living unit.</summary>
     public static SoldierManager? NearestLeader(List<SoldierManager> list, Vector2 from) => Leader(list, from, sign: -1);
 
