@@ -8,16 +8,18 @@ namespace Shanhe.Game.Cloud;
 sealed class MatchLogPanel : GamePanel
 {
     readonly ScrollList jiluItemlist = ScrollList("暂无战斗记录");
+    readonly Action<string> fail;
     string kind = CloudBattleKind.PaiWei;
-    string failure = "";
 
     /// <summary>The player's user id at the server; 0 until it is known.</summary>
     int quanjuuserid;
 
-    public MatchLogPanel() => Add(Column(
-        Row(Tab("排位记录", CloudBattleKind.PaiWei), Tab("友谊记录", CloudBattleKind.YouYi)),
-        Paragraph(() => failure).Colored(Notice.Red.OnLacquer()).TextCenter().ShownWhen(() => failure != ""),
-        jiluItemlist.Grow()));
+    /// <param name="fail">Tells the player, over the screen, that the log could not be fetched.</param>
+    public MatchLogPanel(Action<string> fail)
+    {
+        this.fail = fail;
+        Add(Column(Row(Tab("排位记录", CloudBattleKind.PaiWei), Tab("友谊记录", CloudBattleKind.YouYi)), jiluItemlist.Grow()));
+    }
 
     public void ShowFor(int userid)
     {
@@ -36,9 +38,11 @@ sealed class MatchLogPanel : GamePanel
             // A slow reply for the other tab must not fill this one.
             if (kind != leixing)
                 return;
-            failure = result.Error;
+            // A reply that makes no sense leaves the rows as they were, and says nothing.
             if (result.Value is { } battles)
                 jiluItemlist.SetRows(battles.Select(battle => RowOf(battle, won: battle.winner == $"{userid}")));
+            else if (!result.IsUnreadable)
+                fail(result.Error);
         });
     }
 

@@ -12,7 +12,7 @@ sealed class YPaiWeiYouYiSceneManager : CloudScene
     readonly NetTipPanel netTipObj;
     readonly TextField inputName = TextField("InputName", "对手的完整名称或设备ID");
     readonly ScrollList opponentList = ScrollList("暂无可以挑战的对手");
-    readonly MatchLogPanel log = new();
+    readonly MatchLogPanel log;
     readonly Button btnLingQuPaiWeiJiangLi;
 
     /// <summary>The player as the server knows him; null until it has answered.</summary>
@@ -22,6 +22,7 @@ sealed class YPaiWeiYouYiSceneManager : CloudScene
     public YPaiWeiYouYiSceneManager(GameContext game) : base(game)
     {
         matches = new CloudMatches(Yun);
+        log = new MatchLogPanel(FailToGetLog);
         btnLingQuPaiWeiJiangLi = Button("gift", "领取每日排位奖励", LingQuMeiRiPaiWei);
         Func<string> Own(Func<HRecordModel, object> field) => () => own is null ? "-" : $"{field(own)}";
         var standing = Framed(
@@ -62,6 +63,8 @@ sealed class YPaiWeiYouYiSceneManager : CloudScene
                 netTipObj.Fail(CloudClient.BadReply);
         });
     }
+
+    void FailToGetLog(string failure) => netTipObj.Fail(failure);
 
     bool ShowStanding(List<HRecordModel> players)
     {

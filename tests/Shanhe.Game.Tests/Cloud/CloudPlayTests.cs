@@ -1,5 +1,6 @@
 using System.Security.Authentication;
 using Shanhe.Core.Cloud;
+using Shanhe.Core.Cloud.Protocol;
 
 namespace Shanhe.Game.Tests.Cloud;
 
@@ -148,6 +149,25 @@ public sealed class CloudPlayTests : IDisposable
         game.EnterCloud().FormCloudArmy().Run("press BtnPaiWei\npress LingQuMeiRiPaiWei\nuntil text 获得钱币奖励2090! 1\nload YPaiWeiYouYiScene");
         Assert.Equal(3090, Yun.GetYunRecord().qian);
         Assert.False(game.CanPress("LingQuMeiRiPaiWei"));
+    }
+
+    [Theory]
+    [InlineData(null, "网络错误，未能成功链接!")]
+    [InlineData(CloudCode.BadData, "数据格式不正确!")]
+    [InlineData("[{\"winner\":", null)]
+    public void A_log_that_fails_is_told_over_the_screen_and_one_that_makes_no_sense_is_passed_over(string? answer, string? message)
+    {
+        game.EnterCloud().FormCloudArmy().Press("BtnPaiWei");
+        var rows = game.Texts();
+        (line.IsCut, line.Answer) = (answer is null, answer);
+
+        game.Press("BtnGetZhanDouJiLu:YouYi");
+
+        Assert.Equal(message is not null, game.CanPress("GuanBiTip"));
+        if (message is null)
+            Assert.Equal(rows, game.Texts());
+        else
+            Assert.Equal(1, game.Texts().Count(text => text.Contains(message)));
     }
 
     [Theory]

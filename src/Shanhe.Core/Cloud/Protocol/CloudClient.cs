@@ -55,7 +55,7 @@ public sealed class CloudClient(HttpController http)
     async Task<CloudResult<List<T>>> AskForList<T>(string text, string method, bool isSigned = false)
     {
         var result = await Ask<List<T>>(text, method, isSigned).ConfigureAwait(false);
-        return result.Value?.Exists(row => row is null) == true ? new(null, BadReply) : result;
+        return result.Value?.Exists(row => row is null) == true ? new(null, BadReply, IsUnreadable: true) : result;
     }
 
     async Task<CloudResult<T>> Ask<T>(string text, string method, bool isSigned) where T : class
@@ -72,7 +72,7 @@ public sealed class CloudClient(HttpController http)
         }
         catch (JsonException error)
         {
-            return new(null, isSigned ? error.Message : BadReply);
+            return new(null, isSigned ? error.Message : BadReply, IsUnreadable: true);
         }
     }
 }
