@@ -16,13 +16,13 @@ public class ProtocolTests
 
     public ProtocolTests() => clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(8), null, null));
 
-    public static TheoryData<string, string> BadStandings => new()
+    public static TheoryData<string, string, bool> BadStandings => new()
     {
-        { "902", "上传云界的武将技能不符合要求!" },
-        { "JieSuan", "数据格式不正确!" },
-        { "", "数据格式不正确!" },
-        { Signer.Seal("[]") + "x", "数据格式不正确!" },
-        { Signer.Seal("[null]"), "数据格式不正确!" },
+        { "902", "上传云界的武将技能不符合要求!", false },
+        { "JieSuan", "数据格式不正确!", false },
+        { "", "数据格式不正确!", false },
+        { Signer.Seal("[]") + "x", "数据格式不正确!", false },
+        { Signer.Seal("[null]"), "数据格式不正确!", true },
     };
 
     [Fact]
@@ -62,10 +62,10 @@ public class ProtocolTests
 
     [Theory]
     [MemberData(nameof(BadStandings))]
-    public async Task A_reply_that_is_refused_or_forged_gives_its_message(string reply, string message)
+    public async Task A_reply_that_is_refused_or_forged_gives_its_message(string reply, string message, bool isUnreadable)
     {
         var client = new CloudClient(Controller(_ => new(HttpStatusCode.OK) { Content = new StringContent(reply) }));
-        Assert.Equal(new(null, message), await client.GetPaWeiInfo("device1"));
+        Assert.Equal(new(null, message, isUnreadable), await client.GetPaWeiInfo("device1"));
     }
 
     [Theory]
