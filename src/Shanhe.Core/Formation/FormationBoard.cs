@@ -41,9 +41,9 @@ public sealed class FormationBoard(int limit)
         if (cards.Count >= limit)
             return "上阵将领人数已达到上线!";
         cards.RemoveAll(card => card.jlid == jlid);
-        var post = At(cell)?.zhenxingzhiwu ?? "";
+        var taken = At(cell) is { } held ? held with { jlid = jlid } : new(jlid, cell);
         cards.RemoveAll(card => card.zhenxingweizhi == cell);
-        cards.Add(new(jlid, cell, post));
+        cards.Add(taken);
         Changed?.Invoke();
         return "";
     }
@@ -61,6 +61,15 @@ public sealed class FormationBoard(int limit)
         Changed?.Invoke();
     }
 
+    /// <summary>Marks a general's cell for both posts while he holds the adviser's: he must still be made commander.</summary>
+    public void MarkBoth(string jlid)
+    {
+        if (CardOf(jlid) is not { } card)
+            return;
+        cards[cards.IndexOf(card)] = card with { zhenxingzhiwu = Post.Adviser, MarkedCommander = true };
+        Changed?.Invoke();
+    }
+
     public void TakeOff(int cell)
     {
         cards.RemoveAll(card => card.zhenxingweizhi == cell);
@@ -74,8 +83,9 @@ public sealed class FormationBoard(int limit)
             return "该将领不在阵型上!";
         for (var i = 0; i < cards.Count; i++)
         {
-            if (cards[i].jlid == jlid || cards[i].zhenxingzhiwu == post)
-                cards[i] = cards[i] with { zhenxingzhiwu = cards[i].jlid == jlid ? post : "" };
+            var card = cards[i];
+            var zhiwu = card.jlid == jlid ? post : card.zhenxingzhiwu == post ? "" : card.zhenxingzhiwu;
+            cards[i] = card with { zhenxingzhiwu = zhiwu, MarkedCommander = false };
         }
         Changed?.Invoke();
         return "";

@@ -4,4 +4,14 @@ namespace Shanhe.Core.Formation;
 /// <param name="jlid">The general's id.</param>
 /// <param name="zhenxingweizhi">His cell, 1 to 12.</param>
 /// <param name="zhenxingzhiwu">His post, or the empty text.</param>
-public sealed record JiangLingForDragModel(string jlid, int zhenxingweizhi, string zhenxingzhiwu = "");
+public sealed record JiangLingForDragModel(string jlid, int zhenxingweizhi, string zhenxingzhiwu = "")
+{
+    /// <summary>
+    /// Whether the commander's marker shows beside the adviser's post. A lone general deployed in one click is marked for both,
+    /// yet holds only the adviser's post until he is made commander.
+    /// </summary>
+    public bool MarkedCommander { get; init; }
+
+    /// <summary>Whether the cell shows the marker of a post.</summary>
+    public bool Marks(string post) => zhenxingzhiwu == post || (post == Post.Commander && MarkedCommander);
+}

@@ -52,6 +52,19 @@ public sealed class BattleSetSceneTests : IDisposable
         Assert.Equal(("8", Post.Commander, "3"), (general.zhenxingweizhi, general.zhenxingzhiwu, general.battlewz));
     }
 
+    [Fact]
+    public void ALoneGeneralDeployedInOneClickShowsBothMarkersAndMustStillBeMadeCommander()
+    {
+        game.MeetEnemy(BattleKind.GongCheng, own: 1, enemies: 1, isStronger: true);
+        game.Run("press BtnYiJianBuZheng\npress BtnStart\npress Yes");
+        Assert.Equal((2, true), (game.Texts().Count(text => text is "主" or "谋"), game.Shows("请设置一名将领为主将!")));
+
+        game.Run("dismiss\npress BtnZhuJiang");
+        Assert.Equal(["主"], game.Texts().Where(text => text is "主" or "谋"));
+        game.Run("press BtnStart\npress Yes");
+        Assert.Equal(SceneNames.Battle, game.SceneName);
+    }
+
     [Theory]
     [InlineData("press QueRenCheTui\npress Yes")]
     [InlineData("press BtnYiJianBuZheng\npress BtnStart\npress Yes\npress KaiShiZhanDou\nuntil text 我方首都被攻陷 300\npress WanChengZhanDou")]

@@ -44,13 +44,18 @@ public sealed class BattlePlan : FormationPlan
         return "";
     }
 
-    /// <summary>Deploys the strongest generals in a preset formation, with commander and adviser.</summary>
+    /// <summary>
+    /// Deploys the strongest generals in a preset formation, with commander and adviser. A lone general is marked for both posts
+    /// but holds the adviser's, so the player must still make him commander.
+    /// </summary>
     public void YiJianBuZhen()
     {
         var strongest = GeneralsOf(stored, info).OrderByDescending(general => general.StrengthSum() + 100 * general.bingli);
         var lineUp = stored.SetLeftZhenXingByJiangLingList([.. strongest.Take(Board.maxshangzheng)]);
         DLLController.AssignPosts(lineUp);
         Board.ShangZhen(lineUp);
+        if (lineUp is [var lone])
+            Board.MarkBoth(lone.id);
     }
 
     /// <summary>Completes the pending battle with both line-ups, or returns why not.</summary>

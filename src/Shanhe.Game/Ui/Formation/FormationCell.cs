@@ -2,7 +2,7 @@ using Shanhe.Core.Formation;
 
 namespace Shanhe.Game.Ui.Formation;
 
-/// <summary>One cell of the formation grid: its number while it is empty, else the general with his name and post.</summary>
+/// <summary>One cell of the formation grid: its number while it is empty, else the general with his name and the markers of his post.</summary>
 sealed class FormationCell : Node
 {
     readonly FormationPlan plan;
@@ -17,8 +17,7 @@ sealed class FormationCell : Node
                 Picture(() => General?.touxiang ?? "").Pad(8),
                 Label(() => General?.name ?? "").FontSize(SmallSize).Bold().TextCenter().Aligned(Align.Fill, Align.End).Shift(0, -6)
                     .On((painter, name) => painter.Fill(SKRect.Inflate(name.Bounds, -8, 0), Palette.Ink.WithAlpha(200), 6)),
-                Marker(Post.Commander, "主"),
-                Marker(Post.Adviser, "谋")).ShownWhen(() => ShowsGeneral));
+                Row(Marker(Post.Commander, "主"), Marker(Post.Adviser, "谋")).Gap(4).At(4, 4)).ShownWhen(() => ShowsGeneral));
     }
 
     public int Number { get; }
@@ -44,8 +43,8 @@ sealed class FormationCell : Node
 
     protected override void Paint(Painter painter) => Wash(painter, Bounds, Tint);
 
-    Node Marker(string post, string glyph) => Stack(Label(glyph).Bold().TextCenter()).Size(56, 56).At(4, 4)
-        .ShownWhen(() => plan.Board.At(Number)?.zhenxingzhiwu == post)
+    Node Marker(string post, string glyph) => Stack(Label(glyph).Bold().TextCenter()).Size(56, 56)
+        .ShownWhen(() => plan.Board.At(Number)?.Marks(post) == true)
         .On((painter, node) =>
         {
             painter.Disc(node.Bounds.Center(), 28, post == Post.Commander ? Palette.Vermilion : Palette.Peak);

@@ -33,5 +33,10 @@ sealed class BattleSetTour : ITour
         game.Run("press No\npress BtnYiJianBuZheng");
         game.FightItOut();
         shoot("defeat");
+
+        game.OpenCampaign(map: 8);
+        game.MeetEnemy(BattleKind.GongCheng, own: 1, enemies: 1, isStronger: true);
+        game.Run("press BtnYiJianBuZheng");
+        shoot("alone");
     }
 }
