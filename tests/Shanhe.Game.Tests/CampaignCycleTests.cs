@@ -57,7 +57,8 @@ public sealed class CampaignCycleTests
         (winner.lingdui.wuli, winner.lingdui.tili) = (500, 50000);
         var (winnersGoal, losersHome) = (winner.buduimodel.tocityid, loser.buduimodel.fromcityid);
 
-        game.Run("until text 遭遇战 30\npress GoToBattleSet\npress BtnYiJianBuZheng");
+        // Each troop has one general, whom one click makes adviser only.
+        game.Run("until text 遭遇战 30\npress GoToBattleSet\npress BtnYiJianBuZheng\npress BtnZhuJiang");
         if (result is null)
         {
             game.Run("press QueRenCheTui\npress Yes");
