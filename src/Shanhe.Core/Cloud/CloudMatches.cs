@@ -26,8 +26,8 @@ public sealed class CloudMatches(YunDataController yun)
     public bool StartFriendly(HJLModelList sides) =>
         sides is { leftuser: { } own, rightuser: { } opponent } && Store(CloudBattleKind.YouYi, own, opponent, sides);
 
-    /// <summary>Gives the generals of a won ranked match their experience, and answers them as they now are.</summary>
-    public List<TJiangLingModel> PayRankedVictory(TYBattleInfoModel battleinfo) =>
+    /// <summary>Gives the generals of a won ranked match their experience, and answers them as they now are with their gains.</summary>
+    public List<(TJiangLingModel General, int Gain)> PayRankedVictory(TYBattleInfoModel battleinfo) =>
         yun.AwardExperience(battleinfo.leftjianglinglist.Select(general => general.id), VictoryExperience);
 
     public bool IsDailyRewardDue(DateTime netTime) => yun.GetYunRecord().daypaiweijiangli != StoredTime.FormatDate(netTime);

@@ -52,13 +52,18 @@ public sealed partial class YunDataController
         return stored.level > level;
     }
 
-    /// <summary>Gives each of these generals the same experience, and answers them as they now are.</summary>
-    public List<TJiangLingModel> AwardExperience(IEnumerable<string> idlist, int jingyan)
+    /// <summary>
+    /// Gives each of these generals the same experience, and answers them as they now are with what each really gained:
+    /// nothing for one already at the top level.
+    /// </summary>
+    public List<(TJiangLingModel General, int Gain)> AwardExperience(IEnumerable<string> idlist, int jingyan)
     {
-        var generals = GetJiangLingListByIdList(idlist)
-            .ConvertAll(general => DLLController.JiangLingShengJiByJingYanNoSaveForYun(general, jingyan));
-        SaveJiangLinList(generals);
-        return generals;
+        var earned = GetJiangLingListByIdList(idlist).ConvertAll(general =>
+            (general, general.level >= GameConfig.MaxJiangLingLevel ? 0 : jingyan));
+        foreach (var (general, _) in earned)
+            DLLController.JiangLingShengJiByJingYanNoSaveForYun(general, jingyan);
+        SaveJiangLinList(earned.ConvertAll(entry => entry.general));
+        return earned;
     }
 
     /// <summary>Draws with a small card.</summary>

@@ -80,6 +80,22 @@ public sealed class CloudBattleTests : IDisposable
     }
 
     [Fact]
+    public void A_general_at_the_top_level_is_shown_to_gain_nothing_from_a_victory()
+    {
+        var first = true;
+        game.FormCloudArmy(general =>
+        {
+            Strong(general);
+            (general.level, first) = (first ? GameConfig.MaxJiangLingLevel : 5, false);
+        }).Run(Ranked);
+
+        var gains = game.FightCloudBattle().Texts().Where(text => text.StartsWith('+')).ToList();
+
+        Assert.Equal(["+0", .. Enumerable.Repeat("+15", gains.Count - 1)], gains);
+        Assert.Equal([0, .. Enumerable.Repeat(15, gains.Count - 1)], Yun.GetAllJiangLing().Take(gains.Count).Select(general => general.jingyan));
+    }
+
+    [Fact]
     public void Two_games_on_one_server_fight_each_other_by_name()
     {
         using var friend = new GameDriver(seed: 2, adjust: setup => setup with { Http = game.Setup.Http }).EnterCloud().FormCloudArmy();

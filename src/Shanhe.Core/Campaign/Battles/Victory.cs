@@ -36,6 +36,8 @@ public sealed partial class Victory : BattleResult
     (TJiangLingModel, int) Reward(TJiangLingModel general)
     {
         var gain = Stored.Chance.Next(Math.Max(15, 3 * Enemy.StartingSoldiers), Math.Max(20, 4 * Enemy.StartingSoldiers));
-        return (Stored.JiangLingShengJiByJingYanNoSave(general, gain), gain);
+        // One at the top level is drawn for all the same, so that the others' draws stay as they were, but gains nothing.
+        var given = general.level >= GameConfig.MaxJiangLingLevel ? 0 : gain;
+        return (Stored.JiangLingShengJiByJingYanNoSave(general, gain), given);
     }
 }

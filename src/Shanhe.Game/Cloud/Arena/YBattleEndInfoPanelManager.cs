@@ -19,16 +19,17 @@ sealed class YBattleEndInfoPanelManager(TYBattleInfoModel battleinfo, BattleOutc
                 recruit is null ? null : Figure(recruit.touxiang, "获得将领", recruit.name),
                 isFirstClear ? null : Caption("重复通关只有两成的经验和钱币").TextCenter(),
             ],
-            ExperienceList(generals, reward.Share));
+            ExperienceList(generals));
     }
 
     protected override void InitPaiWeiView()
     {
         var generals = new CloudMatches(Game.Yun).PayRankedVictory(BattleInfo);
-        PaiWeiShangChuanShuJu(Losses.VictoryPoints, ExperienceList(generals, CloudMatches.VictoryExperience));
+        PaiWeiShangChuanShuJu(Losses.VictoryPoints, ExperienceList(generals));
     }
 
-    static ScrollList ExperienceList(List<TJiangLingModel> generals, int gain) => ScrollList(
+    static ScrollList ExperienceList(List<(TJiangLingModel General, int Gain)> generals) => ScrollList(
         "出战的将领都已不在帐下",
-        generals.Select(general => ExperienceRow.Create(general, gain, GameConfig.GetJingYanShangXianByLevel(general.level))));
+        generals.Select(earned =>
+            ExperienceRow.Create(earned.General, earned.Gain, GameConfig.GetJingYanShangXianByLevel(earned.General.level))));
 }

@@ -35,6 +35,20 @@ public sealed class VictoryTests
     }
 
     [Fact]
+    public void AGeneralAtTheTopLevelIsShownToGainNothing()
+    {
+        var battle = new PendingBattle(BattleKind.ZaoYu);
+        battle.Campaign.EditGenerals(generals => generals.Find(general => general.id == "甲")!.level = GameConfig.MaxJiangLingLevel);
+
+        var victory = battle.Win(Army("*甲*乙"), Army());
+
+        var (top, other) = (victory.Experience[0], victory.Experience[1]);
+        Assert.Equal(("甲", 0, 0), (top.General.id, top.Gain, top.General.jingyan));
+        Assert.Equal(("乙", other.General.jingyan), (other.General.id, other.Gain));
+        Assert.True(other.Gain > 0);
+    }
+
+    [Fact]
     public void TakingTheLastCityEndsAllButThePrisoners()
     {
         var battle = new PendingBattle(BattleKind.GongCheng);
