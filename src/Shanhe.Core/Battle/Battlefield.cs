@@ -6,8 +6,10 @@ public sealed class Battlefield
     /// <summary>A retreating unit has left the field at this distance from the middle.</summary>
     public const float RetreatLine = 15.3f;
 
-    /// <summary>The least and the greatest y that a unit can stand on.</summary>
+    /// <summary>The least and the greatest y that a unit can be pushed to. Blinking assassins may land beyond.</summary>
     public const float NearEdge = -6.5f, FarEdge = 3.5f;
+
+    static readonly Vector2 FieldLow = new(-RetreatLine, NearEdge), FieldHigh = new(RetreatLine, FarEdge);
 
     public Battlefield(BattleSetup setup, IChance chance, IBattleListener listener)
     {
@@ -70,8 +72,11 @@ public sealed class Battlefield
     }
 
     /// <summary>The nearest place where a unit can stand.</summary>
-    internal static Vector2 Confine(Vector2 point) =>
-        Vector2.Clamp(point, new Vector2(-RetreatLine, NearEdge), new Vector2(RetreatLine, FarEdge));
+    internal static Vector2 Confine(Vector2 point) => Vector2.Clamp(point, FieldLow, FieldHigh);
+
+    /// <summary>Where a unit can be pushed to from where he stands: no farther off the field than he already is.</summary>
+    internal static Vector2 Confine(Vector2 point, Vector2 from) =>
+        Vector2.Clamp(point, Vector2.Min(FieldLow, from), Vector2.Max(FieldHigh, from));
 
     /// <summary>True so many times in a hundred.</summary>
     internal bool Roll(int chance) => Chance.Next(0, 100) < chance;

@@ -66,6 +66,24 @@ public class OrderTests
     }
 
     [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 15)]
+    public void Blinking_assassins_spread_past_the_fields_edge_and_are_not_pushed_back(bool isCloud, int count)
+    {
+        var battle = new Skirmish([General(UnitKind.Assassin, 15, cell: 5)], [General(cell: 5)], isCloud ? BattleRules.Cloud : CampaignRules());
+        battle.Right[0].Position = new Vector2(5, 3);
+
+        AssassinBlink.CiKeShanHou(battle.Field.Left);
+
+        var blinked = battle.Left.Where(unit => unit.isYinShen).ToList();
+        var spread = Enumerable.Range(0, count).Select(i => 3 + 0.65f * (i % 2 == 1 ? (i + 1) / 2 : -i / 2));
+        Assert.Equal(spread, blinked.Select(unit => unit.Position.Y), (expected, actual) => MathF.Abs(expected - actual) < 1e-4f);
+        Assert.All(blinked, unit => Assert.InRange(unit.Position.X, 5.69f, 6.61f));
+        battle.Run(Frame);
+        Assert.True(blinked.Max(unit => unit.Position.Y) > 6.2f);
+    }
+
+    [Theory]
     [InlineData(false, UnitKind.Archer, 10)]
     [InlineData(false, UnitKind.Swordsman, 0)]
     [InlineData(true, UnitKind.Archer, 15)]

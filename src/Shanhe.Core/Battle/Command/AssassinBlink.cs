@@ -27,7 +27,8 @@ static class AssassinBlink
             if (unit.leixing != UnitKind.Assassin || unit.isDead || count == field.Rules.BlinkLimit)
                 continue;
             var behind = 0.7f + 0.1f * field.Chance.Next(0, 10);
-            unit.Position = Battlefield.Confine(anchor + new Vector2(behind * army.Forward, 0.65f * Deployment.Alternating(count++)));
+            // They may land past the field's edge, and walk back onto it.
+            unit.Position = anchor + new Vector2(behind * army.Forward, 0.65f * Deployment.Alternating(count++));
             unit.zhiling = Order.Charge;
             unit.BeYinShen();
             field.Effects.Mark(EffectKind.CiKeShanHou, unit);

@@ -54,7 +54,7 @@ sealed class Crowd
         {
             if (unit.IsPlanted)
                 continue;
-            var others = Around(unit);
+            var (from, others) = (unit.Position, Around(unit));
             foreach (var other in others)
             {
                 if (!other.IsPlanted)
@@ -65,7 +65,7 @@ sealed class Crowd
                 if (other.IsPlanted)
                     unit.Position += Overlap(unit, other);
             }
-            unit.Position = Battlefield.Confine(unit.Position);
+            unit.Position = Battlefield.Confine(unit.Position, from);
         }
     }
 
