@@ -61,12 +61,16 @@ public sealed partial class DLLController
     /// <summary>Adds a general to the roster.</summary>
     public void AddJiangLing(TJiangLingModel jl) => EditGenerals(generals => generals.Add(jl));
 
-    /// <summary>Takes a general off the roster. What he wears is lost with him.</summary>
+    /// <summary>Takes a general off the roster. What he wore goes back to the idle equipment.</summary>
     public void DeleteJiangLing(TJiangLingModel jl) => DeleteJiangLingList([jl]);
 
-    /// <summary>Takes generals off the roster.</summary>
-    public void DeleteJiangLingList(IEnumerable<TJiangLingModel> jllist) =>
-        EditGenerals(generals => generals.RemoveAll(general => jllist.Any(gone => gone.id == general.id)));
+    /// <summary>Takes generals off the roster. What they wore goes back to the idle equipment.</summary>
+    public void DeleteJiangLingList(IEnumerable<TJiangLingModel> jllist)
+    {
+        var generals = GetAllJiangLingList();
+        generals.RemoveAll(general => jllist.Any(gone => gone.id == general.id));
+        UpDataJiangLinListByAllList(generals, CurrentGuid);
+    }
 
     /// <summary>Stores the changes to a general, his battle row included.</summary>
     public void UpDataJiangLin(TJiangLingModel jl) => EditGenerals(generals =>
@@ -83,11 +87,39 @@ public sealed partial class DLLController
         EditGenerals(generals => generals.WithIds([jl.id]).ForEach(general => general.quanxiangshijian = GetCurrentRecord().youxishijian));
 
     /// <summary>Replaces the whole roster of a record.</summary>
-    public void UpDataJiangLinListByAllList(List<TJiangLingModel> alllist, string guid) =>
+    public void UpDataJiangLinListByAllList(List<TJiangLingModel> alllist, string guid)
+    {
         store.WriteList(StoreKeys.Generals + guid, alllist);
+        ReleaseEquipmentOfTheGone(alllist, guid);
+    }
 
     /// <summary>Replaces the whole roster.</summary>
     public void SaveJiangLing(List<TJiangLingModel> alllist) => UpDataJiangLinListByAllList(alllist, CurrentGuid);
 
     void EditGenerals(Action<List<TJiangLingModel>> change) => Edit(StoreKeys.Generals, change);
+
+    /// <summary>
+    /// Whoever leaves the roster for good, dismissed, beheaded or long dead, leaves his equipment behind in the armoury:
+    /// a piece that names nobody on the roster is worn by nobody, so it is idle again and can be worn, forged or discarded.
+    /// </summary>
+    void ReleaseEquipmentOfTheGone(List<TJiangLingModel> roster, string guid)
+    {
+        var key = StoreKeys.Equipment + guid;
+        List<TWuQiModel> equipment;
+        try
+        {
+            equipment = store.ReadListOrEmpty<TWuQiModel>(key);
+        }
+        catch (DamagedDataException)
+        {
+            // A damaged armoury is told of where it is opened; it must not stop the roster from being saved.
+            return;
+        }
+        var ids = roster.Select(general => general.id).ToHashSet();
+        var orphans = equipment.FindAll(piece => piece.jianglingid != "" && !ids.Contains(piece.jianglingid));
+        if (orphans.Count == 0)
+            return;
+        orphans.ForEach(piece => piece.jianglingid = "");
+        store.WriteList(key, equipment);
+    }
 }

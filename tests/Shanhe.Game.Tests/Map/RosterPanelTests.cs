@@ -31,6 +31,29 @@ public sealed class RosterPanelTests : IDisposable
         Assert.True(game.Shows($"{generals[^1].name} (兵符: "));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADismissedGeneralLeavesWhatHeWoreIdle(bool inTown)
+    {
+        game.OpenCampaign();
+        if (inTown)
+            game.Run("load NeiZhengScene\ndismiss");
+        var dll = game.Game.Dll;
+        var (general, other) = (dll.GetSelfAllJiangLingList()[0], dll.GetSelfAllJiangLingList()[1]);
+        dll.AddWuQi(GameConfig.GameWuQiList[0]);
+        dll.AddWuQi(GameConfig.GameWuQiList[1]);
+        var (worn, kept) = (dll.GetAllKongXianWuQi()[^2], dll.GetAllKongXianWuQi()[^1]);
+        dll.ZhuangBeiOrTiHuanWuQi(worn, general);
+        dll.ZhuangBeiOrTiHuanWuQi(kept, other);
+
+        game.Run("press BtnJiangLingList\npress BtnJieGu\npress Yes");
+
+        Assert.Null(dll.GetJiangLingByJiangLingId(general.id));
+        Assert.Contains(worn.id, dll.GetAllKongXianWuQi().Select(piece => piece.id));
+        Assert.Equal([kept.id], dll.GetAllWuQiListByJiangLing(other).Select(piece => piece.id));
+    }
+
     [Fact]
     public void OnceEverybodyIsDismissedNobodyIsChosen()
     {

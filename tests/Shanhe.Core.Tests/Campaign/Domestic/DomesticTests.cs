@@ -86,6 +86,30 @@ public sealed class DomesticTests
         Assert.Equal((juqing, 7, 0), (campaign.Record.juqing, campaign.Record.money, prison.Captives().Count));
     }
 
+    [Theory]
+    [InlineData("buried")]
+    [InlineData("beheaded")]
+    public void Who_leaves_for_good_leaves_his_equipment_idle_and_the_rest_keep_theirs(string fate)
+    {
+        Dll.EditRecord(record => record.youxishijian = "-453-6");
+        var gone = fate == "buried"
+            ? Add("甲", general => (general.zhuangtai, general.siwangshijian) = (GeneralState.Dead, "-453-2"))
+            : Captive("甲", GameConfig.blue);
+        var stays = Add("乙", _ => { });
+        Dll.SaveWuQi(
+        [
+            new TWuQiModel { id = "sword", leixing = EquipmentKind.Weapon, jianglingid = gone.id },
+            new TWuQiModel { id = "shield", leixing = EquipmentKind.Shield, jianglingid = stays.id },
+        ]);
+
+        if (fate == "buried")
+            MonthlyReport.Settle(Dll);
+        else
+            new Prison(Dll).Behead(gone);
+
+        Assert.Equal([("sword", ""), ("shield", stays.id)], Dll.GetAllWuQi().Select(piece => (piece.id, piece.jianglingid)));
+    }
+
     [Fact]
     public void A_hired_general_costs_his_price_and_leaves_the_offers()
     {
