@@ -18,12 +18,12 @@ interface IRewardedVideo
 /// <summary>What a video provider issues for this game. The stand-in reads none of it.</summary>
 sealed class AdSettings
 {
-    public string AppId { get; init; } = "shanhe";
+    public string AppId { get; set; } = "shanhe";
 
-    public string AppName { get; init; } = "山河";
+    public string AppName { get; set; } = "山河";
 
-    public string Slot { get; init; } = "reward";
+    public string Slot { get; set; } = "reward";
 
     /// <summary>Further values, handed to the provider unread: user segment, mediation and privacy options.</summary>
-    public Dictionary<string, string> Options { get; init; } = [];
+    public Dictionary<string, string> Options { get; set; } = [];
 }

@@ -15,21 +15,40 @@ public sealed class RealWindowTests
         using var data = new ScratchFolder();
         using (var window = new WindowedGame(data.Path, Environment.GetEnvironmentVariable("SHANHE_BUILD")))
         {
-            // A twin without a window goes the same way, and says where each control is.
-            using var twin = new GameDriver();
-            string[] controls = ["OnLoginButtonClick", "BtnStart", "ChoooseMap:1", "ChooseYanSe:Green", "BtnSelectNanDu:2", "BtnStart"];
-            foreach (var control in controls)
-            {
-                window.WaitForScene(twin.SceneName);
-                window.Click(twin.Aim(twin.Find(control)));
-                twin.Press(control);
-            }
-            window.WaitForScene(SceneNames.MainGame);
+            ClickToTheMap(window);
             Assert.Equal(0, window.Close());
+            Assert.Empty(window.MethodsMadeAtRunTime());
         }
 
         using var later = new GameDriver(data.Path);
         Assert.Equal(("Green", "2"), later.Game.Db.GetAllRecordList().Select(record => (record.selfyanse, record.nandu)).Single());
+    }
+
+    // Wine's runtime died in the finaliser of any method made at run time, some twenty seconds after the game opened.
+    [Fact]
+    public void The_Windows_build_reaches_the_map_under_Wine_as_shipped()
+    {
+        var build = Environment.GetEnvironmentVariable("SHANHE_WINDOWS_BUILD")
+            ?? throw new InvalidOperationException("SHANHE_WINDOWS_BUILD names a published Shanhe.exe; ./test sets it.");
+        using var data = new ScratchFolder();
+        using var window = new WindowedGame(data.Path, build);
+        ClickToTheMap(window);
+        Assert.Empty(window.MethodsMadeAtRunTime());
+        window.AssertRunning();
+    }
+
+    static void ClickToTheMap(WindowedGame window)
+    {
+        // A twin without a window goes the same way, and says where each control is.
+        using var twin = new GameDriver();
+        string[] controls = ["OnLoginButtonClick", "BtnStart", "ChoooseMap:1", "ChooseYanSe:Green", "BtnSelectNanDu:2", "BtnStart"];
+        foreach (var control in controls)
+        {
+            window.WaitForScene(twin.SceneName);
+            window.Click(twin.Aim(twin.Find(control)));
+            twin.Press(control);
+        }
+        window.WaitForScene(SceneNames.MainGame);
     }
 
     [Fact]

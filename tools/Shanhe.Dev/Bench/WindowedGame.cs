@@ -19,19 +19,43 @@ sealed class WindowedGame : IDisposable
     readonly Process game;
     readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
 
-    /// <param name="executable">A published build; without one, the build beside this tool.</param>
+    /// <param name="executable">A published build, a Windows one to run under Wine; without one, the build beside this tool.</param>
     public WindowedGame(string data, string? executable = null)
     {
         this.data = data;
+        var underWine = executable?.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) == true;
         var start = executable is null
             ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll")])
-            : new(executable);
-        foreach (var argument in new[] { "--data", data, "--seed", "1" })
+            : underWine ? new("wine", [executable!]) : new(executable);
+        string Native(string path) => underWine ? "Z:" + path.Replace('/', '\\') : path;
+        foreach (var argument in new[] { "--data", Native(data), "--seed", "1" })
             start.ArgumentList.Add(argument);
         (start.WorkingDirectory, start.RedirectStandardError) = (data, true);
-        (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"], start.Environment["SDL_AUDIO_DRIVER"]) =
-            (display.Name, "x11", "dummy");
+        (start.Environment["DISPLAY"], start.Environment["SDL_AUDIO_DRIVER"]) = (display.Name, "dummy");
+        if (!underWine)
+            start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        // The runtime names every method that it compiles, so a test can tell whether the game made code of its own.
+        (start.Environment["DOTNET_JitStdOutFile"], start.Environment["DOTNET_JitDisasmSummary"]) = (Native(Compiled), "1");
+        if (underWine)
+            (start.Environment["WINEPREFIX"], start.Environment["WINEDEBUG"]) = (Path.Combine(data, "wine"), "-all");
         game = Process.Start(start)!;
+    }
+
+    /// <summary>
+    /// The methods that the game made while it ran (a lambda compiled, a reflection stub emitted), as the runtime named them.
+    /// The runtime's own marshalling stubs are not among them.
+    /// </summary>
+    public IReadOnlyList<string> MethodsMadeAtRunTime()
+    {
+        using var reader = new StreamReader(new FileStream(Compiled, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split('\n').Where(line => line.Contains("(dynamicClass)") && !line.Contains("IL_STUB")).ToList();
+    }
+
+    /// <summary>Fails unless the game is still running, with what it said as it ended.</summary>
+    public void AssertRunning()
+    {
+        if (game.HasExited)
+            throw new PlayException($"The game ended with {game.ExitCode}: {game.StandardError.ReadToEnd()}");
     }
 
     /// <summary>Clicks at a canvas point.</summary>
@@ -70,6 +94,8 @@ sealed class WindowedGame : IDisposable
         game.Dispose();
         display.Dispose();
     }
+
+    string Compiled => Path.Combine(data, "compiled.txt");
 
     string Log()
     {
