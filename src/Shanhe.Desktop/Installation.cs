@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Shanhe.CloudServer;
+using Shanhe.Core.Campaign;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Storage;
 using Shanhe.Engine.Text;
@@ -25,9 +26,12 @@ sealed class Installation : IDisposable
             var settings = ReadSettings(folder);
             var saves = Hold(SqliteStoreFile.Open(Path.Combine(folder, "save.db")));
             var log = Hold(new FileLog(Path.Combine(folder, "logs")));
+            var cloudAside = settings.Cloud.UsesStandIn ? SqliteFiles.SetAsideIfDamaged(Path.Combine(folder, ServerOptions.DatabaseName)) : null;
+            foreach (var damaged in new[] { saves.SetAsidePath, cloudAside }.OfType<string>())
+                log.Error($"A damaged database was set aside as {damaged}");
             Setup = new GameSetup
             {
-                Store = new KeyValueStore(saves),
+                Store = new KeyValueStore(saves, StoredSizes.For),
                 Seed = seed,
                 Clock = clock,
                 Settings = settings,
@@ -37,7 +41,11 @@ sealed class Installation : IDisposable
                 FreshDeviceId = Guid.NewGuid().ToString("N"),
                 Fonts = Fonts.FromSystem() ?? throw new StartupException(
                     "Shanhe needs a font with Chinese characters. Install LXGW WenKai (on Debian and Ubuntu: fonts-lxgw-wenkai)."),
-                OpeningNotice = saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>原文件保留在：{aside}" : null,
+                OpeningNotice = string.Join("<br>", new[]
+                {
+                    saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>原文件保留在：{aside}" : null,
+                    cloudAside is not null ? $"云界数据文件已损坏，游戏已新建云界数据。<br>原文件保留在：{cloudAside}" : null,
+                }.OfType<string>()) is { Length: > 0 } notice ? notice : null,
             };
         }
         catch (Exception error)

@@ -14,7 +14,7 @@ sealed class GameContext
     public GameContext(GameSetup setup)
     {
         (Store, Clock, Log, Settings) = (setup.Store, setup.Clock, setup.Log, setup.Settings);
-        Chance = new SeededChance(setup.Seed, idSalt: Store.Fingerprint());
+        Chance = new SeededChance(setup.Seed, idSalt: Store.Outline());
         if (Store.GetString(DeviceIdKey) == "")
             Store.SetString(DeviceIdKey, setup.FreshDeviceId);
 

@@ -71,7 +71,7 @@ public sealed class TrialTests
         foreach (var key in StoreKeys.PerRecord.Select(prefix => prefix + damaged))
         {
             game.Load(SceneNames.Record);
-            var sound = store.GetString(key);
+            var sound = store[key];
             store.SetString(key, "{oops");
             foreach (var scene in new[] { SceneNames.Record, SceneNames.MainGame, SceneNames.NeiZheng, SceneNames.MuFu, SceneNames.BattleSet })
             {
@@ -79,7 +79,12 @@ public sealed class TrialTests
                 game.Load(scene);
                 Assert.True(game.SceneName == scene || game.Shows("已损坏"), $"{key} in {scene}: {game.Faults.LastOrDefault()}");
             }
-            store.SetString(key, sound);
+            if (sound is int number)
+                store.SetInt(key, number);
+            else if (sound is string text)
+                store.SetString(key, text);
+            else
+                store.DeleteKey(key);
         }
         Assert.Equal(othersValues, OthersValues());
 

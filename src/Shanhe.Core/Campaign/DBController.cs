@@ -56,8 +56,12 @@ public sealed class DBController(DLLController dll)
         {
             // The reset is the player's way out of an unreadable list, so it must go on.
         }
+        new RecordRepair(dll).Orphans([]).ForEach(DeleteValues);
         Store.WriteList<TRecordModel>(StoreKeys.Records, []);
     }
+
+    /// <summary>Sets a damaged list of saves aside and lists again every campaign that can be found. Returns what the player is told.</summary>
+    public string RepairRecordList() => new RecordRepair(dll).Repair();
 
     TRecordModel InitTRecordForFrist(string guid, MapModel selectMap, IReadOnlyList<CityModel> citylist, string yanse, string nandu)
     {

@@ -80,6 +80,30 @@ public sealed partial class DLLController
         achievement.iswancheng = AchievementState.Done;
     });
 
+    /// <summary>
+    /// Sets damaged achievements aside and stores them again: every row that can still be read as it was, every other one
+    /// as the catalogue has it. Returns what the player is told.
+    /// </summary>
+    public string RepairChengJiuList()
+    {
+        var kept = ListSalvage.Read(store[StoreKeys.Achievements] as string ?? "").Rows
+            .Select(ListSalvage.Parse<TChengJiuModel>)
+            .OfType<TChengJiuModel>()
+            .Where(row => new[] { row.bianma, row.tubiao, row.mingcheng, row.iswancheng, row.shuoming, row.isyoujiang }.All(text => text is not null))
+            .ToList();
+        var catalog = GameConfig.GameChengjiuList;
+        List<TChengJiuModel> mended =
+        [
+            .. catalog.Select(entry => kept.Find(row => row.bianma == entry.bianma) ?? entry.Copy()),
+            .. kept.Where(row => !catalog.Any(entry => entry.bianma == row.bianma)),
+        ];
+        store.SetAside(StoreKeys.Achievements);
+        SaveChengJiuList(mended);
+        var found = catalog.Count(entry => kept.Exists(row => row.bianma == entry.bianma));
+        var done = mended.Count(achievement => achievement.iswancheng == AchievementState.Done);
+        return $"成就数据已损坏，原内容已另存备份。<br>找回了{found}项成就的记录，其中已完成{done}项；其余{catalog.Count - found}项从头开始。";
+    }
+
     void EditAchievement(string code, Action<TChengJiuModel> change)
     {
         var achievements = GetChengJiuList();

@@ -106,7 +106,11 @@ public sealed partial class DLLController
         }
         catch (DamagedDataException error)
         {
-            return RecordSalvage.Read(store.GetString(StoreKeys.Records)) ?? throw new DamagedDataException(StoreKeys.Records, error);
+            // A list that still holds a row for every campaign serves as it is; any other waits for the player to have it mended.
+            var salvaged = RecordSalvage.Read(store.GetString(StoreKeys.Records));
+            return salvaged.IsWhole && new RecordRepair(this).Orphans(salvaged.Rows) is []
+                ? salvaged.Rows
+                : throw new DamagedDataException(StoreKeys.Records, error);
         }
     }
 

@@ -2,36 +2,26 @@ using System.Text.Json;
 
 namespace Shanhe.Core.Campaign;
 
-/// <summary>Reads the list of saves a record at a time, so that a bad value in one of them does not cost the others.</summary>
+/// <summary>Reads the list of saves a record at a time, so that a bad value in one of them, or a cut, does not cost the others.</summary>
 static class RecordSalvage
 {
-    /// <summary>The records of a stored list, or null when the text is no list of records at all.</summary>
-    public static List<TRecordModel>? Read(string text)
+    /// <summary>What could be read of a stored list of saves.</summary>
+    /// <param name="Rows">Every row that is whole.</param>
+    /// <param name="IsWhole">The text is a whole list, although some of its rows may be no records.</param>
+    /// <param name="CutRow">The fields of the row where the text breaks off, by name, each as its JSON text.</param>
+    public sealed record Salvaged(List<TRecordModel> Rows, bool IsWhole, Dictionary<string, string> CutRow);
+
+    public static Salvaged Read(string text)
     {
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            var rows = document.RootElement.GetProperty(nameof(Serialization<>.target)).EnumerateArray();
-            return [.. rows.Where(row => row.ValueKind == JsonValueKind.Object).Select(Salvage)];
-        }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException)
-        {
-            return null;
-        }
+        var found = ListSalvage.Read(text);
+        return new([.. found.Rows.Select(Salvage)], found.IsWhole, found.CutRow);
     }
 
-    /// <summary>A damaged record keeps the fields that can be read but loses its scenario, and so is never played with made-up values.</summary>
-    static TRecordModel Salvage(JsonElement row)
-    {
-        var fields = row.EnumerateObject().Select(field => field.ToString()).ToList();
-        var readable = fields.FindAll(IsReadable);
-        var record = Parse(readable);
-        if (readable.Count < fields.Count)
-            record.citylistname = "";
-        return record;
-    }
+    /// <summary>A record made of the fields that can be read, by name.</summary>
+    public static TRecordModel Parse(IEnumerable<string> fields) => Json.Parse<TRecordModel>("{" + string.Join(',', fields) + "}");
 
-    static bool IsReadable(string field)
+    /// <summary>Whether a field, as its JSON text, reads as a field of a record.</summary>
+    public static bool IsReadable(string field)
     {
         try
         {
@@ -44,5 +34,15 @@ static class RecordSalvage
         }
     }
 
-    static TRecordModel Parse(List<string> fields) => Json.Parse<TRecordModel>("{" + string.Join(',', fields) + "}");
+    /// <summary>A damaged record keeps the fields that can be read but loses its scenario, and so is never played with made-up values.</summary>
+    static TRecordModel Salvage(string row)
+    {
+        using var document = JsonDocument.Parse(row);
+        var fields = document.RootElement.EnumerateObject().Select(field => field.ToString()).ToList();
+        var readable = fields.FindAll(IsReadable);
+        var record = Parse(readable);
+        if (readable.Count < fields.Count)
+            record.citylistname = "";
+        return record;
+    }
 }

@@ -15,5 +15,9 @@ static class CloudKeys
     public static readonly string[] Cleared =
         [Profile, Formation("1"), Formation("2"), Generals, Items, Weapons, EditedFormation, "TYunSLShiJian", Digests];
 
+    /// <summary>What the realm reads, and so what damage can be found in.</summary>
+    public static readonly string[] Read =
+        [Profile, Formation("1"), Formation("2"), Generals, Items, Weapons, EditedFormation, Digests, Battle];
+
     public static string Formation(string index) => "TYunZhenXing" + index;
 }

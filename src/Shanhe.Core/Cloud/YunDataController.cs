@@ -80,6 +80,50 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
     /// <summary>Deletes the profile and all that belongs to it.</summary>
     public void YunChuShiHua() => Array.ForEach(CloudKeys.Cleared, store.DeleteKey);
 
+    /// <summary>Whether the key is one of the realm's own.</summary>
+    public static bool IsCloudKey(string key) => CloudKeys.Read.Contains(key);
+
+    /// <summary>
+    /// Sets a damaged value of the realm aside, and with it what can no longer stand without it, so that the realm opens
+    /// again. Returns what the player is told.
+    /// </summary>
+    public string SetAsideDamaged(string key)
+    {
+        if (key == CloudKeys.Profile)
+        {
+            // A new profile is made at the next entry, and that clears the realm, so all of it goes aside together.
+            foreach (var own in CloudKeys.Cleared.Where(own => store[own] is not null))
+                store.SetAside(own);
+            return "云界档案已损坏，云界的全部数据已另存备份。<br>下次进入云界时将重新建立档案。";
+        }
+        store.SetAside(key);
+        // A guarded list starts empty, as after the first entry; the items' catalogue joins them at the next read.
+        DigestField? digest = key switch
+        {
+            CloudKeys.Generals => Emptied(Generals),
+            CloudKeys.Items => Emptied(Items),
+            CloudKeys.Weapons => Emptied(Weapons),
+            _ => null,
+        };
+        // The digest of the old list would refuse the new one.
+        if (digest is not null && store[CloudKeys.Digests] is string text && ListSalvage.Parse<TYBenDiKey>(text) is { } keys)
+        {
+            digest(keys) = "";
+            store.Write(CloudKeys.Digests, keys);
+        }
+        else if (digest is not null && store[CloudKeys.Digests] is not null)
+        {
+            store.SetAside(CloudKeys.Digests);
+        }
+        return "云界的一项数据已损坏，已另存备份并重新开始记录。";
+    }
+
+    DigestField Emptied<T>(GuardedList<T> list)
+    {
+        store.WriteList<T>(list.Key, []);
+        return list.Digest;
+    }
+
     List<T> Read<T>(GuardedList<T> list) => store.ReadList<T>(list.Key);
 
     void Save<T>(GuardedList<T> list, List<T> rows)

@@ -43,6 +43,9 @@ public sealed class SaveList(DLLController dll, DBController db)
             store.ReadList<TGameLogModel>(StoreKeys.Chronicle + guid);
             store.ReadListOrEmpty<string>(StoreKeys.MeleeNames + guid);
             store.Read<TKeJiModel>(StoreKeys.Technology + guid);
+            store.GetInt(StoreKeys.DaysLeft + guid);
+            store.GetString(StoreKeys.Camera + guid);
+            store.GetString(StoreKeys.LastScene + guid);
             store.ReadOrNull<TMuFuJiangLingModel>(StoreKeys.Offers + guid);
             return new SaveSummary(
                 record,

@@ -4,40 +4,93 @@ using System.Text;
 namespace Shanhe.Core.Storage;
 
 /// <summary>
-/// Everything the game remembers. Reads and writes touch only memory; the frame loop then either commits
-/// all that the frame wrote as one transaction or rolls it back, so no caller ever flushes.
+/// Everything the game remembers. A value is loaded from the file the first time it is asked for, and kept; reads and
+/// writes touch only memory. The frame loop then either commits all that the frame wrote as one transaction or rolls it
+/// back, so no caller ever flushes.
 /// </summary>
 public sealed class KeyValueStore
 {
+    /// <summary>Far more than the game writes under any one key.</summary>
+    public const long UsualLargest = 64L << 20;
+
     readonly IStoreFile? file;
-    readonly Dictionary<string, object> values;
+    readonly Func<string, long> largest;
+
+    // What has been loaded or changed; null marks a key known to hold nothing.
+    readonly Dictionary<string, object?> values = [];
     readonly Dictionary<string, object?> beforeThisFrame = [];
     readonly Dictionary<string, object?> unwritten = [];
 
     /// <param name="file">Null keeps the values in memory only.</param>
-    public KeyValueStore(IStoreFile? file = null)
+    /// <param name="largest">The most bytes that a key's text may have; a longer one was not written by the game.</param>
+    public KeyValueStore(IStoreFile? file = null, Func<string, long>? largest = null)
     {
         this.file = file;
-        values = new(file?.ReadAll() ?? []);
+        this.largest = largest ?? (_ => UsualLargest);
     }
 
     /// <summary>Every key, for tools. The game itself only asks for keys it knows.</summary>
-    public IReadOnlyCollection<string> Keys => values.Keys;
+    public IReadOnlyCollection<string> Keys => KeysStartingWith("");
 
-    /// <summary>The string or int under the key, for tools.</summary>
-    public object? this[string key] => values.GetValueOrDefault(key);
+    /// <summary>The string, int or <see cref="UnreadableValue"/> under the key.</summary>
+    public object? this[string key]
+    {
+        get
+        {
+            if (!values.TryGetValue(key, out var value))
+                values[key] = value = file?.Read(key, largest(key));
+            return value;
+        }
+    }
 
     /// <summary>A missing key reads as the empty text.</summary>
-    public string GetString(string key) => this[key] as string ?? "";
+    /// <exception cref="DamagedDataException">The key holds something other than a text.</exception>
+    public string GetString(string key) => this[key] switch
+    {
+        null => "",
+        string text => text,
+        _ => throw new DamagedDataException(key),
+    };
 
     /// <summary>A missing key reads as 0.</summary>
-    public int GetInt(string key) => this[key] as int? ?? 0;
+    /// <exception cref="DamagedDataException">The key holds something other than a whole number.</exception>
+    public int GetInt(string key) => this[key] switch
+    {
+        null => 0,
+        int number => number,
+        _ => throw new DamagedDataException(key),
+    };
 
     public void SetString(string key, string value) => Change(key, value);
 
     public void SetInt(string key, int value) => Change(key, value);
 
     public void DeleteKey(string key) => Change(key, null);
+
+    /// <summary>The keys that begin so, without loading their values.</summary>
+    public IReadOnlyCollection<string> KeysStartingWith(string prefix)
+    {
+        var keys = (file?.Sizes(prefix).Select(size => size.Key) ?? []).ToHashSet();
+        foreach (var (key, value) in values.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal)))
+        {
+            if (value is null)
+                keys.Remove(key);
+            else
+                keys.Add(key);
+        }
+        return keys;
+    }
+
+    /// <summary>Moves whatever the key holds, readable or not, to a key of its own that nothing reads, and returns that key.</summary>
+    public string SetAside(string key)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => number == 1 ? $"{key}.damaged" : $"{key}.damaged-{number}")
+            .First(name => this[name] is null);
+        Change(aside, this[key]);
+        Change(key, null);
+        return aside;
+    }
 
     /// <summary>Makes every change so far permanent.</summary>
     /// <exception cref="IOException">The disk refused. The changes stay in memory and go with the next commit.</exception>
@@ -47,6 +100,12 @@ public sealed class KeyValueStore
         if (unwritten.Count == 0)
             return;
         file?.Write(unwritten);
+        foreach (var (key, value) in unwritten)
+        {
+            // A value that was moved is now in the file under its new key.
+            if (value is UnreadableValue moved && moved.StoredUnder != key && ReferenceEquals(values[key], moved))
+                values[key] = moved with { StoredUnder = key };
+        }
         unwritten.Clear();
     }
 
@@ -54,7 +113,7 @@ public sealed class KeyValueStore
     public void Accept()
     {
         foreach (var key in beforeThisFrame.Keys)
-            unwritten[key] = this[key];
+            unwritten[key] = values[key];
         beforeThisFrame.Clear();
     }
 
@@ -62,16 +121,27 @@ public sealed class KeyValueStore
     public void Rollback()
     {
         foreach (var (key, value) in beforeThisFrame)
-            Put(key, value);
+            values[key] = value;
         beforeThisFrame.Clear();
     }
 
-    /// <summary>A number that follows from the whole content.</summary>
+    /// <summary>A number that follows from the whole content. It loads every value, so it is for tools.</summary>
     public int Fingerprint()
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            hash.AppendData(Encoding.UTF8.GetBytes($"{key}={value}\n"));
+        foreach (var key in Keys.Order(StringComparer.Ordinal))
+            hash.AppendData(Encoding.UTF8.GetBytes($"{key}={this[key]}\n"));
+        return BitConverter.ToInt32(hash.GetHashAndReset());
+    }
+
+    /// <summary>A number that follows from the keys and the sizes of their values, found without loading any of them.</summary>
+    public int Outline()
+    {
+        if (file is null)
+            return Fingerprint();
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var (key, bytes) in file.Sizes().OrderBy(size => size.Key, StringComparer.Ordinal))
+            hash.AppendData(Encoding.UTF8.GetBytes($"{key}={bytes}\n"));
         return BitConverter.ToInt32(hash.GetHashAndReset());
     }
 
@@ -81,14 +151,6 @@ public sealed class KeyValueStore
         if (Equals(old, value))
             return;
         beforeThisFrame.TryAdd(key, old);
-        Put(key, value);
-    }
-
-    void Put(string key, object? value)
-    {
-        if (value is null)
-            values.Remove(key);
-        else
-            values[key] = value;
+        values[key] = value;
     }
 }

@@ -5,8 +5,6 @@ namespace Shanhe.Core.Storage;
 /// <summary>The store as one SQLite table. A write is one transaction, on the disk before it returns.</summary>
 public sealed class SqliteStoreFile : IStoreFile, IDisposable
 {
-    const int SqliteError = 1, SqliteCorrupt = 11, SqliteNotADatabase = 26;
-
     readonly SqliteConnection connection;
 
     SqliteStoreFile(string path)
@@ -16,7 +14,7 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         {
             connection.Open();
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY, value)");
-            _ = ReadAll().Count(); // damage deep in the file shows only when it is read
+            SqliteFiles.Check(connection);
         }
         catch
         {
@@ -36,9 +34,9 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         {
             return new SqliteStoreFile(path);
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException error) when (SqliteFiles.IsDamage(error))
         {
-            var aside = SetAside(path);
+            var aside = SqliteFiles.SetAside(path);
             return new SqliteStoreFile(path) { SetAsidePath = aside };
         }
         catch (SqliteException error)
@@ -47,13 +45,52 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         }
     }
 
-    public IEnumerable<KeyValuePair<string, object>> ReadAll()
+    public object? Read(string key, long largest)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM kv WHERE key IS NOT NULL AND value IS NOT NULL";
-        using var rows = command.ExecuteReader();
-        while (rows.Read())
-            yield return new(rows.GetString(0), rows.GetValue(1) is long number ? (int)number : rows.GetString(1));
+        // The size comes from the row's header, so a value that is too large is never loaded.
+        command.CommandText = """
+            SELECT typeof(value), octet_length(value),
+                   iif(typeof(value) = 'integer' OR typeof(value) = 'text' AND octet_length(value) <= $largest, value, NULL)
+            FROM kv WHERE key = $key
+            """;
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$largest", largest);
+        try
+        {
+            using var row = command.ExecuteReader();
+            if (!row.Read())
+                return null;
+            var (kind, bytes) = (row.GetString(0), row.IsDBNull(1) ? 0 : row.GetInt64(1));
+            return kind switch
+            {
+                "null" => null,
+                "integer" when row.GetInt64(2) is >= int.MinValue and <= int.MaxValue and var number => (int)number,
+                "text" when !row.IsDBNull(2) => row.GetString(2),
+                _ => new UnreadableValue(kind, bytes, key),
+            };
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    public IEnumerable<(string Key, long Bytes)> Sizes(string prefix = "")
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            SELECT key, octet_length(value) FROM kv
+            WHERE key IS NOT NULL AND value IS NOT NULL AND substr(key, 1, length($prefix)) = $prefix
+            """;
+        command.Parameters.AddWithValue("$prefix", prefix);
+        var sizes = new List<(string, long)>();
+        using (var rows = command.ExecuteReader())
+        {
+            while (rows.Read())
+                sizes.Add((rows.GetString(0), rows.GetInt64(1)));
+        }
+        return sizes;
     }
 
     public void Write(IReadOnlyDictionary<string, object?> changes)
@@ -61,7 +98,14 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            foreach (var (key, value) in changes)
+            foreach (var (key, moved) in changes.Where(change => change.Value is UnreadableValue))
+            {
+                Execute(
+                    "INSERT OR REPLACE INTO kv SELECT $key, value FROM kv WHERE key = $from",
+                    new("$key", key),
+                    new("$from", ((UnreadableValue)moved!).StoredUnder));
+            }
+            foreach (var (key, value) in changes.Where(change => change.Value is not UnreadableValue))
             {
                 if (value is null)
                     Execute("DELETE FROM kv WHERE key = $key", new SqliteParameter("$key", key));
@@ -77,14 +121,6 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     }
 
     public void Dispose() => connection.Dispose();
-
-    static string SetAside(string path)
-    {
-        var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var ending in new[] { "", "-wal", "-shm" }.Where(ending => File.Exists(path + ending)))
-            File.Move(path + ending, aside + ending);
-        return aside;
-    }
 
     void Execute(string sql, params SqliteParameter[] parameters)
     {

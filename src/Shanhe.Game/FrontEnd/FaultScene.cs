@@ -1,3 +1,4 @@
+using Shanhe.Core.Cloud;
 using Shanhe.Core.Storage;
 
 namespace Shanhe.Game.FrontEnd;
@@ -13,7 +14,9 @@ sealed class FaultScene : GameScene
 
     public FaultScene(GameContext game, Exception error) : base(game)
     {
-        resettableKey = error is DamagedDataException { Key: var key } && GlobalKeys.Contains(key) ? key : null;
+        resettableKey = error is DamagedDataException { Key: var key } && (GlobalKeys.Contains(key) || YunDataController.IsCloudKey(key))
+            ? key
+            : null;
         var message = error is DamagedDataException
             ? "一项存档数据已损坏，无法读取。其余数据不受影响。"
             : "游戏遇到了意外的错误，已退回到上一次保存的进度。";
@@ -28,12 +31,31 @@ sealed class FaultScene : GameScene
 
     void BtnOk()
     {
-        if (resettableKey is not null)
+        if (resettableKey is not null && SetAside(resettableKey) is { } told)
         {
-            Game.Store.SetString($"{resettableKey}.damaged", Game.Store.GetString(resettableKey));
-            Game.Store.DeleteKey(resettableKey);
+            Game.Log.Info($"The damaged value under {resettableKey} was set aside: {told}");
+            Comm.ShowTip(told, onOk: () => Comm.LoadScene(SceneNames.MainMenu));
+            return;
         }
         Comm.LoadScene(SceneNames.MainMenu);
+    }
+
+    /// <summary>Keeps the damaged value under another key and begins the key afresh, with all that can be saved of it.</summary>
+    /// <returns>What the player is told, when there is more to tell.</returns>
+    string? SetAside(string key)
+    {
+        switch (key)
+        {
+            case StoreKeys.Records:
+                return Game.Db.RepairRecordList();
+            case StoreKeys.Achievements:
+                return Game.Dll.RepairChengJiuList();
+            case var _ when YunDataController.IsCloudKey(key):
+                return Game.Yun.SetAsideDamaged(key);
+            default:
+                Game.Store.SetAside(key);
+                return null;
+        }
     }
 
     void BtnQuitGame() => Game.Quit();

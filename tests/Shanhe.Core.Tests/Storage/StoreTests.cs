@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Shanhe.Core.Storage;
 
 namespace Shanhe.Core.Tests.Storage;
@@ -28,7 +29,9 @@ public sealed class StoreTests : IDisposable
         }
 
         using var reopened = SqliteStoreFile.Open(Database);
-        Assert.Equal(new Dictionary<string, object> { ["digits"] = "12", ["number"] = 12 }, reopened.ReadAll().ToDictionary());
+        var again = new KeyValueStore(reopened);
+        Assert.Equal(["digits", "number"], again.Keys.Order());
+        Assert.Equal(("12", 12), (again.GetString("digits"), again.GetInt("number")));
     }
 
     [Fact]
@@ -38,7 +41,7 @@ public sealed class StoreTests : IDisposable
         {
             File.WriteAllText(Database, garbage);
             using var file = SqliteStoreFile.Open(Database);
-            Assert.Empty(file.ReadAll());
+            Assert.Empty(file.Sizes());
             Assert.Equal(garbage, File.ReadAllText(file.SetAsidePath!));
         }
         Assert.Equal(2, folder.GetFiles("*.damaged-?").Length);
@@ -68,5 +71,37 @@ public sealed class StoreTests : IDisposable
         var store = new KeyValueStore();
         store.SetString("k", text);
         Assert.Equal("k", Assert.Throws<DamagedDataException>(() => store.ReadList<TBuDuiModel>("k")).Key);
+    }
+
+    [Theory]
+    [InlineData("1.5")]
+    [InlineData("x'00ff'")]
+    [InlineData("4294967296")]
+    [InlineData("replace(hex(zeroblob(600000)), '0', 'x')")] // longer than any list of saves
+    public void A_value_that_the_game_never_writes_is_refused_and_set_aside_as_it_is(string value)
+    {
+        SqliteStoreFile.Open(Database).Dispose();
+        Sql($"INSERT INTO kv VALUES ('TRecord', {value})");
+        var original = Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord'");
+        using (var file = SqliteStoreFile.Open(Database))
+        {
+            var store = new KeyValueStore(file, StoredSizes.For);
+            Assert.IsType<UnreadableValue>(store["TRecord"]);
+            Assert.Equal("TRecord", Assert.Throws<DamagedDataException>(() => store.GetString("TRecord")).Key);
+            Assert.Throws<DamagedDataException>(() => store.GetInt("TRecord"));
+            Assert.Equal("TRecord.damaged", store.SetAside("TRecord"));
+            store.Commit();
+        }
+        Assert.Equal(original, Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord.damaged'"));
+        Assert.Null(Sql("SELECT value FROM kv WHERE key = 'TRecord'"));
+    }
+
+    object? Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 }

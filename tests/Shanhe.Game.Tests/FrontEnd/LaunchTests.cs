@@ -92,7 +92,9 @@ public sealed class LaunchTests
 
         public Dictionary<string, object?> Values { get; } = [];
 
-        public IEnumerable<KeyValuePair<string, object>> ReadAll() => [];
+        public object? Read(string key, long largest) => null;
+
+        public IEnumerable<(string Key, long Bytes)> Sizes(string prefix = "") => [];
 
         public void Write(IReadOnlyDictionary<string, object?> changes)
         {

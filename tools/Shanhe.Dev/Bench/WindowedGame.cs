@@ -80,6 +80,10 @@ sealed class WindowedGame : IDisposable
         return sinceLaunch.Elapsed;
     }
 
+    /// <summary>The most memory that the game's process has held so far.</summary>
+    public double PeakMegabytes =>
+        long.Parse(File.ReadLines($"/proc/{game.Id}/status").First(line => line.StartsWith("VmHWM:"))["VmHWM:".Length..^"kB".Length]) / 1e3;
+
     /// <summary>Asks the game to end as the system does at log-out, and returns its exit code.</summary>
     public int Close()
     {

@@ -1,0 +1,56 @@
+using Microsoft.Data.Sqlite;
+
+namespace Shanhe.Core.Storage;
+
+/// <summary>Tells a damaged SQLite database, and keeps it under another name so that a new one can take its place.</summary>
+public static class SqliteFiles
+{
+    const int SqliteError = 1, SqliteCorrupt = 11, SqliteNotADatabase = 26;
+
+    /// <summary>Whether the error says that the file is damaged, rather than that the disk refused.</summary>
+    public static bool IsDamage(SqliteException error) => error.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase;
+
+    /// <summary>Walks every page of the open database, in little memory, so that damage deep in the file shows now.</summary>
+    /// <exception cref="SqliteException">The database is damaged.</exception>
+    public static void Check(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1)";
+        if (command.ExecuteScalar() is not "ok" and var finding)
+            throw new SqliteException($"The database is damaged: {finding}", SqliteCorrupt);
+    }
+
+    /// <summary>Sets the database aside when it is damaged.</summary>
+    /// <returns>Where it went; null when it is sound or there is none.</returns>
+    /// <exception cref="IOException">The disk does not let it be read or moved.</exception>
+    public static string? SetAsideIfDamaged(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            using var connection = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString());
+            connection.Open();
+            Check(connection);
+            return null;
+        }
+        catch (SqliteException error) when (IsDamage(error))
+        {
+            return SetAside(path);
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    /// <summary>Moves the database and its journal to the first free name beside it.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        foreach (var ending in new[] { "", "-wal", "-shm" }.Where(ending => File.Exists(path + ending)))
+            File.Move(path + ending, aside + ending);
+        return aside;
+    }
+}

@@ -1,0 +1,146 @@
+using Microsoft.Data.Sqlite;
+
+namespace Shanhe.Game.Tests.FrontEnd;
+
+/// <summary>A damaged value of the whole game is mended with all that can be found, and the player is told what was done.</summary>
+public sealed class DamagedDataTests : IDisposable
+{
+    readonly ScratchFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("substr(value, 1, length(value) / 2)", 1)]
+    [InlineData("'null'", 0)]
+    [InlineData("'{}'", 0)]
+    [InlineData("'[null]'", 0)]
+    [InlineData("'{\"target\":[null]}'", 0)]
+    [InlineData("x'0102'", 0)]
+    [InlineData("2.5", 0)]
+    [InlineData("7", 0)]
+    public void A_damaged_list_of_saves_keeps_its_whole_rows_and_rebuilds_the_others_from_their_own_values(string damage, int whole)
+    {
+        List<TRecordModel> saves;
+        using (var first = new GameDriver(data.Path))
+        {
+            foreach (var (scenario, faction) in new[] { (3, GameConfig.green), (4, GameConfig.green), (8, GameConfig.green), (19, GameConfig.red) })
+                first.AddSave(scenario, faction);
+            first.Game.Dll.QianChange(1234);
+            first.Game.Dll.RecordToNextYue();
+            first.Game.Dll.AddTGameLog(new TGameLogModel { miaoshu = "一个月过去了。" });
+            first.Game.Store.Commit();
+            saves = first.Game.Db.GetAllRecordList();
+        }
+        Sql($"UPDATE kv SET value = {damage} WHERE key = 'TRecord'");
+        var damaged = Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord'");
+
+        using var game = new GameDriver(data.Path) { ToleratesFaults = true };
+        game.Load(SceneNames.Record);
+        Assert.Equal("FaultScene", game.SceneName);
+        game.Press("BtnOk");
+        Assert.True(game.Shows($"完好的存档{whole}个都已找回；另有{4 - whole}个存档按战局自身的数据重建"), string.Join('\n', game.Texts()));
+        game.Run("press BtnOk\nload RecordScene");
+        Assert.Equal(SceneNames.Record, game.SceneName);
+
+        var mended = game.Game.Db.GetAllRecordList();
+        Assert.Equal(
+            saves.Select(save => (save.guid, save.citylistname, save.mapname, save.selfyanse, save.youxishijian)).Order(),
+            mended.Select(save => (save.guid, save.citylistname, save.mapname, save.selfyanse, save.youxishijian)).Order());
+        Assert.Equal(saves.Take(whole).Select(save => save.money), mended.Take(whole).Select(save => save.money));
+        Assert.Equal(4, mended.Select(save => save.id).Distinct().Count());
+        foreach (var save in saves)
+            Assert.Equal(SceneNames.MainGame, game.Run($"load RecordScene\npress GotoMainGameScene:{save.guid}\nwait 1\nscene"));
+        Assert.Equal(damaged, Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord.damaged'"));
+    }
+
+    [Fact]
+    public void Damaged_achievements_keep_every_row_that_can_be_read()
+    {
+        using var game = new GameDriver { ToleratesFaults = true };
+        string[] done = ["1", "14", "25"];
+        foreach (var code in done)
+            game.Game.Dll.SaveWanChengChengJiuByCodeForGuanCha(code);
+        var text = game.Game.Store.GetString(StoreKeys.Achievements);
+        var cut = text[..(text.Length / 2)];
+        game.Game.Store.SetString(StoreKeys.Achievements, cut);
+        game.Game.Store.Commit();
+
+        game.Load(SceneNames.MainMenu);
+        Assert.Equal("FaultScene", game.SceneName);
+        game.Press("BtnOk");
+        Assert.True(game.Shows("其中已完成3项"), string.Join('\n', game.Faults));
+        game.Press("BtnOk");
+
+        var achievements = game.Game.Dll.GetChengJiuList();
+        Assert.Equal(GameConfig.GameChengjiuList.Select(entry => entry.bianma), achievements.Select(entry => entry.bianma));
+        Assert.Equal(done, achievements.Where(entry => entry.iswancheng == AchievementState.Done).Select(entry => entry.bianma));
+        Assert.Equal(cut, game.Run("get TChengJiu.damaged"));
+    }
+
+    [Theory]
+    [InlineData("TYunRecord", 7)]
+    [InlineData("TYunRecord", "{oops")]
+    [InlineData("TYunZhenXing1", "{oops")]
+    [InlineData("TYunJiangLing", "{\"target\":[nul")]
+    [InlineData("TYunBenDiKey", "[]")]
+    public void A_damaged_cloud_value_is_set_aside_once_and_the_realm_opens_again(string key, object damage)
+    {
+        using var game = new GameDriver { ToleratesFaults = true };
+        game.EnterCloud().FormCloudArmy().Load(SceneNames.MainMenu);
+        var roster = game.Game.Yun.GetAllJiangLing().Count;
+        // The digests would refuse a changed list at the gate, before it is read.
+        game.Game.Store.DeleteKey("TYunBenDiKey");
+        if (damage is int number)
+            game.Game.Store.SetInt(key, number);
+        else
+            game.Game.Store.SetString(key, (string)damage);
+        game.Game.Store.Commit();
+
+        game.Press("BtnYunJie");
+        Assert.True(game.Faults.Count == 1, $"{key} led to {game.SceneName} with {game.Faults.Count} faults.");
+        game.Press("BtnOk");
+        Assert.True(game.Shows("另存备份"), string.Join('\n', game.Texts()));
+        Assert.Equal($"{damage}", game.Run($"get {key}.damaged"));
+
+        game.Run("press BtnOk\npress BtnYunJie");
+        Assert.True((SceneNames.YMianView, 1) == (game.SceneName, game.Faults.Count), string.Join('\n', game.Faults));
+        Assert.Equal(key is "TYunRecord" or "TYunJiangLing" ? 0 : roster, game.Game.Yun.GetAllJiangLing().Count);
+    }
+
+    [Theory]
+    [InlineData("random")]
+    [InlineData("half")]
+    [InlineData("header")]
+    public void A_damaged_cloud_database_is_set_aside_and_the_player_told(string damage)
+    {
+        using (var first = new GameDriver(data.Path))
+        {
+            first.Press("OnLoginButtonClick");
+            first.EnterCloud();
+        }
+        var database = data["cloud.db"];
+        var bytes = File.ReadAllBytes(database);
+        File.WriteAllBytes(database, damage switch
+        {
+            "random" => [.. Enumerable.Range(0, bytes.Length).Select(index => (byte)(index * 7919 % 251))],
+            "half" => bytes[..(bytes.Length / 2)],
+            _ => [.. "SQLite format 2\0"u8, .. bytes[16..]],
+        });
+        var damaged = File.ReadAllBytes(database);
+
+        using var game = new GameDriver(data.Path);
+        Assert.True(game.Shows("云界数据文件已损坏") && game.Shows(data["cloud.db.damaged-1"]), string.Join('\n', game.Texts()));
+        Assert.Equal(damaged, File.ReadAllBytes(data["cloud.db.damaged-1"]));
+        game.Run("dismiss\npress BtnYunJie");
+        Assert.Equal(SceneNames.YMianView, game.SceneName);
+    }
+
+    object? Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={data["save.db"]};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}
