@@ -88,7 +88,8 @@ sealed class YJiangLingSceneManager : CloudScene
             equipped,
             beside: Row(general.allbingzhong.Order().Select(kind => Icon($"bingfu{kind}", 60))).Gap(4),
             GeneralDetails.Experience(general.jingyan, GameConfig.GetJingYanShangXianByLevel(general.level)),
-            rack.SlotsOf(equipped),
+            // A piece picked from one general's slot stays in hand, to be taken off him while another is shown.
+            rack.SlotsOf(equipped, keepsPick: true),
             Spacer(),
             Button("解雇", BtnJieGu).Silent());
     }

@@ -43,6 +43,20 @@ public sealed class CloudArmyTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_picked_from_one_generals_slot_can_be_taken_off_while_another_is_shown()
+    {
+        var (wearer, other) = (Yun.ChouJiangKa(), Yun.ChouJiangKa());
+        (wearer.tongshuai, other.tongshuai) = (90, 10);
+        Yun.SaveJiangLinList([wearer, other]);
+        Yun.SaveAllWuQi([new TWuQiModel { id = "shield", tupian = "412", leixing = EquipmentKind.Shield, jianglingid = wearer.id }]);
+
+        game.Run("load YJiangLingScene\npress ChoooseJiangLing #1\npress BtnChooseJiangLingWuQi\npress ChoooseJiangLing #2");
+        game.Press("卸下");
+
+        Assert.Equal("", Yun.GetAllWuQi().Single().jianglingid);
+    }
+
+    [Fact]
     public void The_shop_buys_combines_and_sells_and_the_forge_refuses_a_finished_weapon()
     {
         Yun.UpdateRecord(record => record.qian = 300);

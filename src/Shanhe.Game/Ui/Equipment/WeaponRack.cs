@@ -31,10 +31,11 @@ sealed class WeaponRack : Flow
         idle.Show(pieces);
     }
 
-    /// <summary>A general's two slots, to pick from. A piece picked from another general's is put down.</summary>
-    public Node SlotsOf(EquippedGeneral general)
+    /// <summary>A general's two slots, to pick from. A piece picked from another general's is put down, unless it is kept in hand.</summary>
+    public Node SlotsOf(EquippedGeneral general, bool keepsPick = false)
     {
-        Worn = null;
+        if (!keepsPick)
+            Worn = null;
         return Grid(2, Slot("兵器", general.Attack), Slot("盾牌", general.Armour));
     }
 
