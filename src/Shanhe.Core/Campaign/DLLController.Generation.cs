@@ -47,9 +47,9 @@ public sealed partial class DLLController
         return general;
     }
 
-    /// <summary>A divine general out of an epic scenario's own pool. The caller places him.</summary>
+    /// <summary>A divine general out of an epic scenario's own pool; for any other scenario a blank one. The caller places him.</summary>
     public TJiangLingModel GetShenJiangByShiShi(string citylistname) =>
-        Draws.FromRoster(chance.Pick(SanGuoConfig.DivinePool(citylistname)));
+        Draws.FromRoster(SanGuoConfig.DivinePool(citylistname) is [_, ..] pool ? chance.Pick(pool) : new TJiangLingModel());
 
     /// <summary>The general of the divine-general card, under the name that the player chose, if any. The caller places him.</summary>
     public TJiangLingModel GetShenJiangByShenJiangKa(string citylistname)
