@@ -26,14 +26,15 @@ public sealed class MapSceneTests : IDisposable
         var capital = map.Stored.GetMyDuCheng()!;
         var city = new Vector2(capital.position.X, capital.position.Y);
         var troop = map.SendTroop(capital, capital.linkList[0]);
-        (troop.buduimodel.currentposition, troop.buduimodel.iszhuzha) = (city, true);
+        troop.PlaceAt(city);
+        troop.buduimodel.iszhuzha = true;
         game.TapWorld(city + new Vector2(0, 0.5f));
         Assert.Equal(troop, map.SelectedTroop);
 
         while (map.Bubbles.Waiting.Count == 0)
             map.Bubbles.Step(1);
         var bubble = map.Bubbles.Waiting[0];
-        troop.buduimodel.currentposition = bubble.Position - new Vector2(0, 0.5f);
+        troop.PlaceAt(bubble.Position - new Vector2(0, 0.5f));
         game.TapWorld(bubble.Position);
         Assert.True(game.Shows($"粮食 +{bubble.addfood}"));
 

@@ -19,6 +19,7 @@ public sealed class BuDuiManager
         this.map = map;
         buduimodel = model;
         lingdui = leader;
+        Position = model.currentposition;
     }
 
     /// <summary>The live record, which the save point writes.</summary>
@@ -27,11 +28,15 @@ public sealed class BuDuiManager
     /// <summary>The leader whose figure and name the troop shows: its first general in roster order.</summary>
     public TJiangLingModel lingdui { get; internal set; }
 
-    public Vector2 Position => buduimodel.currentposition;
+    /// <summary>Where the troop stands. Its record keeps where it stood before its latest step, which is where it is placed again.</summary>
+    public Vector2 Position { get; private set; }
 
     public bool FacesLeft { get; private set; }
 
     internal bool IsOnMap { get; set; } = true;
+
+    /// <summary>Puts the troop on a point at once, as if the map had opened with it there.</summary>
+    public void PlaceAt(Vector2 point) => Position = buduimodel.currentposition = point;
 
     internal void Step(float dt)
     {
@@ -103,15 +108,16 @@ public sealed class BuDuiManager
     {
         var road = buduimodel.positionList;
         var next = road[buduimodel.currentPosIndex + 1];
+        buduimodel.currentposition = Position;
         if (next == CommMethond.TeleportMarker)
         {
             buduimodel.currentPosIndex++;
-            buduimodel.currentposition = road[buduimodel.currentPosIndex + 1];
+            Position = road[buduimodel.currentPosIndex + 1];
         }
         else if (Vector2.DistanceSquared(Position, next) >= 1e-10f)
         {
             FacesLeft = next.X < Position.X;
-            buduimodel.currentposition = CommMethond.MoveTowards(Position, next, distance);
+            Position = CommMethond.MoveTowards(Position, next, distance);
         }
         else if (buduimodel.currentPosIndex + 2 < road.Count)
         {

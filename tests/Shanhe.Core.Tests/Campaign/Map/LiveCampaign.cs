@@ -99,7 +99,7 @@ sealed class LiveCampaign : IMapView
     {
         var troop = March(generals, from, to);
         troop.buduimodel.currentPosIndex = troop.buduimodel.positionList.Count - 2;
-        troop.buduimodel.currentposition = troop.buduimodel.positionList[^1];
+        troop.PlaceAt(troop.buduimodel.positionList[^1]);
         return troop;
     }
 

@@ -28,6 +28,23 @@ public sealed class TroopTests
     }
 
     [Fact]
+    public void ATroopKeepsWhereItStoodBeforeItsLatestStepAndOpensThere()
+    {
+        var troop = game.March(game.Garrison(1, "Green", 1), 1, 2);
+        var start = troop.Position;
+        game.Map.Step(Frame);
+        var stepped = troop.Position;
+        Assert.Equal(start, troop.buduimodel.currentposition);
+        Assert.Equal(1f / 60, Vector2.Distance(start, stepped), 1e-5f);
+
+        game.Map.Step(Frame);
+        game.Map.SaveCurrentState();
+
+        Assert.Equal(stepped, game.Stored.GetBuDuiById(troop.buduimodel.guid)!.currentposition);
+        Assert.Equal(stepped, game.Open().FindTroop(troop.buduimodel.guid)!.Position);
+    }
+
+    [Fact]
     public void AnEncounterPutsThePlayerOnTheLeftAndEndsTheFrame()
     {
         game.Garrison(2, "Grey", 0);
