@@ -52,7 +52,7 @@ sealed class Installation : IDisposable
         {
             Dispose();
             if (error is IOException or UnauthorizedAccessException)
-                throw new StartupException($"Shanhe cannot use its data folder {folder}: {error.Message}", error);
+                throw new StartupException(StartupRefusal.Explain(folder, error), error, folder);
             throw;
         }
     }
@@ -96,7 +96,7 @@ sealed class Installation : IDisposable
         }
         catch (IOException error) when (File.Exists(path))
         {
-            throw new StartupException($"Shanhe is already running with the data folder {folder}.", error);
+            throw new StartupException(StartupRefusal.SecondCopy(folder), error, folder);
         }
     }
 
@@ -109,7 +109,7 @@ sealed class Installation : IDisposable
         }
         catch (Exception error) when (error is InvalidDataException or InvalidOperationException)
         {
-            throw new StartupException($"Shanhe cannot read {path}: {error.GetBaseException().Message}", error);
+            throw new StartupException($"无法启动：设置文件“{path}”无法读取。\n请改正或删除这个文件。", error, folder);
         }
     }
 }

@@ -18,7 +18,7 @@ static int Play(string folder, int seed)
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             setup.Log.Error("The game crashed", crash.ExceptionObject as Exception);
-            Tell($"Shanhe has stopped on an error. The log is in {setup.Log.Location}.");
+            Tell($"游戏遇到错误，已经停止。\n详情见日志：{setup.Log.Location}");
         };
         setup.Log.Info($"Shanhe {GameContext.Version} starts with seed {seed}");
 
@@ -31,15 +31,16 @@ static int Play(string folder, int seed)
     }
     catch (StartupException error)
     {
-        Tell(error.Message);
+        var log = StartupLog.Write(error.Folder ?? folder, error);
+        Tell(log is null ? error.Message : $"{error.Message}\n\n详情见日志：{log}");
         return 1;
     }
 }
 
-// A game started from a desktop's launcher has no terminal to read the line in.
+// A game started from a desktop's launcher has no terminal to read the line in, so the message has a window too.
 static unsafe void Tell(string message)
 {
     Console.Error.WriteLine(message);
-    if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null)
-        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Shanhe", message, null);
+    if (!RefusalWindow.Show(message))
+        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "山河", message, null);
 }

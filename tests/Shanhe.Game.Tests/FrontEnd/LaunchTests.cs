@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Shanhe.Core.Storage;
 using Shanhe.Desktop;
 using Shanhe.Game.Services;
@@ -41,11 +42,44 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_folder_is_refused()
+    public void A_second_copy_on_the_same_folder_and_a_folder_that_is_a_file_are_refused_in_chinese()
     {
         using var data = new ScratchFolder();
         using var game = new GameDriver(data.Path);
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => new GameDriver(data.Path)).Message);
+        var second = Assert.Throws<StartupException>(() => new GameDriver(data.Path));
+        Assert.StartsWith("无法启动：游戏已经在运行", second.Message);
+        Assert.Equal(data.Path, second.Folder);
+
+        File.WriteAllText(data["file"], "");
+        Assert.StartsWith("无法启动：存档位置", Assert.Throws<StartupException>(() => new GameDriver(data["file"])).Message);
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_at_start_is_named_in_chinese()
+    {
+        using var data = new ScratchFolder();
+        (Exception Error, string Told)[] cases =
+        [
+            (new IOException("disk full", new SqliteException("database or disk is full", 13)), "所在的磁盘已满"),
+            (new IOException("No space left on device : '/x/save.lock'"), "所在的磁盘已满"),
+            (new UnauthorizedAccessException("Access to the path is denied."), "没有写入存档文件夹"),
+            (new IOException("unable to open", new SqliteException("unable to open database file", 14)), "没有写入存档文件夹"),
+            (new IOException("Read-only file system : '/x/save.lock'"), "没有写入存档文件夹"),
+        ];
+        foreach (var (error, told) in cases)
+            Assert.Contains(told, StartupRefusal.Explain(data.Path, error));
+    }
+
+    [Fact]
+    public void The_reason_for_a_refusal_is_kept_in_the_folders_log_or_else_in_a_log_of_its_own()
+    {
+        using var data = new ScratchFolder();
+        var refusal = new StartupException("无法启动", new IOException("the detail"), data.Path);
+        Assert.Equal(data["logs"], StartupLog.Write(data.Path, refusal));
+        Assert.Contains("the detail", File.ReadAllText(Directory.GetFiles(data["logs"]).Single()));
+
+        File.WriteAllText(data["file"], "");
+        Assert.Equal(Path.Combine(Path.GetTempPath(), $"Shanhe-{Environment.UserName}", "logs"), StartupLog.Write(data["file"], refusal));
     }
 
     [Fact]
