@@ -1,4 +1,3 @@
-using System.Numerics;
 using SDL;
 using Shanhe.Engine.Nodes;
 using SkiaSharp;
@@ -40,6 +39,7 @@ sealed unsafe class GlWindow : IDisposable
         if (gl is null)
             throw new StartupException($"Shanhe needs OpenGL, and could not get it: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(window, 633, 292);
+        SDL_SetWindowAspectRatio(window, Stage.NarrowestShape, Stage.WidestShape);
         SDL_GL_SetSwapInterval(1);
 
         // GLX answers for any name at all, and Skia would go on to call an EGL that is not there.
@@ -51,36 +51,28 @@ sealed unsafe class GlWindow : IDisposable
 
     public bool IsOutOfSight => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
-    /// <summary>Where the canvas lies, in the units that the pointer is reported in.</summary>
-    SKRect Viewport
+    /// <summary>The window's size, in the units that the pointer is reported in.</summary>
+    public SKSize Size
     {
         get
         {
             int width, height;
             SDL_GetWindowSize(window, &width, &height);
-            return Stage.Viewport(new SKSize(width, height));
+            return new SKSize(width, height);
         }
-    }
-
-    public Vector2 ToCanvas(float x, float y)
-    {
-        var view = Viewport;
-        return new Vector2(x - view.Left, y - view.Top) * Stage.Width / view.Width;
     }
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     /// <summary>Turns the input method on for a field at this place on the canvas, or off for null.</summary>
-    public void SetTextArea(SKRect? field)
+    public void SetTextArea(SKRect? field, Stage stage)
     {
         if (field is not { } box)
         {
             SDL_StopTextInput(window);
             return;
         }
-        var view = Viewport;
-        var scale = view.Width / Stage.Width;
-        var place = SKRectI.Round(SKMatrix.CreateScaleTranslation(scale, scale, view.Left, view.Top).MapRect(box));
+        var place = SKRectI.Round(stage.ToSurface(box, Size));
         var area = new SDL_Rect { x = place.Left, y = place.Top, w = place.Width, h = place.Height };
         SDL_SetTextInputArea(window, &area, 0);
         SDL_StartTextInput(window);

@@ -5,11 +5,18 @@ using Shanhe.Game;
 
 var data = new Option<string>("--data") { Description = "The folder for saves, settings and logs.", HelpName = "DIR" };
 var seed = new Option<int?>("--seed") { Description = "Makes chance repeat from run to run.", HelpName = "N" };
-var command = new RootCommand("山河 (Shanhe), a war-strategy game.") { data, seed };
-command.SetAction(parsed => Play(parsed.GetValue(data) ?? Installation.DefaultFolder, parsed.GetValue(seed) ?? Random.Shared.Next()));
+var size = new Option<string?>("--size") { Description = "Opens a window of this size, such as 1920x1080.", HelpName = "WxH" };
+var command = new RootCommand("山河 (Shanhe), a war-strategy game.") { data, seed, size };
+command.SetAction(parsed => Play(
+    parsed.GetValue(data) ?? Installation.DefaultFolder, parsed.GetValue(seed) ?? Random.Shared.Next(), WindowSize(parsed.GetValue(size))));
 return command.Parse(args).Invoke();
 
-static int Play(string folder, int seed)
+static (int Width, int Height) WindowSize(string? text) =>
+    text?.Split('x') is [var width, var height] && int.TryParse(width, out var w) && int.TryParse(height, out var h) && w > 0 && h > 0
+        ? (w, h)
+        : (1280, 720);
+
+static int Play(string folder, int seed, (int Width, int Height) windowSize)
 {
     try
     {
@@ -22,7 +29,7 @@ static int Play(string folder, int seed)
         };
         setup.Log.Info($"Shanhe {GameContext.Version} starts with seed {seed}");
 
-        using var window = new GlWindow(1280, 592);
+        using var window = new GlWindow(windowSize.Width, windowSize.Height);
         using var audio = new AudioDevice(setup.Mixer);
         var loop = new WindowLoop(new ShanheGame(setup), window);
         loop.SceneShown += scene => setup.Log.Info($"Showing {scene}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SDL;
 using Shanhe.Engine.Input;
@@ -62,13 +63,14 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
     void FollowFocus()
     {
         if (typingInto != Stage.Input.Focus)
-            window.SetTextArea((typingInto = Stage.Input.Focus)?.Bounds);
+            window.SetTextArea((typingInto = Stage.Input.Focus)?.Bounds, Stage);
     }
 
     void PumpEvents()
     {
         // A fast mouse reports many times a frame; only where it ends up between other events matters.
         PointerMoved? lastMove = null;
+        Stage.Fit(window.Size);
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
@@ -93,6 +95,8 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
         }
     }
 
+    Vector2 ToCanvas(float x, float y) => Stage.ToCanvas(new Vector2(x, y), window.Size);
+
     InputEvent? Translate(SDL_Event raw)
     {
         if (raw.Type == SDL_EventType.SDL_EVENT_QUIT)
@@ -100,11 +104,11 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
         var isPrimary = raw.button.Button == SDLButton.SDL_BUTTON_LEFT;
         return raw.Type switch
         {
-            SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerMoved(window.ToCanvas(raw.motion.x, raw.motion.y)),
-            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when isPrimary => new PointerDown(window.ToCanvas(raw.button.x, raw.button.y)),
-            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when isPrimary => new PointerUp(window.ToCanvas(raw.button.x, raw.button.y)),
+            SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerMoved(ToCanvas(raw.motion.x, raw.motion.y)),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when isPrimary => new PointerDown(ToCanvas(raw.button.x, raw.button.y)),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when isPrimary => new PointerUp(ToCanvas(raw.button.x, raw.button.y)),
             SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
-                new WheelTurned(window.ToCanvas(raw.wheel.mouse_x, raw.wheel.mouse_y), raw.wheel.y - raw.wheel.x),
+                new WheelTurned(ToCanvas(raw.wheel.mouse_x, raw.wheel.mouse_y), raw.wheel.y - raw.wheel.x),
             SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextTyped(raw.text.GetText() ?? ""),
             SDL_EventType.SDL_EVENT_TEXT_EDITING => new TextComposed(raw.edit.GetText() ?? ""),
             SDL_EventType.SDL_EVENT_KEY_DOWN => Translate(raw.key) is { } key ? new KeyPressed(key) : null,

@@ -32,6 +32,7 @@ sealed class GameContext
         Stage.Input.ButtonClicked += Comm.PlayButtonMusic;
         Stage.SceneChanging += Comm.StopMusic;
         Stage.SceneChanging += Art.Trim;
+        Stage.Resized += Art.Trim;
         Stage.SceneChanging += setup.ReturnMemory;
     }
 

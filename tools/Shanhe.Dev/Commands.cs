@@ -7,6 +7,8 @@ using Shanhe.Dev.Play;
 using Shanhe.Dev.Trials;
 using Shanhe.Dev.Trials.Autoplay;
 using Shanhe.Game.Art;
+using Shanhe.Engine.Nodes;
+using SkiaSharp;
 
 namespace Shanhe.Dev;
 
@@ -18,11 +20,12 @@ static class Commands
         var script = new Argument<string>("SCRIPT") { Description = "A file of lines, or - for standard input." };
         var (data, seed) = (DataOption(), SeedOption());
         var now = new Option<DateTime?>("--now") { Description = "The date and time at which the game starts." };
-        var command = new Command("play", "Plays a script, without a window.") { script, data, seed, now };
+        var size = SizeOption();
+        var command = new Command("play", "Plays a script, without a window.") { script, data, seed, now, size };
         command.SetAction(parsed =>
         {
             using var lines = parsed.GetRequiredValue(script) is var file and not "-" ? File.OpenText(file) : Console.In;
-            using var game = new GameDriver(parsed.GetValue(data), parsed.GetValue(seed), parsed.GetValue(now));
+            using var game = new GameDriver(parsed.GetValue(data), parsed.GetValue(seed), parsed.GetValue(now), window: parsed.GetValue(size));
             game.Run(lines, Console.Out);
         });
         return command;
@@ -36,13 +39,14 @@ static class Commands
             Description = "Only tours and sheets whose name holds this.",
             DefaultValueFactory = _ => "",
         };
-        var command = new Command("gallery", "Writes a picture of every screen, and contact sheets of all art.") { folder, only };
+        var size = SizeOption();
+        var command = new Command("gallery", "Writes a picture of every screen, and contact sheets of all art.") { folder, only, size };
         command.SetAction(parsed =>
         {
-            var (target, filter) = (parsed.GetRequiredValue(folder), parsed.GetRequiredValue(only));
+            var (target, filter, window) = (parsed.GetRequiredValue(folder), parsed.GetRequiredValue(only), parsed.GetValue(size));
             ArtSheets.Write(new ArtCatalog(), target, filter, Console.Out);
             var tours = Implementations.Of<ITour>().Where(tour => tour.Name.Contains(filter));
-            if (tours.SelectMany(tour => ScreenGallery.Write(tour, target, Console.Out)).ToList() is [_, ..] faults)
+            if (tours.SelectMany(tour => ScreenGallery.Write(tour, target, Console.Out, window ?? Stage.Reference)).ToList() is [_, ..] faults)
                 throw new PlayException(string.Join('\n', faults));
         });
         return command;
@@ -53,21 +57,24 @@ static class Commands
         var benches = Implementations.Of<IBench>().ToList();
         var name = new Argument<string?>("NAME") { Arity = ArgumentArity.ZeroOrOne };
         name.AcceptOnlyFromAmong([.. benches.Select(bench => bench.Name)]);
-        var command = new Command("bench", "Prints a 'name value' line for each figure.") { name };
+        var size = SizeOption(BenchWindowSize);
+        var command = new Command("bench", "Prints a 'name value' line for each figure.") { name, size };
         command.SetAction(parsed =>
         {
+            var window = parsed.GetValue(size)!.Value.ToSizeI();
             if (benches.Find(bench => bench.Name == parsed.GetValue(name)) is not { } chosen)
-                return benches.Select(RunApart).ToList().Max();
-            foreach (var (figure, value) in chosen.Measure())
+                return benches.Select(bench => RunApart(bench, window)).ToList().Max();
+            foreach (var (figure, value) in chosen.Measure(window))
                 Console.WriteLine($"{chosen.Name}.{figure} {value:0.####}");
             return 0;
         });
         return command;
 
         // In a process of its own, a bench finds nothing warmed up or held by the one before.
-        static int RunApart(IBench bench)
+        static int RunApart(IBench bench, SKSizeI window)
         {
-            using var process = Process.Start("dotnet", [typeof(Commands).Assembly.Location, "bench", bench.Name]);
+            using var process = Process.Start(
+                "dotnet", [typeof(Commands).Assembly.Location, "bench", bench.Name, "--size", $"{window.Width}x{window.Height}"]);
             process.WaitForExit();
             return process.ExitCode;
         }
@@ -128,6 +135,29 @@ static class Commands
         var command = new Command("stages", "Fights every cloud stage with a strong army, and checks that each ends and pays.") { seed };
         command.SetAction(parsed => StageTrial.Run(parsed.GetValue(seed), Console.Out));
         return command;
+    }
+
+    /// <summary>The window of the benches, unless another is asked for: the size at which their first figures were taken.</summary>
+    static readonly SKSize BenchWindowSize = new(1600, 740);
+
+    /// <summary>A window's size, WxH, such as 1920x1080.</summary>
+    static Option<SKSize?> SizeOption(SKSize? usual = null) => new("--size")
+    {
+        Description = "The size of window to fill, WxH; the canvas takes its shape.",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => usual,
+        CustomParser = result => ParseSize(result.Tokens.Single().Value) is { } size ? size : Refuse(result),
+    };
+
+    static SKSize? ParseSize(string text) =>
+        text.Split('x', 'X', '×') is [var width, var height] && int.TryParse(width, out var w) && int.TryParse(height, out var h) && w > 0 && h > 0
+            ? new SKSize(w, h)
+            : null;
+
+    static SKSize? Refuse(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        result.AddError($"'{result.Tokens.Single().Value}' is not a size such as 1920x1080.");
+        return null;
     }
 
     static Option<int> Number(string name, int usual) => new(name) { DefaultValueFactory = _ => usual };

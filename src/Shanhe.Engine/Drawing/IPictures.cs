@@ -4,4 +4,7 @@ namespace Shanhe.Engine.Drawing;
 public interface IPictures
 {
     Sprite this[string key] { get; }
+
+    /// <summary>A backdrop baked to a frame of this size, centred on the drawing; see <see cref="Widgets.Backdrop"/>.</summary>
+    Sprite Backdrop(string key, SKSizeI frame) => this[key];
 }

@@ -69,6 +69,16 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         Sprite(sprite, box.AspectFit(sprite.Source.Size), tint);
     }
 
+    /// <summary>Covers the box with a sprite, in its middle: at a pixel for a pixel when it is large enough, else enlarged. Never stretched.</summary>
+    public void Cover(Sprite sprite, SKRect box)
+    {
+        var size = sprite.Source.Size;
+        var scale = size.Width >= box.Width && size.Height >= box.Height ? 1 : Math.Max(box.Width / size.Width, box.Height / size.Height);
+        using var restore = new SKAutoCanvasRestore(Canvas, doSave: true);
+        Canvas.ClipRect(box);
+        Sprite(sprite, box.Center().BoxAround(size.Width * scale, size.Height * scale));
+    }
+
     /// <summary>Stretches a picture over the box, keeping a border of <paramref name="edge"/> pixels unstretched.</summary>
     public void Frame(string key, SKRect box, int edge, SKColor? tint = null)
     {
@@ -95,7 +105,7 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
 
     /// <summary>A backdrop's mipmaps are slow to make and large, and down to half its size it looks as well without them.</summary>
     SKSamplingOptions SamplingFor(Sprite sprite, SKRect box) =>
-        sprite.Source.Width >= Nodes.Stage.Width && box.Width * Canvas.TotalMatrix.ScaleX >= sprite.Source.Width / 2 ? Unreduced : Smooth;
+        sprite.Source.Width >= Nodes.Stage.Reference.Width && box.Width * Canvas.TotalMatrix.ScaleX >= sprite.Source.Width / 2 ? Unreduced : Smooth;
 
     SKColor Faded(SKColor color) => color.WithAlpha((byte)(color.Alpha * Alpha));
 

@@ -6,8 +6,13 @@ namespace Shanhe.Engine.Nodes;
 /// <summary>Runs the active scene at a fixed step, changes scenes by name and draws the canvas.</summary>
 public sealed class Stage
 {
-    public const float Width = 2532, Height = 1170;
     public const float FrameTime = 1f / 60;
+
+    /// <summary>The narrowest and the widest window shapes that the canvas follows. Past them it keeps the nearest, between bars.</summary>
+    public const float NarrowestShape = 4f / 3, WidestShape = 32f / 9;
+
+    /// <summary>The least canvas: every screen is laid out to hold at least this much.</summary>
+    public static readonly SKSize Reference = new(2532, 1170);
 
     readonly Func<string, Scene> createScene;
     readonly Painter painter;
@@ -24,7 +29,13 @@ public sealed class Stage
     /// <summary>Raised between the end of one scene and the making of the next.</summary>
     public event Action? SceneChanging;
 
-    public static SKRect Bounds => SKRect.Create(Width, Height);
+    /// <summary>The canvas, in canvas pixels: the reference grown in one direction to the window's shape.</summary>
+    public SKSize Size { get; private set; } = Reference;
+
+    public SKRect Bounds => SKRect.Create(Size);
+
+    /// <summary>Raised between frames when the canvas takes another size.</summary>
+    public event Action? Resized;
 
     public Fonts Fonts => painter.Fonts;
 
@@ -93,7 +104,30 @@ public sealed class Stage
         Scene?.Arrange(Bounds);
     }
 
-    /// <summary>Draws the scene as large as it goes on a surface of this size, between dark bars.</summary>
+    /// <summary>Gives the canvas the shape of a window of this size. Call it between frames.</summary>
+    public void Fit(SKSize window)
+    {
+        var size = CanvasFor(window);
+        if (size == Size)
+            return;
+        Size = size;
+        Resized?.Invoke();
+    }
+
+    /// <summary>
+    /// The canvas for a window: at least the reference, taller for a narrower window and wider for a wider one, in whole pixels.
+    /// </summary>
+    public static SKSize CanvasFor(SKSize window)
+    {
+        if (window.Width <= 0 || window.Height <= 0)
+            return Reference;
+        var shape = Math.Clamp(window.Width / window.Height, NarrowestShape, WidestShape);
+        return shape < Reference.Width / Reference.Height
+            ? new SKSize(Reference.Width, MathF.Round(Reference.Width / shape))
+            : new SKSize(MathF.Round(Reference.Height * shape), Reference.Height);
+    }
+
+    /// <summary>Draws the scene over a surface of this size: all of it, unless its shape is past those the canvas follows.</summary>
     public void Draw(SKCanvas canvas, SKSize surface)
     {
         Layout();
@@ -102,13 +136,35 @@ public sealed class Stage
         canvas.Clear(new SKColor(0xFF120E0C));
         canvas.ClipRect(view);
         canvas.Translate(view.Left, view.Top);
-        canvas.Scale(view.Width / Width);
+        canvas.Scale(view.Width / Size.Width, view.Height / Size.Height);
         (painter.Canvas, painter.Alpha) = (canvas, 1);
         Scene?.Draw(painter);
     }
 
-    /// <summary>Where the canvas lies on a surface of this size.</summary>
-    public static SKRect Viewport(SKSize surface) => SKRect.Create(surface).AspectFit(Bounds.Size);
+    /// <summary>
+    /// Where the canvas lies on a surface of this size. A canvas of the surface's shape, to within the rounding to whole pixels,
+    /// covers it all.
+    /// </summary>
+    public SKRect Viewport(SKSize surface)
+    {
+        var whole = SKRect.Create(surface);
+        var fitted = whole.AspectFit(Size);
+        return fitted.Width >= whole.Width - 2 && fitted.Height >= whole.Height - 2 ? whole : fitted;
+    }
+
+    /// <summary>From a point on a surface of this size to the canvas.</summary>
+    public Vector2 ToCanvas(Vector2 point, SKSize surface)
+    {
+        var view = Viewport(surface);
+        return new Vector2((point.X - view.Left) * Size.Width / view.Width, (point.Y - view.Top) * Size.Height / view.Height);
+    }
+
+    /// <summary>From a box on the canvas to a surface of this size.</summary>
+    public SKRect ToSurface(SKRect box, SKSize surface)
+    {
+        var view = Viewport(surface);
+        return SKMatrix.CreateScaleTranslation(view.Width / Size.Width, view.Height / Size.Height, view.Left, view.Top).MapRect(box);
+    }
 
     internal void Watch(Node owner, Task task, Action then) => requests.Add((owner, task, then));
 

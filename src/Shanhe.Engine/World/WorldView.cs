@@ -2,7 +2,7 @@ using Shanhe.Engine.Widgets;
 
 namespace Shanhe.Engine.World;
 
-/// <summary>Shows a world through a camera, over the whole canvas, and takes the clicks and drags that no control takes.</summary>
+/// <summary>Shows a world through a camera, over its bounds (the whole canvas, as a rule), and takes the clicks and drags that no control takes.</summary>
 public abstract class WorldView : Node
 {
     readonly WorldPainter world;
@@ -20,11 +20,29 @@ public abstract class WorldView : Node
 
     public override bool CanPress => true;
 
+    /// <summary>
+    /// Whether the world is tied to a backdrop that covers the canvas: then it is enlarged with the backdrop, and shows no more of
+    /// itself on a canvas of another shape.
+    /// </summary>
+    protected bool StandsOnBackdrop { get; init; }
+
     /// <summary>Reads the world's state and draws it. Sprites still queued at the end are drawn then.</summary>
     protected abstract void PaintWorld(WorldPainter world);
 
     /// <summary>A click, in world units.</summary>
     protected virtual void Tapped(Vector2 point) { }
+
+    protected override void ArrangeContent(SKRect box)
+    {
+        Camera.Screen = Bounds;
+        if (StandsOnBackdrop)
+            Camera.Magnification = Backdrop.CoverScale(Bounds.Size);
+        FollowCamera();
+        base.ArrangeContent(box);
+    }
+
+    /// <summary>Moves the children that stand at world points, now that the camera knows its screen.</summary>
+    protected virtual void FollowCamera() { }
 
     protected sealed override void Paint(Painter painter)
     {

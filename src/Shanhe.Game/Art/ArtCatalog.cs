@@ -7,17 +7,20 @@ namespace Shanhe.Game.Art;
 sealed class ArtCatalog : IPictures
 {
     /// <summary>Room for the backdrops and icons of the last two scenes, which a player goes back and forth between.</summary>
-    const long KeptBytes = 30 << 20;
+    const long KeptBytes = 48 << 20;
 
     readonly Dictionary<string, (string Sheet, IArtSource Source)> sources = [];
-    readonly SpriteCache<string> baked;
+    readonly SvgArt drawings = new();
+
+    // A backdrop is baked for a frame; every other picture has the empty one.
+    readonly SpriteCache<(string Key, SKSizeI Frame)> baked;
     readonly HashSet<string> missing = [];
     bool isRehearsing;
 
     public ArtCatalog()
     {
-        baked = new(key => sources[key].Source.Bake(key));
-        Add(new SvgArt());
+        baked = new(order => order.Frame.IsEmpty ? sources[order.Key].Source.Bake(order.Key) : drawings.BakeBackdrop(order.Key, order.Frame));
+        Add(drawings);
         Add(new IconArt());
         Add(new BoardPreview());
         Add(new FigureStills());
@@ -28,16 +31,9 @@ sealed class ArtCatalog : IPictures
     /// <summary>Keys that were asked for and name no picture. They draw as nothing; the gallery fails on them.</summary>
     public IReadOnlyCollection<string> Missing => missing;
 
-    public Sprite this[string key]
-    {
-        get
-        {
-            if (Has(key))
-                return isRehearsing ? baked.Order(key) : baked[key];
-            missing.Add(key);
-            return Sprite.Blank;
-        }
-    }
+    public Sprite this[string key] => Get(key, SKSizeI.Empty);
+
+    public Sprite Backdrop(string key, SKSizeI frame) => Get(key, drawings.IsBackdrop(key) ? frame : SKSizeI.Empty);
 
     /// <summary>The frames of generals, soldiers and the dragon in motion.</summary>
     public FigureArt Figures { get; } = new();
@@ -45,7 +41,7 @@ sealed class ArtCatalog : IPictures
     public bool Has(string key) => sources.ContainsKey(key);
 
     /// <summary>Has another thread bake a picture that will soon be wanted.</summary>
-    public void Prepare(string key) => baked.Order(key);
+    public void Prepare(string key) => baked.Order((key, SKSizeI.Empty));
 
     /// <summary>
     /// Goes through some drawing only to learn what it shows. What is not baked yet then bakes on all cores at once, where the real
@@ -69,6 +65,14 @@ sealed class ArtCatalog : IPictures
     {
         baked.Trim(KeptBytes);
         Figures.Trim();
+    }
+
+    Sprite Get(string key, SKSizeI frame)
+    {
+        if (Has(key))
+            return isRehearsing ? baked.Order((key, frame)) : baked[(key, frame)];
+        missing.Add(key);
+        return Sprite.Blank;
     }
 
     void Add(IArtSource source)

@@ -18,6 +18,25 @@ sealed class SvgArt : IArtSource
 
     public Sprite Bake(string key) => BakeText(ReadText($"{sheetByKey[key]}/{key}"));
 
+    /// <summary>Whether the picture is one that a whole scene stands on, which is baked for the canvas's shape.</summary>
+    public bool IsBackdrop(string key) => sheetByKey.GetValueOrDefault(key) is "backdrops" or "grounds";
+
+    /// <summary>
+    /// Bakes a backdrop into a frame centred on the drawing. A drawing marked <c>data-fit="past"</c> is painted past its own size
+    /// and shows more of itself; any other is enlarged until it covers the frame.
+    /// </summary>
+    public Sprite BakeBackdrop(string key, SKSizeI frame)
+    {
+        var root = XElement.Parse(ReadText($"{sheetByKey[key]}/{key}"));
+        var (width, height) = (float.Parse(root.Attribute("width")!.Value), float.Parse(root.Attribute("height")!.Value));
+        var scale = root.Attribute("data-fit")?.Value == "past" ? 1 : Math.Max(frame.Width / width, frame.Height / height);
+        var (seenWidth, seenHeight) = (frame.Width / scale, frame.Height / scale);
+        root.SetAttributeValue("width", frame.Width);
+        root.SetAttributeValue("height", frame.Height);
+        root.SetAttributeValue("viewBox", FormattableString.Invariant($"{(width - seenWidth) / 2} {(height - seenHeight) / 2} {seenWidth} {seenHeight}"));
+        return BakeText(root.ToString(SaveOptions.DisableFormatting));
+    }
+
     /// <summary>Bakes the text of a drawing, which may use the shared <see cref="Motifs"/>.</summary>
     public static Sprite BakeText(string text)
     {

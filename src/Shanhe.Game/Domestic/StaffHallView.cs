@@ -35,7 +35,7 @@ sealed class StaffHallView : WorldView
         foreach (var guest in office.Guests)
         {
             guest.Step(dt);
-            tags[guest].Offset = Camera.ToCanvas(guest.Position + Tag) - Stage.Bounds.Center();
+            tags[guest].Offset = Camera.ToCanvas(guest.Position + Tag) - Camera.Screen.Center();
         }
     }
 

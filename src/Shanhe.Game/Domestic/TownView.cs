@@ -17,16 +17,22 @@ sealed class TownView : WorldView
     const float SignWidth = 200, SignDistance = 1.42f;
 
     readonly Building[] buildings;
+    readonly Button[] signs;
 
     public TownView(params Building[] buildings)
     {
         this.buildings = buildings;
-        foreach (var building in buildings)
+        signs = [.. buildings.Select(building => Add(Button(() => building.Caption, new Handler($"ClickJianZhu:{building.Name}", building.Enter))
+            .Pad(16, 0, 16, 4).Size(SignWidth, 84).Centered()))];
+    }
+
+    // The back row's signs hang above it and the front row's below, so that no sign hides a building.
+    protected override void FollowCamera()
+    {
+        foreach (var (building, sign) in buildings.Zip(signs))
         {
-            // The back row's signs hang above it and the front row's below, so that no sign hides a building.
-            var sign = Camera.ToCanvas(building.Center + new Vector2(0, building.Center.Y > 0 ? SignDistance : -SignDistance));
-            Add(Button(() => building.Caption, new Handler($"ClickJianZhu:{building.Name}", building.Enter))
-                .Pad(16, 0, 16, 4).At(sign.BoxAround(SignWidth, 84)));
+            var hanging = building.Center + new Vector2(0, building.Center.Y > 0 ? SignDistance : -SignDistance);
+            sign.Offset = Camera.ToCanvas(hanging) - Camera.Screen.Center();
         }
     }
 

@@ -59,8 +59,8 @@ static partial class Controls
 
     public static Picture Icon(Func<string> key, float size = 56) => Picture(key).Size(size, size);
 
-    /// <summary>A picture over the whole canvas.</summary>
-    public static Node Backdrop(string key) => new Node().On((painter, node) => painter.Sprite(painter.Pictures[key], node.Bounds));
+    /// <summary>A picture that covers the whole canvas, whatever its shape.</summary>
+    public static Node Backdrop(string key) => new Engine.Widgets.Backdrop(key);
 
     /// <summary>A figure with its icon and caption: 钱币 1200.</summary>
     public static Flow Stat(string icon, string caption, Func<string> value) => Stat(icon, caption, Label(value));

@@ -11,6 +11,7 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
 
     /// <summary>
     /// The usual screen: a backdrop, a head with the way back, the title and <paramref name="headRight"/>, and the body below.
+    /// The head spans the window; the body is as wide as the reference canvas allows, in the middle, and takes all the height.
     /// </summary>
     /// <param name="stage">What moves about on the backdrop, under the rest.</param>
     protected void Page(string backdrop, string title, Action back, Node body, Node? headRight = null, Node? stage = null) => AddRange(
@@ -21,7 +22,7 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
                 Button("ui-left", "返回", back).Aligned(Align.Start, Align.Center),
                 Plaque(title).Centered(),
                 headRight?.Aligned(Align.End, Align.Center)).Height(104),
-            body.Grow()).Pad(Margin, 16, Margin, Margin));
+            body.Width(Stage.Reference.Width - 2 * Margin).Aligned(Align.Center, Align.Fill).Grow()).Pad(Margin, 16, Margin, Margin));
 
     /// <summary>A column in the panel frame, for the parts of a page's body.</summary>
     protected static Flow Framed(params IEnumerable<Node?> children) => Column(children).Pad(44).On(Skins.Panel);

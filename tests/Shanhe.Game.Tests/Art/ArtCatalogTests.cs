@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Shanhe.Core.Cloud;
 using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Widgets;
 using Shanhe.Game.Art;
 using SkiaSharp;
 
@@ -38,14 +39,31 @@ public class ArtCatalogTests
     [Fact]
     public void Backdrops_cover_the_whole_canvas() => Assert.All(art.KeysBySheet["backdrops"], key =>
     {
-        var pixels = PixelsOf(key);
-        Assert.Equal(SKRect.Create(Stage.Width, Stage.Height), art[key].Source);
+        var pixels = PixelsOf(art[key]);
+        Assert.Equal(SKRect.Create(Stage.Reference), art[key].Source);
         Assert.Equal(0, Enumerable.Range(0, pixels.Length / 4).Count(pixel => pixels[pixel * 4 + 3] < 250));
     });
 
-    byte[] PixelsOf(string key)
+    public static TheoryData<string> Backdrops => [.. new ArtCatalog().KeysBySheet.Where(sheet => sheet.Key is "backdrops" or "grounds").SelectMany(keys => keys)];
+
+    /// <summary>The canvases of a 4:3 and a 32:9 window, the tallest and the widest.</summary>
+    [Theory]
+    [MemberData(nameof(Backdrops))]
+    public void A_backdrop_covers_the_tallest_and_the_widest_canvas_with_paint(string key) => Assert.All(
+        new[] { new SKSize(1024, 768), new SKSize(3840, 1080) }.Select(window => Backdrop.FrameFor(Stage.CanvasFor(window))),
+        frame =>
+        {
+            var sprite = art.Backdrop(key, frame);
+            var pixels = PixelsOf(sprite);
+            Assert.Equal(frame, sprite.Image.Info.Size);
+            Assert.Equal(0, Enumerable.Range(0, pixels.Length / 4).Count(pixel => pixels[pixel * 4 + 3] < 250));
+        });
+
+    byte[] PixelsOf(string key) => PixelsOf(art[key]);
+
+    static byte[] PixelsOf(Engine.Drawing.Sprite sprite)
     {
-        using var pixels = art[key].Image.PeekPixels();
+        using var pixels = sprite.Image.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
     }
 }

@@ -40,7 +40,7 @@ public sealed class RealWindowTests
     static void ClickToTheMap(WindowedGame window)
     {
         // A twin without a window goes the same way, and says where each control is.
-        using var twin = new GameDriver();
+        using var twin = new GameDriver(window: window.Size);
         string[] controls = ["OnLoginButtonClick", "BtnStart", "ChoooseMap:1", "ChooseYanSe:Green", "BtnSelectNanDu:2", "BtnStart"];
         foreach (var control in controls)
         {

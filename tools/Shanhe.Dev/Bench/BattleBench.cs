@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Battle;
 using Shanhe.Core.Common;
@@ -14,7 +15,7 @@ sealed class BattleBench : IBench, IBattleListener
 
     public string Name => "battle";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
         var times = new double[Steps];
         for (var battle = 0; battle < WarmUpBattles; battle++)
@@ -23,19 +24,19 @@ sealed class BattleBench : IBench, IBattleListener
         yield return ("step.p99_ms", times.Order().ElementAt(Steps * 99 / 100));
         yield return ("step.alloc_bytes", (double)allocated / Steps);
 
-        using var window = new BenchWindow();
-        using var game = new GameDriver();
-        var plain = window.PlainFrameMs(game);
+        using var screen = new BenchWindow(window);
+        using var game = new GameDriver(window: window);
+        var plain = screen.PlainFrameMs(game);
         var opening = Stopwatch.GetTimestamp();
         game.EnterBattle(BattleSetUps.GreatSiege());
-        window.Show(game);
+        screen.Show(game);
         yield return ("open_ms", Stopwatch.GetElapsedTime(opening).TotalMilliseconds);
 
         // A player's look at the two armies, during which their other clips are baked.
         game.Frame();
         Thread.Sleep(TimeSpan.FromSeconds(2));
         game.Run("press KaiShiZhanDou\npress ShowMenu\npress HouJiangTuJi\nwait 5");
-        var frame = window.FrameMs(game);
+        var frame = screen.FrameMs(game);
         yield return ("frame.ms", frame);
         yield return ("frame.ratio", frame / plain);
     }

@@ -4,24 +4,25 @@ using SDL;
 using Shanhe.Desktop;
 using Shanhe.Dev.Play;
 using Shanhe.Engine.Drawing;
-using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Widgets;
 using SkiaSharp;
 
 namespace Shanhe.Dev.Bench;
 
-/// <summary>The real window at 1600×740 on a virtual display, for timing frames.</summary>
+/// <summary>The real window on a virtual display of its size, for timing frames.</summary>
 sealed class BenchWindow : IDisposable
 {
-    const int Width = 1600, Height = 740, WarmUpFrames = 30, TimedFrames = 180;
+    const int WarmUpFrames = 30, TimedFrames = 180;
 
-    readonly VirtualDisplay display = new(Width, Height);
+    readonly VirtualDisplay display;
     readonly GlWindow window;
 
-    public BenchWindow()
+    public BenchWindow(SKSizeI size)
     {
+        display = new(size.Width, size.Height);
         SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
         SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
-        window = new GlWindow(Width, Height);
+        window = new GlWindow(size.Width, size.Height);
     }
 
     /// <summary>Draws and shows the game's present frame.</summary>
@@ -42,9 +43,9 @@ sealed class BenchWindow : IDisposable
         return MedianMs(() => Show((canvas, size) =>
         {
             using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
-            canvas.Scale(size.Width / Stage.Width);
+            canvas.Scale(size.Width / game.Stage.Size.Width, size.Height / game.Stage.Size.Height);
             painter.Canvas = canvas;
-            painter.Picture("bg-menu", Stage.Bounds);
+            painter.Cover(game.Game.Art.Backdrop("bg-menu", Backdrop.FrameFor(game.Stage.Size)), game.Stage.Bounds);
             for (var i = 0; i < 400; i++)
                 painter.Picture("ui-close", new Vector2(60 + i % 25 * 100, 60 + i / 25 * 70).BoxAround(100, 100));
         }));

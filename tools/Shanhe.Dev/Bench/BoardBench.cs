@@ -11,7 +11,7 @@ namespace Shanhe.Dev.Bench;
 /// <summary>How long the player waits for the first view of a board, for its preview, and at worst for a frame of a pan.</summary>
 sealed class BoardBench : IBench
 {
-    const float WindowScale = 1600 / Stage.Width;
+    static readonly float WindowScale = 1600 / Stage.Reference.Width;
     const int PanFrames = 240, SettlingFrames = 10;
 
     /// <summary>A brisk drag across the whole board.</summary>
@@ -19,9 +19,9 @@ sealed class BoardBench : IBench
 
     public string Name => "board";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)(Stage.Width * WindowScale), (int)(Stage.Height * WindowScale)));
+        using var surface = SKSurface.Create(new SKImageInfo((int)(Stage.Reference.Width * WindowScale), (int)(Stage.Reference.Height * WindowScale)));
         var camera = new Camera { Size = 9 };
         surface.Canvas.Scale(WindowScale);
         surface.Canvas.Concat(camera.Matrix);

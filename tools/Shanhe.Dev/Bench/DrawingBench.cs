@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Game.Art;
 
@@ -8,7 +9,7 @@ sealed class DrawingBench : IBench
 {
     public string Name => "drawing";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
         var art = new ArtCatalog();
 

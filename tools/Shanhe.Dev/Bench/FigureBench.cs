@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Battle;
 using Shanhe.Game.Art.Figures;
@@ -9,7 +10,7 @@ sealed class FigureBench : IBench
 {
     public string Name => "figures";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
         var figures = new FigureArt();
         List<string> keys =

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Shanhe.Dev.Bench;
 
 /// <summary>Some figures of <c>./dev bench</c>.</summary>
@@ -6,5 +8,6 @@ interface IBench
     /// <summary>What its figures' names begin with.</summary>
     string Name { get; }
 
-    IEnumerable<(string Figure, double Value)> Measure();
+    /// <param name="window">The size of window that the figures are measured in, where a window or its shape counts.</param>
+    IEnumerable<(string Figure, double Value)> Measure(SKSizeI window);
 }

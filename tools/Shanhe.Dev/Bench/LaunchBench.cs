@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Common;
 using Shanhe.Dev.Play;
@@ -11,10 +12,10 @@ sealed class LaunchBench : IBench
 
     public string Name => "launch";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
         var executable = Publish();
-        yield return ("menu_ms", Enumerable.Range(0, Launches).Select(_ => Launch(executable)).Order().ElementAt(Launches / 2));
+        yield return ("menu_ms", Enumerable.Range(0, Launches).Select(_ => Launch(executable, window)).Order().ElementAt(Launches / 2));
     }
 
     static string Publish()
@@ -26,13 +27,13 @@ sealed class LaunchBench : IBench
         return Path.Combine(root, publish.StandardOutput.ReadLine() ?? throw new PlayException("Publishing failed."), "Shanhe");
     }
 
-    static double Launch(string executable)
+    static double Launch(string executable, SKSizeI size)
     {
         var data = Directory.CreateTempSubdirectory("shanhe-");
         using (var firstVisit = new GameDriver(data.FullName))
             firstVisit.Press("OnLoginButtonClick");
         TimeSpan taken;
-        using (var window = new WindowedGame(data.FullName, executable))
+        using (var window = new WindowedGame(data.FullName, executable, size))
             taken = window.WaitForScene(SceneNames.MainMenu);
         data.Delete(recursive: true);
         return taken.TotalMilliseconds;

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using System.Numerics;
 using Shanhe.Core.Catalog;
@@ -17,9 +18,9 @@ sealed class MapBench : IBench
 
     public string Name => "map";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(window: window);
         game.OpenCampaign(17, GameConfig.green, Difficulty.Hell);
         game.PassMonths(WarmUpMonths);
         var times = new List<double>();
@@ -32,11 +33,11 @@ sealed class MapBench : IBench
         yield return ("step.mean_ms", times.Average());
         yield return ("step.max_ms", times.Max());
 
-        using var window = new BenchWindow();
-        var plain = window.PlainFrameMs(game);
+        using var screen = new BenchWindow(window);
+        var plain = screen.PlainFrameMs(game);
         var view = game.Shown<WorldView>().Single();
         view.Mover!.LookAt(new Vector2(-20, -10));
-        var frame = window.FrameMs(game, () => view.Mover.LookAt(view.Camera.Position + new Vector2(PanSpeed, PanSpeed / 3)));
+        var frame = screen.FrameMs(game, () => view.Mover.LookAt(view.Camera.Position + new Vector2(PanSpeed, PanSpeed / 3)));
         yield return ("frame.ms", frame);
         yield return ("frame.ratio", frame / plain);
     }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Common;
 using Shanhe.Dev.Play;
@@ -11,10 +12,10 @@ sealed class MemoryBench : IBench
 
     public string Name => "memory";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
-        using var game = new GameDriver();
-        using var window = new BenchWindow();
+        using var game = new GameDriver(window: window);
+        using var screen = new BenchWindow(window);
         game.AddSave(scenario: 8);
         PlayRounds(WarmUpRounds);
         var before = SettledMegabytes();
@@ -42,7 +43,7 @@ sealed class MemoryBench : IBench
             for (var picture = 0; picture < seconds * 4; picture++)
             {
                 game.Wait(0.25f);
-                window.Show(game);
+                screen.Show(game);
             }
         }
     }

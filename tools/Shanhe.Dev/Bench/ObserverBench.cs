@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Observer;
@@ -13,9 +14,9 @@ sealed class ObserverBench : IBench
 
     public string Name => "observer";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(window: window);
         var worlds = GuanChaConfig.MapList.Select(map => new ObserverGame(map, GameConfig.green, game.Game.Dll)).ToList();
         var clock = Stopwatch.StartNew();
         foreach (var world in worlds)

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Common;
 using Shanhe.Dev.Play;
@@ -18,21 +19,21 @@ sealed class SceneBench : IBench
 
     public string Name => "scene";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
-        using var game = new GameDriver();
-        using var window = new BenchWindow();
+        using var game = new GameDriver(window: window);
+        using var screen = new BenchWindow(window);
         game.EnterCloud().FormCloudArmy().Load(SceneNames.MainMenu);
         game.AddSave(scenario: 8);
         game.StageGreatSiege();
-        window.Show(game);
+        screen.Show(game);
 
         var slowest = 0.0;
         foreach (var scene in Route)
         {
             var start = Stopwatch.GetTimestamp();
             game.Load(scene);
-            window.Show(game);
+            screen.Show(game);
             var taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             slowest = Math.Max(slowest, taken);
             yield return ($"{scene}.ms", taken);

@@ -6,6 +6,7 @@ using Shanhe.Core.Common;
 using Shanhe.Core.Models;
 using Shanhe.Core.Storage;
 using Shanhe.Dev.Play;
+using SkiaSharp;
 
 namespace Shanhe.Dev.Bench;
 
@@ -17,17 +18,17 @@ sealed class StartBench : IBench
 
     public string Name => "start";
 
-    public IEnumerable<(string Figure, double Value)> Measure()
+    public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
         foreach (var (name, fill) in new (string, Action<string, string>)[] { ("plain", (_, _) => { }), ("junk", AddJunk), ("chronicle", AddChronicle) })
         {
-            var launches = Enumerable.Range(0, Launches).Select(_ => Launch(fill)).ToList();
+            var launches = Enumerable.Range(0, Launches).Select(_ => Launch(fill, window)).ToList();
             yield return ($"{name}_menu_ms", launches.Select(launch => launch.Milliseconds).Order().ElementAt(Launches / 2));
             yield return ($"{name}_peak_mb", launches.Select(launch => launch.PeakMegabytes).Order().ElementAt(Launches / 2));
         }
     }
 
-    static (double Milliseconds, double PeakMegabytes) Launch(Action<string, string> fill)
+    static (double Milliseconds, double PeakMegabytes) Launch(Action<string, string> fill, SKSizeI size)
     {
         var data = Directory.CreateTempSubdirectory("shanhe-");
         string guid;
@@ -40,7 +41,7 @@ sealed class StartBench : IBench
         fill(Path.Combine(data.FullName, "save.db"), guid);
         try
         {
-            using var window = new WindowedGame(data.FullName);
+            using var window = new WindowedGame(data.FullName, size: size);
             var taken = window.WaitForScene(SceneNames.MainMenu);
             return (taken.TotalMilliseconds, window.PeakMegabytes);
         }

@@ -9,26 +9,27 @@ namespace Shanhe.Dev.Bench;
 /// <summary>The game's own executable in its real window on a virtual display, worked by real clicks.</summary>
 sealed class WindowedGame : IDisposable
 {
-    // The display is as large as the window that the game opens, so screen and window points agree.
-    const int Width = 1280, Height = 592;
-
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    readonly VirtualDisplay display = new(Width, Height);
+    readonly VirtualDisplay display;
+    readonly SKSize size;
     readonly string data;
     readonly Process game;
     readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
 
     /// <param name="executable">A published build, a Windows one to run under Wine; without one, the build beside this tool.</param>
-    public WindowedGame(string data, string? executable = null)
+    /// <param name="size">The window's size. The display is as large, so that screen and window points agree.</param>
+    public WindowedGame(string data, string? executable = null, SKSizeI? size = null)
     {
         this.data = data;
+        var window = size ?? new SKSizeI(1280, 720);
+        (this.size, display) = (window, new VirtualDisplay(window.Width, window.Height));
         var underWine = executable?.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) == true;
         var start = executable is null
             ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll")])
             : underWine ? new("wine", [executable!]) : new(executable);
         string Native(string path) => underWine ? "Z:" + path.Replace('/', '\\') : path;
-        foreach (var argument in new[] { "--data", Native(data), "--seed", "1" })
+        foreach (var argument in new[] { "--data", Native(data), "--seed", "1", "--size", $"{window.Width}x{window.Height}" })
             start.ArgumentList.Add(argument);
         (start.WorkingDirectory, start.RedirectStandardError) = (data, true);
         (start.Environment["DISPLAY"], start.Environment["SDL_AUDIO_DRIVER"]) = (display.Name, "dummy");
@@ -58,11 +59,14 @@ sealed class WindowedGame : IDisposable
             throw new PlayException($"The game ended with {game.ExitCode}: {game.StandardError.ReadToEnd()}");
     }
 
+    /// <summary>The window's size, which a twin without a window should take to see the same canvas.</summary>
+    public SKSize Size => size;
+
     /// <summary>Clicks at a canvas point.</summary>
     public void Click(Vector2 point)
     {
-        var view = Stage.Viewport(new SKSize(Width, Height));
-        var at = new Vector2(view.Left, view.Top) + point * view.Width / Stage.Width;
+        var canvas = Stage.CanvasFor(size);
+        var at = point * new Vector2(size.Width / canvas.Width, size.Height / canvas.Height);
         using var hand = Process.Start(
             new ProcessStartInfo("xdotool", $"mousemove {at.X:0} {at.Y:0} click 1") { Environment = { ["DISPLAY"] = display.Name } })!;
         hand.WaitForExit();

@@ -1,5 +1,8 @@
 using Shanhe.Engine.Drawing;
+using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Widgets;
 using Shanhe.Game.Art;
+using SkiaSharp;
 
 namespace Shanhe.Dev.Gallery;
 
@@ -13,6 +16,8 @@ static class ArtSheets
     [
         .. art.KeysBySheet.Select(keys => new ArtSheet(keys.Key, () => SheetOf(art, keys))),
         .. BoardSheet.All(art),
+        new("backdrops-tall", () => BackdropsFor(art, new SKSize(1024, 768))),
+        new("backdrops-wide", () => BackdropsFor(art, new SKSize(3840, 1080))),
         new("clips-generals", () => ClipSheet.Of(art.Figures, new(190, 190), "jl5", "jl12", "jl24", "jl26", "jl32", "jl41")),
         new("clips-soldiers", () => ClipSheet.Of(art.Figures, new(140, 140), [.. Enumerable.Range(1, 6).Select(kind => $"soldier{kind}")])),
         new("clips-dragon", () => ClipSheet.Of(art.Figures, new(460, 280), "dragon")),
@@ -28,6 +33,14 @@ static class ArtSheets
             sheet.Paint().SavePng(file);
             output.WriteLine(file);
         }
+    }
+
+    /// <summary>Every backdrop as a window of this shape shows it.</summary>
+    static Sprite BackdropsFor(ArtCatalog art, SKSize window)
+    {
+        var frame = Backdrop.FrameFor(Stage.CanvasFor(window));
+        var keys = art.KeysBySheet.Where(sheet => sheet.Key is "backdrops" or "grounds").SelectMany(keys => keys).Order();
+        return ContactSheet.Of([.. keys.Select(key => (key, art.Backdrop(key, frame)))], cell: 940);
     }
 
     static Sprite SheetOf(ArtCatalog art, IEnumerable<string> keys)

@@ -15,12 +15,14 @@ namespace Shanhe.Dev.Gallery;
 static class BoardSheet
 {
     const float UsualZoom = 9, Reduction = 0.6f;
-    const int CloseViews = 3, Width = (int)(Stage.Width * Reduction), Height = (int)(Stage.Height * Reduction);
+    const int CloseViews = 3;
+
+    static readonly int Width = (int)(Stage.Reference.Width * Reduction), Height = (int)(Stage.Reference.Height * Reduction);
 
     public static IEnumerable<ArtSheet> All(ArtCatalog art) => Board.Names.Select(Geography.MapOn).SelectMany(map => new ArtSheet[]
     {
         new($"{map.tilemap}-whole",
-            () => Views(art, map, new Camera { Size = Math.Max(map.maxY, map.maxX * Stage.Height / Stage.Width) + 5 })),
+            () => Views(art, map, new Camera { Size = Math.Max(map.maxY, map.maxX * Stage.Reference.Height / Stage.Reference.Width) + 5 })),
         new($"{map.tilemap}-close", () => Views(art, map, [.. Enumerable.Range(0, CloseViews).Select(view => CloseTo(map, view))])),
     });
 
@@ -39,13 +41,13 @@ static class BoardSheet
         {
             using (new SKAutoCanvasRestore(canvas, doSave: true))
             {
-                canvas.ClipRect(Stage.Bounds);
+                canvas.ClipRect(SKRect.Create(Stage.Reference));
                 var world = new WorldPainter(camera);
                 world.Begin(painter);
                 board.Draw(world);
                 Furnish(world, map);
             }
-            canvas.Translate(0, Stage.Height);
+            canvas.Translate(0, Stage.Reference.Height);
         }
     });
 

@@ -1,23 +1,34 @@
 using Shanhe.Dev.Play;
+using SkiaSharp;
 
 namespace Shanhe.Dev.Gallery;
 
 /// <summary>Pictures of every scene and panel, checked for what a glance might miss.</summary>
 static class ScreenGallery
 {
-    /// <summary>Walks a tour, hands over each picture's file, and returns the faults that it saw.</summary>
-    public static List<string> Write(ITour tour, string folder, TextWriter output)
+    /// <summary>The window sizes that every screen must fill, from the narrowest shape to the widest.</summary>
+    public static readonly SKSize[] Windows =
+        [new(1280, 720), new(1280, 800), new(1024, 768), new(1920, 1080), new(2560, 1080), new(3440, 1440), new(3840, 1080)];
+
+    /// <summary>Walks a tour in a window of this size, hands over each picture's file, and returns the faults that it saw.</summary>
+    /// <param name="folder">Where the pictures go. Without one, the screens are only laid out and checked, not drawn.</param>
+    public static List<string> Write(ITour tour, string? folder, TextWriter output, SKSize window)
     {
         var faults = new List<string>();
-        using var game = new GameDriver();
+        using var game = new GameDriver(window: window);
         tour.Walk(game, name =>
         {
-            var file = Path.Combine(folder, $"{tour.Name}-{name}.png");
-            game.Shot().SavePng(file);
-            output.WriteLine(file);
-            faults.AddRange(game.Overflows().Select(fault => $"{name}: {fault}"));
+            if (folder is not null)
+            {
+                var file = Path.Combine(folder, $"{tour.Name}-{name}.png");
+                game.Shot().SavePng(file);
+                output.WriteLine(file);
+            }
+            game.Stage.Layout();
+            faults.AddRange(game.Overflows().Concat(game.Strays()).Select(fault => $"{name}: {fault}"));
         });
-        faults.AddRange(game.MissingAssets());
-        return [.. faults.Distinct().Select(fault => $"{tour.Name}: {fault}")];
+        if (folder is not null)
+            faults.AddRange(game.MissingAssets());
+        return [.. faults.Distinct().Select(fault => $"{tour.Name} at {window.Width}x{window.Height}: {fault}")];
     }
 }

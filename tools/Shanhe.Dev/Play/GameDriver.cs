@@ -20,7 +20,8 @@ sealed partial class GameDriver : IDisposable
 
     /// <param name="data">The data folder; without one, a scratch folder that goes when the driver does.</param>
     /// <param name="adjust">Changes what the game is handed: another platform, another server.</param>
-    public GameDriver(string? data = null, int seed = 1, DateTime? now = null, Func<GameSetup, GameSetup>? adjust = null)
+    /// <param name="window">The shape of the window that the game pretends to fill; without it, the reference canvas's.</param>
+    public GameDriver(string? data = null, int seed = 1, DateTime? now = null, Func<GameSetup, GameSetup>? adjust = null, SKSize? window = null)
     {
         scratchFolder = data is null ? Directory.CreateTempSubdirectory("shanhe-") : null;
         Clock = new FakeTimeProvider(new DateTimeOffset(DateTime.SpecifyKind(now ?? DefaultNow, DateTimeKind.Utc)));
@@ -32,6 +33,7 @@ sealed partial class GameDriver : IDisposable
         Setup.Mixer.Requested += name => SoundsPlayed.Add(name);
         Loop = new ShanheGame(Setup);
         Loop.Faulted += error => Faults.Add(error);
+        Stage.Fit(window ?? Stage.Reference);
         Settle();
     }
 
@@ -124,7 +126,7 @@ sealed partial class GameDriver : IDisposable
     /// <summary>The frame as a picture, at half the canvas's size.</summary>
     public Sprite Shot()
     {
-        var size = new SKSizeI((int)Stage.Width / 2, (int)Stage.Height / 2);
+        var size = new SKSizeI((int)Stage.Size.Width / 2, (int)Stage.Size.Height / 2);
         var picture = Sprite.Bake(size.Width, size.Height, canvas => Loop.Draw(canvas, size));
         FailOnFault();
         return picture;

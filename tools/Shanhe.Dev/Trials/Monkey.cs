@@ -115,5 +115,5 @@ sealed class Monkey(GameDriver game, int seed)
 
     static Vector2 Middle(Node node) => new(node.Bounds.MidX, node.Bounds.MidY);
 
-    Vector2 AnyPoint() => new(dice.Next(0, (int)Stage.Width), dice.Next(0, (int)Stage.Height));
+    Vector2 AnyPoint() => new(dice.Next(0, (int)game.Stage.Size.Width), dice.Next(0, (int)game.Stage.Size.Height));
 }

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Shanhe.Engine.Drawing;
+using Shanhe.Engine.Nodes;
+using Shanhe.Engine.World;
+using SkiaSharp;
+
+namespace Shanhe.Engine.Tests;
+
+public sealed class CanvasTests
+{
+    readonly TestStage test = new();
+
+    [Theory]
+    [InlineData(2532, 1170, 2532, 1170)]
+    [InlineData(1280, 720, 2532, 1424)]
+    [InlineData(1280, 800, 2532, 1582)]
+    [InlineData(1024, 768, 2532, 1899)]
+    [InlineData(1920, 1080, 2532, 1424)]
+    [InlineData(2560, 1080, 2773, 1170)]
+    [InlineData(3440, 1440, 2795, 1170)]
+    [InlineData(3840, 1080, 4160, 1170)]
+    [InlineData(1000, 1000, 2532, 1899)]
+    [InlineData(5000, 1000, 4160, 1170)]
+    public void The_canvas_keeps_the_reference_and_grows_one_way_to_the_window(int width, int height, int canvasWidth, int canvasHeight) =>
+        Assert.Equal(new SKSize(canvasWidth, canvasHeight), Stage.CanvasFor(new SKSize(width, height)));
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(3840, 1080)]
+    public void The_scene_covers_the_whole_window_and_its_corners_are_the_canvas_corners(int width, int height)
+    {
+        var window = new SKSize(width, height);
+        test.Stage.Fit(window);
+        test.Scene.Add(new Node { Background = (painter, node) => painter.Fill(node.Bounds, SKColors.Red) });
+
+        using var bitmap = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap))
+            test.Stage.Draw(canvas, window);
+
+        Assert.All(new[] { (0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1), (width / 2, 1), (1, height / 2) },
+            pixel => Assert.Equal(SKColors.Red, bitmap.GetPixel(pixel.Item1, pixel.Item2)));
+        Assert.Equal(new Vector2(test.Stage.Size.Width, test.Stage.Size.Height), test.Stage.ToCanvas(new Vector2(width, height), window));
+    }
+
+    [Fact]
+    public void A_world_on_a_taller_canvas_shows_more_of_itself_at_the_same_scale_about_the_same_middle()
+    {
+        var world = test.Scene.Add(new EmptyWorld());
+        world.Camera.Position = new Vector2(3, 4);
+        test.Stage.Layout();
+        var (scale, seen) = (world.Camera.PixelsPerUnit, world.Camera.VisibleWorld);
+
+        test.Stage.Fit(new SKSize(1024, 768));
+        test.Stage.Layout();
+
+        Assert.Equal(scale, world.Camera.PixelsPerUnit);
+        Assert.Equal(seen.Width, world.Camera.VisibleWorld.Width, 3);
+        Assert.Equal(seen.Height * 1899 / 1170, world.Camera.VisibleWorld.Height, 3);
+        Assert.Equal(new Vector2(3, 4), world.Camera.ToWorld(test.Stage.Bounds.Center()));
+    }
+
+    sealed class EmptyWorld : WorldView
+    {
+        protected override void PaintWorld(WorldPainter world) { }
+    }
+}
