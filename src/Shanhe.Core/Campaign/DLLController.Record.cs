@@ -98,6 +98,26 @@ public sealed partial class DLLController
         Edit<TGameLogModel>(StoreKeys.Chronicle, log => log.Add(m));
     }
 
+    /// <summary>
+    /// Sets a chronicle that cannot be read aside and begins it afresh at the campaign's date; it is the one value of a
+    /// campaign that play can do without. Returns what the player is told, or null when the chronicle is sound.
+    /// </summary>
+    public string? MendTGameLog(TRecordModel record)
+    {
+        var key = StoreKeys.Chronicle + record.guid;
+        try
+        {
+            store.ReadList<TGameLogModel>(key);
+            return null;
+        }
+        catch (DamagedDataException)
+        {
+            store.SetAside(key);
+        }
+        store.WriteList(key, [new TGameLogModel { shijian = record.youxishijian, miaoshu = "大事记已损坏，原内容已另存备份，从此重新记录。" }]);
+        return "这个存档的大事记已损坏，原内容已另存备份。<br>大事记从现在起重新记录，战局的其余数据不受影响。";
+    }
+
     internal List<TRecordModel> ReadRecords()
     {
         try

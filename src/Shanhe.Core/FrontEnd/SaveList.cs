@@ -11,6 +11,10 @@ public sealed class SaveList(DLLController dll, DBController db)
     public List<SaveSummary> Summaries() =>
         [.. db.GetAllRecordList().OrderByDescending(record => StoredTime.Parse(record.lastshijian)).Select(Summarize)];
 
+    /// <summary>Begins the campaign's chronicle afresh when it cannot be read. Returns what the player is told, or null.</summary>
+    public string? MendChronicle(string guid) =>
+        db.GetAllRecordList().Find(record => record.guid == guid) is { } record ? dll.MendTGameLog(record) : null;
+
     /// <summary>Makes a campaign the one in play. Returns the refusal, or the empty text.</summary>
     /// <param name="scene">Where it was left: on the map or in the town.</param>
     public string Resume(string guid, out string scene)
@@ -24,10 +28,25 @@ public sealed class SaveList(DLLController dll, DBController db)
     public string MoveCurrentToHall()
     {
         var record = dll.GetCurrentRecord();
-        var refusal = Summarize(record).IsDamaged ? DamagedRefusal : dll.AddChenLieList(record);
+        var refusal = Summarize(record).IsDamaged ? DamagedRefusal
+            : !IsReadable(StoreKeys.Chronicle + record.guid) ? "该存档的大事记已损坏，无法放入陈列馆。<br>继续这个存档，大事记就会重新开始记录。"
+            : dll.AddChenLieList(record);
         if (refusal == "")
             db.DeleteRecordByGuid(record.guid);
         return refusal;
+    }
+
+    bool IsReadable(string chronicle)
+    {
+        try
+        {
+            dll.Store.ReadList<TGameLogModel>(chronicle);
+            return true;
+        }
+        catch (DamagedDataException)
+        {
+            return false;
+        }
     }
 
     SaveSummary Summarize(TRecordModel record)
@@ -35,12 +54,12 @@ public sealed class SaveList(DLLController dll, DBController db)
         var (store, guid) = (dll.Store, record.guid);
         try
         {
-            // Everything that play will need is read here, where a fault can still be explained.
+            // Everything that play will need is read here, where a fault can still be explained; a chronicle that
+            // cannot be read is begun afresh when the campaign is resumed.
             CommMethond.GetNianYue(record.youxishijian);
             store.ReadList<TBuDuiModel>(StoreKeys.Troops + guid);
             store.ReadList<TDaoJuModel>(StoreKeys.Items + guid);
             store.ReadList<TWuQiModel>(StoreKeys.Equipment + guid);
-            store.ReadList<TGameLogModel>(StoreKeys.Chronicle + guid);
             store.ReadListOrEmpty<string>(StoreKeys.MeleeNames + guid);
             store.Read<TKeJiModel>(StoreKeys.Technology + guid);
             store.GetInt(StoreKeys.DaysLeft + guid);

@@ -46,7 +46,9 @@ sealed class RecordSceneManager : GameScene
 
     void GotoMainGameScene(string biaoshi)
     {
-        if (!Comm.ShowRefusal(saves.Resume(biaoshi, out var scene)))
+        if (saves.MendChronicle(biaoshi) is { } told)
+            Comm.ShowTip(told, onOk: () => GotoMainGameScene(biaoshi));
+        else if (!Comm.ShowRefusal(saves.Resume(biaoshi, out var scene)))
             Comm.LoadSceneWithDelay(scene);
     }
 

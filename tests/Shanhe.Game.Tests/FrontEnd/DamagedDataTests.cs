@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Shanhe.Core.Storage;
 
 namespace Shanhe.Game.Tests.FrontEnd;
 
@@ -135,12 +136,37 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Equal(SceneNames.YMianView, game.SceneName);
     }
 
-    object? Sql(string sql)
+    [Fact]
+    public void A_chronicle_far_longer_than_play_writes_is_set_aside_unread_and_begun_afresh()
+    {
+        string guid;
+        using (var first = new GameDriver(data.Path))
+        {
+            first.Press("OnLoginButtonClick");
+            guid = first.AddSave(scenario: 4);
+            first.Game.Store.Commit();
+        }
+        var line = Json.Format(new TGameLogModel { shijian = "3500-6", miaoshu = "我军攻克城池。" });
+        var chronicle = $"{{\"target\":[{string.Join(',', Enumerable.Repeat(line, (int)(StoredSizes.For(StoreKeys.Chronicle) / line.Length) + 1))}]}}";
+        Sql($"UPDATE kv SET value = $text WHERE key = '{StoreKeys.Chronicle}{guid}'", chronicle);
+
+        using var game = new GameDriver(data.Path);
+        game.Run($"load RecordScene\npress GotoMainGameScene:{guid}");
+        Assert.True(game.Shows("大事记已损坏"), string.Join('\n', game.Texts()));
+        game.Run("press BtnOk\nwait 1");
+        Assert.Equal(SceneNames.MainGame, game.SceneName);
+        Assert.Equal([("3500-6", "大事记已损坏，原内容已另存备份，从此重新记录。")], game.Game.Dll.GetTGameLog().Select(entry => (entry.shijian, entry.miaoshu)));
+        Assert.Equal((long)System.Text.Encoding.UTF8.GetByteCount(chronicle), Sql($"SELECT octet_length(value) FROM kv WHERE key = '{StoreKeys.Chronicle}{guid}.damaged'"));
+    }
+
+    object? Sql(string sql, string? text = null)
     {
         using var connection = new SqliteConnection($"Data Source={data["save.db"]};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        if (text is not null)
+            command.Parameters.AddWithValue("$text", text);
         return command.ExecuteScalar();
     }
 }
