@@ -33,11 +33,11 @@ sealed partial class RecordRepair(DLLController dll)
 
         if (rows.Count + rebuilt.Count == 0)
             return "存档列表已损坏，原内容已另存备份。没有找到可以找回的存档。";
-        var told = $"存档列表已损坏，原内容已另存备份。<br>完好的存档{rows.Count}个都已找回";
+        var told = $"存档列表已损坏，原内容已另存备份。<br>{rows.Count}个完好的存档已经找回";
         if (rebuilt.Count == 0)
             return told + "。";
         var names = string.Join("、", rebuilt.Select(record => record.mapname == "" ? "无法辨认的战局" : record.mapname));
-        return $"{told}；另有{rebuilt.Count}个存档按战局自身的数据重建：{names}。<br>重建的存档按现有城池重算了钱粮，难度等无法找回的设定按新战局处理。";
+        return $"{told}；另有{rebuilt.Count}个存档按各自战局的数据重建：{names}。<br>重建的存档按现有城池重算了钱粮，难度等无法找回的设定按新战局处理。";
     }
 
     // Read before the repair the row of the list adds to the record, and it is listed even when its own

@@ -11,6 +11,7 @@ sealed class FaultScene : GameScene
         [StoreKeys.Records, StoreKeys.Hall, StoreKeys.GiftPacks, StoreKeys.Achievements, StoreKeys.Settings];
 
     readonly string? resettableKey;
+    readonly Node panel;
 
     public FaultScene(GameContext game, Exception error) : base(game)
     {
@@ -22,7 +23,7 @@ sealed class FaultScene : GameScene
             : "游戏遇到了意外的错误，已退回到上一次保存的进度。";
         AddRange(
             Backdrop("bg-menu"),
-            Framed(
+            panel = Framed(
                 Plaque("游戏提示").Centered(),
                 GameTipManager.Message(resettableKey is null ? message : $"{message}<br>继续游戏会把它另存备份，并重新开始记录。"),
                 Caption($"详情见日志：{game.Log.Location}").Wrapped().TextCenter(),
@@ -34,6 +35,7 @@ sealed class FaultScene : GameScene
         if (resettableKey is not null && SetAside(resettableKey) is { } told)
         {
             Game.Log.Info($"The damaged value under {resettableKey} was set aside: {told}");
+            panel.Visible = false;
             Comm.ShowTip(told, onOk: () => Comm.LoadScene(SceneNames.MainMenu));
             return;
         }

@@ -39,7 +39,7 @@ public sealed class DamagedDataTests : IDisposable
         game.Load(SceneNames.Record);
         Assert.Equal("FaultScene", game.SceneName);
         game.Press("BtnOk");
-        Assert.True(game.Shows($"完好的存档{whole}个都已找回；另有{4 - whole}个存档按战局自身的数据重建"), string.Join('\n', game.Texts()));
+        Assert.True(game.Shows($"{whole}个完好的存档已经找回；另有{4 - whole}个存档按各自战局的数据重建"), string.Join('\n', game.Texts()));
         game.Run("press BtnOk\nload RecordScene");
         Assert.Equal(SceneNames.Record, game.SceneName);
 
