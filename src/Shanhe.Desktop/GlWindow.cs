@@ -49,6 +49,9 @@ sealed unsafe class GlWindow : IDisposable
         skia.SetResourceCacheLimit(TextureBudget);
     }
 
+    /// <summary>The graphics card that the window draws with.</summary>
+    public GRContext Card => skia;
+
     public bool IsOutOfSight => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     /// <summary>The window's size, in the units that the pointer is reported in.</summary>
@@ -80,7 +83,7 @@ sealed unsafe class GlWindow : IDisposable
 
     /// <summary>Draws one frame.</summary>
     /// <param name="finish">Waits until the graphics driver has really drawn it.</param>
-    public void Render(Action<SKCanvas, SKSize> draw, bool finish = false)
+    public void Render(Action<SKCanvas, SKSize, GRContext> draw, bool finish = false)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
@@ -91,7 +94,7 @@ sealed unsafe class GlWindow : IDisposable
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        draw(surface.Canvas, new SKSize(width, height));
+        draw(surface.Canvas, new SKSize(width, height), skia);
         skia.Flush(submit: true, synchronous: finish);
     }
 

@@ -43,7 +43,7 @@ static unsafe class RefusalWindow
             var button = SKRect.Create((Width - ButtonWidth) / 2f, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
             while (!IsDismissed(button))
             {
-                window.Render((canvas, size) =>
+                window.Render((canvas, size, _) =>
                 {
                     canvas.Save();
                     canvas.Scale(size.Width / Width);

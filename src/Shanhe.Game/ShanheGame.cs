@@ -42,7 +42,8 @@ sealed class ShanheGame
         }
     }
 
-    public void Draw(SKCanvas canvas, SKSize surface) => Guarded(() =>
+    /// <param name="card">The graphics card that the canvas is on, if it is.</param>
+    public void Draw(SKCanvas canvas, SKSize surface, GRContext? card = null) => Guarded(() =>
     {
         if (isSceneUnseen)
         {
@@ -50,7 +51,7 @@ sealed class ShanheGame
             using var nowhere = new SKNoDrawCanvas((int)surface.Width, (int)surface.Height);
             Context.Art.Rehearse(() => Context.Stage.Draw(nowhere, surface));
         }
-        Context.Stage.Draw(canvas, surface);
+        Context.Stage.Draw(canvas, surface, card);
     });
 
     /// <summary>The window is closing: the scene saves what it holds.</summary>

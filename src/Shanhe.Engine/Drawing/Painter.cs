@@ -15,6 +15,9 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>The canvas of the frame being drawn.</summary>
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>The graphics card that the canvas draws on, or null for one in main memory. Pictures drawn there move there.</summary>
+    public GRContext? Card { get; set; }
+
     public Fonts Fonts => fonts;
 
     public IPictures Pictures => pictures;
@@ -51,8 +54,14 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     }
 
     /// <summary>Stretches a sprite over the box. The tint multiplies its colours, and the tint's alpha fades it.</summary>
-    public void Sprite(Sprite sprite, SKRect box, SKColor? tint = null) =>
-        Canvas.DrawImage(sprite.Image, sprite.Source, box, SamplingFor(sprite, box), Tinting(tint));
+    public void Sprite(Sprite sprite, SKRect box, SKColor? tint = null)
+    {
+        // The blank is shared by every game in the process, so it stays where it is.
+        if (sprite == Drawing.Sprite.Blank)
+            return;
+        var sampling = SamplingFor(sprite, box);
+        Canvas.DrawImage(sprite.Sheet.On(Card, sampling.Mipmap != SKMipmapMode.None), sprite.Source, box, sampling, Tinting(tint));
+    }
 
     /// <summary>Draws a sprite so many pixels tall, with its pivot on a point.</summary>
     public void Sprite(Sprite sprite, Vector2 at, float height, SKColor? tint = null)
@@ -82,7 +91,9 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>Stretches a picture over the box, keeping a border of <paramref name="edge"/> pixels unstretched.</summary>
     public void Frame(string key, SKRect box, int edge, SKColor? tint = null)
     {
-        var source = pictures[key].Image;
+        if (pictures[key] is not { } sprite || sprite == Drawing.Sprite.Blank)
+            return;
+        var source = sprite.Sheet.On(Card, mipmapped: false);
         var middle = new SKRectI(edge, edge, source.Width - edge, source.Height - edge);
         Canvas.DrawImageNinePatch(source, middle, box, SKFilterMode.Linear, Tinting(tint));
     }

@@ -34,9 +34,9 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
             var baked = held.Where(entry => entry.Value.Sprite.IsValueCreated).OrderByDescending(entry => entry.Value.LastUse).ToList();
             foreach (var (key, (sprite, _)) in baked)
             {
-                bytes -= sprite.Value.Image.Info.BytesSize;
+                bytes -= sprite.Value.Sheet.Bytes;
                 if (bytes < 0 && held.Remove(key))
-                    sprite.Value.Image.Dispose();
+                    sprite.Value.Sheet.Dispose();
             }
         }
     }

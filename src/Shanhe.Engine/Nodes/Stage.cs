@@ -128,7 +128,8 @@ public sealed class Stage
     }
 
     /// <summary>Draws the scene over a surface of this size: all of it, unless its shape is past those the canvas follows.</summary>
-    public void Draw(SKCanvas canvas, SKSize surface)
+    /// <param name="card">The graphics card that the canvas is on, if it is.</param>
+    public void Draw(SKCanvas canvas, SKSize surface, GRContext? card = null)
     {
         Layout();
         var view = Viewport(surface);
@@ -137,7 +138,7 @@ public sealed class Stage
         canvas.ClipRect(view);
         canvas.Translate(view.Left, view.Top);
         canvas.Scale(view.Width / Size.Width, view.Height / Size.Height);
-        (painter.Canvas, painter.Alpha) = (canvas, 1);
+        (painter.Canvas, painter.Card, painter.Alpha) = (canvas, card, 1);
         Scene?.Draw(painter);
     }
 

@@ -32,6 +32,7 @@ sealed class BattleView : WorldView
     {
         figures.Dispose();
         effects.Dispose();
+        units.Dispose();
     }
 
     protected override void Tapped(Vector2 point) => tapped();

@@ -59,9 +59,17 @@ sealed class EffectPainter : IDisposable
         world.Queue(ShowsOverTheCrowd(effect.Kind) ? BattleEffect.InFront : effect.LayerOrder, sprite);
     }
 
+    /// <summary>
+    /// A sheet that was drawn lives on the graphics card, and goes on the thread that draws. One still being baked was never drawn,
+    /// and may go on its own.
+    /// </summary>
     public void Dispose()
     {
-        if (atlas.IsValueCreated)
+        if (!atlas.IsValueCreated)
+            return;
+        if (atlas.Value.IsCompletedSuccessfully)
+            atlas.Value.Result.Dispose();
+        else
             atlas.Value.ContinueWith(baked => baked.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 

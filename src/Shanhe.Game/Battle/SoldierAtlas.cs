@@ -12,24 +12,32 @@ sealed class SoldierAtlas : IDisposable
     const int Width = 2048, RimWidth = 2, Border = RimWidth + 2, RimDirections = 6;
 
     readonly Dictionary<(Side Side, string Key, UnitClip Clip), Sprite[]> clips;
-    readonly SKImage sheet;
+    readonly Pixels sheet;
 
-    public SoldierAtlas(FigureArt figures, IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, CancellationToken stop)
+    public SoldierAtlas(IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, CancellationToken stop)
     {
         var cells = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
             .AsParallel().AsOrdered()
             .Where(_ => !stop.IsCancellationRequested)
             .SelectMany(it =>
-                figures.Frames(it.Key, it.Clip, BattleFigures.Scale).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame)))
+                FigureArt.LooseFrames(it.Key, it.Clip, BattleFigures.Scale).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame)))
             .ToList();
-        stop.ThrowIfCancellationRequested();
-        var height = Shelve(cells);
-
-        using var bitmap = new SKBitmap(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        bitmap.Erase(SKColors.Empty);
-        Parallel.ForEach(cells, cell => Paint(cell, bitmap));
-        bitmap.SetImmutable();
-        sheet = SKImage.FromBitmap(bitmap);
+        try
+        {
+            stop.ThrowIfCancellationRequested();
+            var height = Shelve(cells);
+            using var bitmap = new SKBitmap(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            bitmap.Erase(SKColors.Empty);
+            Parallel.ForEach(cells, cell => Paint(cell, bitmap));
+            bitmap.SetImmutable();
+            sheet = new Pixels(SKImage.FromBitmap(bitmap));
+        }
+        finally
+        {
+            // Once on the sheet, a frame is not wanted again.
+            foreach (var cell in cells)
+                cell.Frame.Sheet.Dispose();
+        }
         clips = cells.GroupBy(cell => (cell.Army.zhenying, cell.Key, cell.Clip)).ToDictionary(
             clip => clip.Key,
             clip => clip.Select(cell => new Sprite(sheet, SKRect.Create(cell.Corner, cell.Size), cell.Pivot)).ToArray());

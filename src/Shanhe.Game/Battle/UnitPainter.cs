@@ -5,7 +5,7 @@ using Shanhe.Game.Art.Figures;
 namespace Shanhe.Game.Battle;
 
 /// <summary>Draws the units of a battle, one layer at a time.</summary>
-sealed class UnitPainter(BattleFigures figures)
+sealed class UnitPainter(BattleFigures figures) : IDisposable
 {
     /// <summary>
     /// Field units to a pixel of a full-size frame. Soldiers stand less than half a unit apart, and must not bury one another.
@@ -34,6 +34,9 @@ sealed class UnitPainter(BattleFigures figures)
         (paint.StrokeWidth, paint.Color) = (7, SKColors.White);
         canvas.DrawOval(oval, paint);
     });
+
+    /// <summary>The ring goes to the graphics card with the rest, and is let go on the thread that draws.</summary>
+    public void Dispose() => ring.Sheet.Dispose();
 
     /// <summary>The ring in its side's colour that a unit stands in.</summary>
     public void DrawRing(WorldPainter world, SoldierManager unit)

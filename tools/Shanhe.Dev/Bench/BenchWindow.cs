@@ -40,7 +40,7 @@ sealed class BenchWindow : IDisposable
     public double PlainFrameMs(GameDriver game)
     {
         var painter = new Painter(game.Stage.Fonts, game.Game.Art);
-        return MedianMs(() => Show((canvas, size) =>
+        return MedianMs(() => Show((canvas, size, _) =>
         {
             using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
             canvas.Scale(size.Width / game.Stage.Size.Width, size.Height / game.Stage.Size.Height);
@@ -51,13 +51,16 @@ sealed class BenchWindow : IDisposable
         }));
     }
 
+    /// <summary>The graphics card that the window draws with.</summary>
+    public GRContext Card => window.Card;
+
     public void Dispose()
     {
         window.Dispose();
         display.Dispose();
     }
 
-    void Show(Action<SKCanvas, SKSize> draw)
+    void Show(Action<SKCanvas, SKSize, GRContext> draw)
     {
         window.Render(draw, finish: true);
         window.Present();

@@ -16,7 +16,7 @@ sealed class EffectAtlas : IDisposable
     ];
 
     readonly Dictionary<Flipbook, Sprite[]> frames = new(ReferenceEqualityComparer.Instance);
-    readonly SKImage sheet;
+    readonly Pixels sheet;
 
     public EffectAtlas()
     {
@@ -26,7 +26,7 @@ sealed class EffectAtlas : IDisposable
         foreach (var cell in cells)
             Paint(cell, bitmap);
         bitmap.SetImmutable();
-        sheet = SKImage.FromBitmap(bitmap);
+        sheet = new Pixels(SKImage.FromBitmap(bitmap));
         foreach (var book in cells.GroupBy(cell => cell.Book))
         {
             var bounds = book.Key.Bounds;

@@ -52,6 +52,10 @@ sealed class FigureArt
     public Sprite[] Frames(string key, UnitClip clip, float scale) =>
         [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => frames[(key, clip, index, scale)])];
 
+    /// <summary>All the frames of a clip, baked for the caller alone, who disposes them. Any thread may ask.</summary>
+    public static Sprite[] LooseFrames(string key, UnitClip clip, float scale) =>
+        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => Bake(key, clip, index, scale))];
+
     /// <summary>Bakes these figures on another thread, so that their frames are there when a busy scene reaches for them.</summary>
     public void Prepare(IReadOnlyList<string> keys, float scale, CancellationToken stop) => Task.Run(() =>
     {
