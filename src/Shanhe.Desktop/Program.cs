@@ -38,8 +38,9 @@ static int Play(string folder, int seed, (int Width, int Height) windowSize)
     }
     catch (StartupException error)
     {
+        // A refusal of the data folder points to where its reason was written; one of the system's stands alone.
         var log = StartupLog.Write(error.Folder ?? folder, error);
-        Tell(log is null ? error.Message : $"{error.Message}\n\n详情见日志：{log}");
+        Tell(log is null || error.Folder is null ? error.Message : $"{error.Message}\n\n详情见日志：{log}");
         return 1;
     }
 }
