@@ -9,7 +9,7 @@ public sealed class Formations
     readonly ILookup<int, string[]> bySize;
 
     Formations(string side) =>
-        bySize = DataTable.Load("formations.txt", row => (Side: row.Text(), Cells: row.Words()))
+        bySize = DataTable.Load("formations.txt", row => (Side: row.Text("side"), Cells: row.Words("cells")))
             .Where(preset => preset.Side == side || preset.Side == "both")
             .ToLookup(preset => preset.Cells.Length, preset => preset.Cells);
 

@@ -5,43 +5,43 @@ public static partial class GameConfig
     /// <summary>The achievements, in order of code.</summary>
     public static readonly IReadOnlyList<TChengJiuModel> GameChengjiuList = DataTable.Load("achievements.txt", row =>
     {
-        var code = row.Text();
+        var code = row.Text("code");
         return new TChengJiuModel
         {
             bianma = code,
             tubiao = "chengjiu" + code,
             iswancheng = AchievementState.Open,
-            mingcheng = row.Text(),
-            isyoujiang = row.Text(),
-            shuoming = row.Text(),
+            mingcheng = row.Text("name"),
+            isyoujiang = row.Text("reward"),
+            shuoming = row.Text("condition"),
         };
     });
 
     /// <summary>The item kinds, each with the count that a campaign starts with.</summary>
     public static readonly IReadOnlyList<TDaoJuModel> GameDaoJuList = DataTable.Load("items.txt", row => new TDaoJuModel
     {
-        mingcheng = row.Text(),
-        tupian = row.Text(),
-        leixing = row.Int(),
-        shuliang = row.Int(),
-        miaoshu = row.Text(),
+        mingcheng = row.Text("name"),
+        tupian = row.Text("picture"),
+        leixing = row.Int("kind"),
+        shuliang = row.Int("starting count"),
+        miaoshu = row.Text("description"),
     });
 
     /// <summary>The kinds of equipment.</summary>
     public static readonly IReadOnlyList<TWuQiModel> GameWuQiList = DataTable.Load("equipment.txt", row => new TWuQiModel
     {
-        mingcheng = row.Text(),
-        tupian = row.Text(),
-        leixing = row.Int(),
-        addwuli = row.Int(),
-        addzhili = row.Int(),
-        addfangyu = row.Int(),
+        mingcheng = row.Text("name"),
+        tupian = row.Text("picture"),
+        leixing = row.Int("kind"),
+        addwuli = row.Int("strength"),
+        addzhili = row.Int("intelligence"),
+        addfangyu = row.Int("defence"),
     });
 
     /// <summary>The pool from which found equipment is drawn; common kinds are in it several times.</summary>
     public static readonly IReadOnlyList<TWuQiModel> GameWuQiListForRandom =
     [
-        .. DataTable.Load("equipment-drops.txt", row => row.Words())
+        .. DataTable.Load("equipment-drops.txt", row => row.Words("pictures"))
             .SelectMany(keys => keys)
             .Select(key => GameWuQiList.Single(kind => kind.tupian == key)),
     ];
@@ -49,10 +49,10 @@ public static partial class GameConfig
     /// <summary>The gift packs.</summary>
     public static readonly IReadOnlyList<TLiBaoModel> GameLiBaoList = DataTable.Load("gift-packs.txt", row => new TLiBaoModel
     {
-        bianma = row.Text(),
-        mingcheng = row.Text(),
-        leixing = row.Text(),
-        shuoming = row.Text(),
+        bianma = row.Text("code"),
+        mingcheng = row.Text("name"),
+        leixing = row.Text("kind"),
+        shuoming = row.Text("description"),
     });
 
     /// <summary>The formation cells of the left side: three rows of four, each from rear to front.</summary>
@@ -71,5 +71,5 @@ public static partial class GameConfig
     /// <summary>The iron sword that every player starts with.</summary>
     public static TWuQiModel StartingSword => GameWuQiList[16];
 
-    static List<string> Lines(string fileName) => DataTable.Load(fileName, row => row.Text());
+    static List<string> Lines(string fileName) => DataTable.Load(fileName, row => row.Text("line"));
 }

@@ -6,7 +6,7 @@ public static partial class GameConfig
     public static readonly IReadOnlyList<MapModel> MapList = DataTable.Load("scenarios.txt", ReadScenario);
 
     static readonly Dictionary<(string CityList, string Color), string> FactionNames =
-        DataTable.Load("faction-names.txt", row => (Maps: row.Words(), Factions: row.Words()))
+        DataTable.Load("faction-names.txt", row => (Maps: row.Words("scenarios"), Factions: row.Words("factions")))
             .SelectMany(row => row.Maps, (row, map) => (CityList: Scenarios.Prefix + map, row.Factions))
             .SelectMany(map => map.Factions, (map, faction) => (map.CityList, Pair: faction.Split(':')))
             .ToDictionary(entry => (entry.CityList, entry.Pair[0]), entry => entry.Pair[1]);
@@ -32,24 +32,24 @@ public static partial class GameConfig
 
     static MapModel ReadScenario(DataTable.Row row)
     {
-        var (id, name, theme, size, board) = (row.Int(), row.Text(), row.Text(), row.Text(), row.Int());
+        var (id, board) = (row.Int("id"), row.Int("board"));
         return new MapModel
         {
             id = id,
             citylist = Scenarios.CityList(id),
-            mingcheng = name,
-            ticai = theme,
-            chicun = size,
+            mingcheng = row.Text("name"),
+            ticai = row.Text("theme"),
+            chicun = row.Text("size"),
             tilemap = $"GameMap{board}",
             suoluetu = $"shiyibg{board}",
-            citycount = row.Int(),
-            suofangbili = row.Float(),
-            youxishijian = row.Text(),
-            maxX = row.Int(),
-            maxY = row.Int(),
-            minX = row.Int(),
-            minY = row.Int(),
-            miaoshu = row.Text(),
+            citycount = row.Int("cities"),
+            suofangbili = row.Float("preview scale"),
+            youxishijian = row.Text("start date"),
+            maxX = row.Int("max x"),
+            maxY = row.Int("max y"),
+            minX = row.Int("min x"),
+            minY = row.Int("min y"),
+            miaoshu = row.Text("motto"),
         };
     }
 }

@@ -5,14 +5,14 @@ static class GeneralCells
 {
     public static TJiangLingModel Read(DataTable.Row row) => new()
     {
-        name = row.Text(),
-        leixing = row.Text(),
-        touxiang = row.Text(),
-        bingzhong = row.Int(),
-        tongshuai = row.Int(),
-        wuli = row.Int(),
-        zhili = row.Int(),
-        tili = row.Int(),
-        wujiangji = row.Int(),
+        name = row.Text("name"),
+        leixing = row.Text("class"),
+        touxiang = row.Text("portrait"),
+        bingzhong = row.Int("troop kind"),
+        tongshuai = row.Int("leadership"),
+        wuli = row.Int("strength"),
+        zhili = row.Int("intelligence"),
+        tili = row.Int("stamina"),
+        wujiangji = row.Int("skill"),
     };
 }

@@ -5,15 +5,15 @@ sealed class MapRows
 {
     const char CapitalMark = '*';
 
-    readonly ILookup<int, CityModel> cities = ByFirstCell("cities.txt", ReadCity);
-    readonly ILookup<int, RoadPathModel> roads = ByFirstCell("roads.txt", ReadRoad);
-    readonly ILookup<int, IReadOnlyList<Vector2>> boats = ByFirstCell<IReadOnlyList<Vector2>>("boats.txt", row => row.Points());
-    readonly ILookup<int, List<Vector2>> gates = ByFirstCell("gates.txt", row => row.Points());
-    readonly ILookup<int, Holding> holdings = ByFirstCell("city-owners.txt", row => new Holding(row.Text(), row.Words()));
-    readonly List<Change> changes = DataTable.Load("city-changes.txt", row => new Change(Numbers(row), row.Int(), row.Text(), row.Text()));
+    readonly ILookup<int, CityModel> cities = ByBoard("cities.txt", ReadCity);
+    readonly ILookup<int, RoadPathModel> roads = ByBoard("roads.txt", ReadRoad);
+    readonly ILookup<int, IReadOnlyList<Vector2>> boats = ByBoard<IReadOnlyList<Vector2>>("boats.txt", row => row.Points("points"));
+    readonly ILookup<int, List<Vector2>> gates = ByMap("gates.txt", row => row.Points("point"));
+    readonly ILookup<int, Holding> holdings = ByMap("city-owners.txt", row => new Holding(row.Text("colour"), row.Words("cities")));
+    readonly List<Change> changes = DataTable.Load("city-changes.txt", row => new Change(row.Ints("maps"), row.Int("city"), row.Text("what"), row.Text("value")));
 
     /// <summary>The groups of maps that share their roads and boat routes, each with its board.</summary>
-    public List<(int Board, int[] Maps)> Boards { get; } = DataTable.Load("board-maps.txt", row => (row.Int(), Numbers(row)));
+    public List<(int Board, int[] Maps)> Boards { get; } = DataTable.Load("board-maps.txt", row => (row.Int("board"), row.Ints("maps")));
 
     public List<RoadPathModel> Roads(int board) => [.. roads[board]];
 
@@ -38,24 +38,27 @@ sealed class MapRows
         return list;
     }
 
-    static ILookup<int, T> ByFirstCell<T>(string fileName, Func<DataTable.Row, T> parse) =>
-        DataTable.Load(fileName, row => new { Key = row.Int(), Value = parse(row) }).ToLookup(row => row.Key, row => row.Value);
+    static ILookup<int, T> ByBoard<T>(string fileName, Func<DataTable.Row, T> parse) => ByFirstCell("board", fileName, parse);
 
-    static int[] Numbers(DataTable.Row row) => Array.ConvertAll(row.Words(), int.Parse);
+    static ILookup<int, T> ByMap<T>(string fileName, Func<DataTable.Row, T> parse) => ByFirstCell("map", fileName, parse);
 
-    static RoadPathModel ReadRoad(DataTable.Row row) => new() { startcityid = row.Int(), endcityid = row.Int(), pathList = row.Points() };
+    static ILookup<int, T> ByFirstCell<T>(string column, string fileName, Func<DataTable.Row, T> parse) =>
+        DataTable.Load(fileName, row => new { Key = row.Int(column), Value = parse(row) }).ToLookup(row => row.Key, row => row.Value);
+
+    static RoadPathModel ReadRoad(DataTable.Row row) =>
+        new() { startcityid = row.Int("start"), endcityid = row.Int("end"), pathList = row.Points("points") };
 
     static CityModel ReadCity(DataTable.Row row)
     {
         var city = new CityModel
         {
-            id = row.Int(),
-            position = new Vector3(row.Float(), row.Float(), 0),
-            dengji = row.Int(),
-            shangye = row.Int(),
-            maxjiangling = row.Int(),
-            bmap = row.Text(),
-            mingcheng = row.Text(),
+            id = row.Int("id"),
+            position = new Vector3(row.Float("x"), row.Float("y"), 0),
+            dengji = row.Int("level"),
+            shangye = row.Int("economy"),
+            maxjiangling = row.Int("general cap"),
+            bmap = row.Text("battle grounds"),
+            mingcheng = row.Text("name"),
             yanse = "Grey",
         };
         city.nongye = city.shangye;

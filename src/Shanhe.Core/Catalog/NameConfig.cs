@@ -3,7 +3,7 @@ namespace Shanhe.Core.Catalog;
 /// <summary>The surnames (xing) and given names (ming) of generated generals: Chinese, western, Japanese and Jurchen.</summary>
 public static class NameConfig
 {
-    static readonly ILookup<string, string> Pools = DataTable.Load("names.txt", row => (Pool: row.Text(), Names: row.Words()))
+    static readonly ILookup<string, string> Pools = DataTable.Load("names.txt", row => (Pool: row.Text("pool"), Names: row.Words("names")))
         .SelectMany(row => row.Names, (row, name) => (row.Pool, Name: name))
         .ToLookup(entry => entry.Pool, entry => entry.Name);
 

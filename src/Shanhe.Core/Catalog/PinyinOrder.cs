@@ -5,7 +5,7 @@ public sealed class PinyinOrder : IComparer<string>
 {
     public static readonly PinyinOrder Instance = new();
 
-    readonly Dictionary<char, int> ranks = DataTable.Load("pinyin-order.txt", row => row.Text())
+    readonly Dictionary<char, int> ranks = DataTable.Load("pinyin-order.txt", row => row.Text("characters"))
         .SelectMany(line => line).Index().ToDictionary(entry => entry.Item, entry => char.MaxValue + entry.Index);
 
     public int Compare(string? x, string? y) => RanksOf(x).AsSpan().SequenceCompareTo(RanksOf(y));

@@ -19,16 +19,16 @@ public static class SanGuoConfig
 
     static TJiangLingModel ReadGeneral(DataTable.Row row) => new()
     {
-        name = row.Text(),
-        leixing = row.Text(),
-        touxiang = row.Text(),
-        tongshuai = row.Int(),
-        tili = row.Int(),
-        wujiangji = row.Int(),
-        wuli = row.Int(),
-        zhili = row.Int(),
-        suozaicity = row.Int(),
-        bingzhong = row.Int(),
-        yanse = row.Text(),
+        name = row.Text("name"),
+        leixing = row.Text("class"),
+        touxiang = row.Text("portrait"),
+        tongshuai = row.Int("leadership"),
+        tili = row.Int("stamina"),
+        wujiangji = row.Int("skill"),
+        wuli = row.Int("strength"),
+        zhili = row.Int("intelligence"),
+        suozaicity = row.Int("city"),
+        bingzhong = row.Int("troop kind"),
+        yanse = row.Text("colour"),
     };
 }

@@ -7,16 +7,16 @@ public static class SkillConfig
 
     static readonly List<SkillModel> Skills = DataTable.Load("skills.txt", row =>
     {
-        var id = row.Int();
+        var id = row.Int("id");
         return new SkillModel
         {
             id = id,
             bianma = $"{id:000}",
             icon = $"Skill{id:000}",
-            mingcheng = row.Text(),
-            hurt = row.Float(),
-            cd = row.Float(),
-            miaoshu = row.Text(),
+            mingcheng = row.Text("name"),
+            hurt = row.Float("damage"),
+            cd = row.Float("cooldown"),
+            miaoshu = row.Text("description"),
         };
     });
 

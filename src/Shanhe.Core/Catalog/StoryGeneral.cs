@@ -4,7 +4,7 @@ namespace Shanhe.Core.Catalog;
 static class StoryGeneral
 {
     static readonly ILookup<string, TJiangLingModel> Groups =
-        DataTable.Load("story-generals.txt", row => (Group: row.Text(), General: Parse(row)))
+        DataTable.Load("story-generals.txt", row => (Group: row.Text("group"), General: Parse(row)))
             .ToLookup(row => row.Group, row => row.General);
 
     /// <summary>Shared templates without an id, a colour or a city.</summary>

@@ -5,12 +5,18 @@ public static class YunCommMethod
 {
     /// <summary>The official ranks, lowest first.</summary>
     public static IReadOnlyList<TYunGuanZhiModel> GuanZhiList { get; } =
-        DataTable.Load("cloud-ranks.txt", row => new TYunGuanZhiModel { xuhao = row.Int(), mingcheng = row.Text() });
+        DataTable.Load("cloud-ranks.txt", row => new TYunGuanZhiModel { xuhao = row.Int("rank"), mingcheng = row.Text("title") });
 
     /// <summary>The kinds of item, in order of kind.</summary>
     public static IReadOnlyList<TDaoJuModel> GameDaoJuList { get; } = DataTable.Load(
         "cloud-items.txt",
-        row => new TDaoJuModel { leixing = row.Int(), mingcheng = row.Text(), tupian = row.Text(), miaoshu = row.Text() });
+        row => new TDaoJuModel
+        {
+            leixing = row.Int("kind"),
+            mingcheng = row.Text("name"),
+            tupian = row.Text("picture"),
+            miaoshu = row.Text("description"),
+        });
 
     /// <summary>The stages, in order.</summary>
     public static IReadOnlyList<TQuanQiaModel> GameGuanQiaList { get; } = LoadStages();
@@ -19,7 +25,7 @@ public static class YunCommMethod
     public static IReadOnlyList<TJiangLingModel> WaveJiangLiJiangLing { get; } = DataTable.Load("cloud-reward-generals.txt", row =>
     {
         var general = GeneralCells.Read(row);
-        general.intbeizhu = row.Int();
+        general.intbeizhu = row.Int("stage");
         return general;
     });
 
@@ -59,28 +65,28 @@ public static class YunCommMethod
 
     static List<TQuanQiaModel> LoadStages()
     {
-        var enemies = DataTable.Load("cloud-stage-enemies.txt", row => (Stage: row.Int(), Enemy: ReadEnemy(row)))
+        var enemies = DataTable.Load("cloud-stage-enemies.txt", row => (Stage: row.Int("stage"), Enemy: ReadEnemy(row)))
             .ToLookup(row => row.Stage, row => row.Enemy);
         return DataTable.Load("cloud-stages.txt", row =>
         {
-            var (wave, name, level) = (row.Int(), row.Text(), row.Int());
+            var (wave, name, level) = (row.Int("stage"), row.Text("name"), row.Int("level"));
             foreach (var (index, enemy) in enemies[wave].Index())
                 (enemy.id, enemy.level) = ($"{index + 1}", level);
-            var (code, caption) = (row.Text(), row.Text());
+            var (code, caption) = (row.Text("reward"), row.Text("caption"));
             return new TQuanQiaModel { wave = wave, mingcheng = name, jiangpin = code, jiangli = caption, jllsit = [.. enemies[wave]] };
         });
     }
 
     static TYJLModel ReadEnemy(DataTable.Row row) => new()
     {
-        zhenxingweizhi = row.Text(),
-        leixing = row.Text(),
-        bingzhong = row.Int(),
-        touxiang = row.Text(),
-        wuli = row.Int(),
-        zhili = row.Int(),
-        tili = row.Int(),
-        tongshuai = row.Int(),
-        wujiangji = row.Int(),
+        zhenxingweizhi = row.Text("cell"),
+        leixing = row.Text("class"),
+        bingzhong = row.Int("troop kind"),
+        touxiang = row.Text("portrait"),
+        wuli = row.Int("strength"),
+        zhili = row.Int("intelligence"),
+        tili = row.Int("stamina"),
+        tongshuai = row.Int("leadership"),
+        wujiangji = row.Int("skill"),
     };
 }

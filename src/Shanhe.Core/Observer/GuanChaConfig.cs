@@ -33,7 +33,7 @@ public static class GuanChaConfig
         DataTable.Load("observer-cities.txt", ReadCity).ToLookup(row => row.Map, row => row.City);
 
     static readonly Dictionary<string, string[]> FactionNames =
-        DataTable.Load("observer-factions.txt", row => (row.Text(), new[] { row.Text(), row.Text(), row.Text() })).ToDictionary();
+        DataTable.Load("observer-factions.txt", row => (row.Text("colour"), new[] { row.Text("map 1"), row.Text("map 2"), row.Text("map 3") })).ToDictionary();
 
     /// <summary>A map's cities as a game finds them, as copies.</summary>
     public static List<CityModel> GetCityList(GuanChaMapModel map) => [.. Cities[map.id].Select(city => city.Copy())];
@@ -60,14 +60,14 @@ public static class GuanChaConfig
 
     static (int Map, CityModel City) ReadCity(DataTable.Row row)
     {
-        var (map, id) = (row.Int(), row.Int());
+        var (map, id) = (row.Int("map"), row.Int("id"));
         return (map, new CityModel
         {
             id = id,
-            mingcheng = row.Text(),
-            yanse = row.Text(),
-            dengji = row.Int(),
-            linkList = [.. row.Words().Select(int.Parse)],
+            mingcheng = row.Text("name"),
+            yanse = row.Text("first owner"),
+            dengji = row.Int("level"),
+            linkList = [.. row.Ints("links")],
             position = GameConfig.GetCityListByName(MapList[map - 1].Board.citylist)[id - 1].position,
         });
     }

@@ -32,7 +32,7 @@ sealed class IconArt : IArtSource
     };
 
     readonly Dictionary<string, Design> designs = DataTable
-        .Load("icons.txt", row => (row.Text(), new Design(row.Text(), row.Text(), row.Text())), typeof(IconArt).Assembly)
+        .Load("icons.txt", row => (row.Text("key"), new Design(row.Text("emblem"), row.Text("frame"), row.Text("colour"))), typeof(IconArt).Assembly)
         .ToDictionary();
 
     public IEnumerable<(string Sheet, string Key)> Keys => designs.Keys.Select(key => ("icons", key));

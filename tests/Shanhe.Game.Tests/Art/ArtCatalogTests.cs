@@ -26,6 +26,14 @@ public class ArtCatalogTests
         Assert.All(keys, key => Assert.True(art.Has(key), key));
     }
 
+    [Theory]
+    [InlineData("figures.txt")]
+    [InlineData("icons.txt")]
+    public void The_art_tables_have_a_header_and_a_cell_for_each_of_their_columns(string table)
+    {
+        Assert.NotEmpty(DataTable.Load(table, row => row.Columns.Select(row.Text).ToList(), typeof(ArtCatalog).Assembly));
+    }
+
     [Fact]
     public void Every_icon_finds_its_motifs_and_no_two_look_the_same()
     {

@@ -7,8 +7,7 @@ sealed class BoardPlan
 {
     public BoardPlan(string board)
     {
-        foreach (var row in DataTable.Load($"{board}.txt", row => row, typeof(BoardPlan).Assembly))
-            Read(row);
+        DataTable.LoadPlan($"{board}.txt", Read, typeof(BoardPlan).Assembly);
     }
 
     /// <summary>The climate outside all regions.</summary>

@@ -12,15 +12,16 @@ sealed record Figure(string Key, Head Head, Outfit Outfit, Dyes Dyes, string? Wa
     static Figure Parse(DataTable.Row row)
     {
         return new Figure(
-            row.Text(),
-            new Head(row.Text(), row.Text(), row.Text(), row.Text(), Optional(), Optional(), row.Text()),
-            new Outfit(row.Text(), row.Text(), Optional(), row.Text(), Optional()),
-            new Dyes(Dye(), Dye(), Dye(), Dye(), Dye(), Dye()),
-            Optional(),
-            Optional() is { } ground ? Dyes.Named(ground) : null);
+            row.Text("key"),
+            new Head(
+                row.Text("face"), row.Text("eyes"), row.Text("brows"), row.Text("mouth"), Optional("beard"), Optional("mark"), row.Text("headgear")),
+            new Outfit(row.Text("body"), row.Text("arms"), Optional("back"), row.Text("weapon"), Optional("off hand")),
+            new Dyes(Dye("skin"), Dye("hair"), Dye("cloth"), Dye("trim"), Dye("metal"), Dye("cape")),
+            Optional("wash"),
+            Optional("ground") is { } ground ? Dyes.Named(ground) : null);
 
-        string? Optional() => row.Text() is not "-" and var cell ? cell : null;
-        SKColor Dye() => Dyes.Named(row.Text());
+        string? Optional(string column) => row.Text(column) is not "-" and var cell ? cell : null;
+        SKColor Dye(string column) => Dyes.Named(row.Text(column));
     }
 }
 
