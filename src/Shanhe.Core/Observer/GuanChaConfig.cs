@@ -14,23 +14,23 @@ public static class GuanChaConfig
 
     public static readonly IReadOnlyList<TDaoJuModel> GuanChaDaoJuList =
     [
-        Card(CardKind.Plague, "瘟疫卡", "减少势力城内约10%兵力"),
-        Card(CardKind.Earthquake, "地震卡", "随机消灭势力一个城池为空城"),
-        Card(CardKind.Wisdom, "智力卡", "提升势力的一级科技"),
-        Card(CardKind.Hostage, "质子卡", "降低势力的一级科技"),
-        Card(CardKind.Beauty, "美女卡", "降低势力的5点贤德"),
-        Card(CardKind.Resolve, "励志卡", "提升势力的5点贤德"),
-    ];
-
-    /// <summary>On the second map the campaign's gate between cities 1 and 9 is a long road along the southern edge.</summary>
-    public static readonly IReadOnlyList<Vector2> SouthernRoad =
-    [
-        new(-51.38f, -36.46f), new(-59.38f, -36.46f), new(-59.38f, -52.11f), new(65.35f, -52.11f), new(65.35f, -52.11f),
-        new(65.35f, -31.49f), new(57.24f, -31.49f),
+        Card(CardKind.Plague, "瘟疫卡", "wenyi", "减少势力城内约10%兵力"),
+        Card(CardKind.Earthquake, "地震卡", "dizhen", "随机消灭势力一个城池为空城"),
+        Card(CardKind.Wisdom, "智力卡", "zhili", "提升势力的一级科技"),
+        Card(CardKind.Hostage, "质子卡", "zhizi", "降低势力的一级科技"),
+        Card(CardKind.Beauty, "美女卡", "meinv", "降低势力的5点贤德"),
+        Card(CardKind.Resolve, "励志卡", "lizhi", "提升势力的5点贤德"),
     ];
 
     static readonly ILookup<int, CityModel> Cities =
         DataTable.Load("observer-cities.txt", ReadCity).ToLookup(row => row.Map, row => row.City);
+
+    static readonly ILookup<int, RoadPathModel> RoadTables = DataTable.Load("observer-roads.txt", row => (Map: row.Int("map"), Road: new RoadPathModel
+    {
+        startcityid = row.Int("start"),
+        endcityid = row.Int("end"),
+        pathList = row.Points("points"),
+    })).ToLookup(row => row.Map, row => row.Road);
 
     static readonly Dictionary<string, string[]> FactionNames =
         DataTable.Load("observer-factions.txt", row => (row.Text("colour"), new[] { row.Text("map 1"), row.Text("map 2"), row.Text("map 3") })).ToDictionary();
@@ -38,13 +38,12 @@ public static class GuanChaConfig
     /// <summary>A map's cities as a game finds them, as copies.</summary>
     public static List<CityModel> GetCityList(GuanChaMapModel map) => [.. Cities[map.id].Select(city => city.Copy())];
 
-    /// <summary>The points from one linked city to another, in map units.</summary>
-    public static List<Vector2> GetCityRoadPathByTwoCity(GuanChaMapModel map, int fromcityid, int tocityid) => (map.id, fromcityid, tocityid) switch
-    {
-        (2, 1, 9) => [.. SouthernRoad],
-        (2, 9, 1) => [.. SouthernRoad.Reverse()],
-        _ => Roads.Between(map.Board.citylist, fromcityid, tocityid)!,
-    };
+    /// <summary>A map's roads, one for each pair of linked cities, from the lower id to the higher. They are shared: copy to change.</summary>
+    public static IEnumerable<RoadPathModel> GetCityListRoad(GuanChaMapModel map) => RoadTables[map.id];
+
+    /// <summary>The points from one linked city to another, in map units, as a new list; null when no road joins them.</summary>
+    public static List<Vector2>? GetCityRoadPathByTwoCity(GuanChaMapModel map, int fromcityid, int tocityid) =>
+        Listed(map, fromcityid, tocityid)?.ToList() ?? Listed(map, tocityid, fromcityid)?.AsEnumerable().Reverse().ToList();
 
     /// <summary>A faction's name on a map; empty when it has none there.</summary>
     public static string GetShiLiNameByYanSe(string ys, GuanChaMapModel map) => FactionNames.GetValueOrDefault(ys)?[map.id - 1] ?? "";
@@ -53,10 +52,14 @@ public static class GuanChaConfig
     public static List<string> GetColorTypeByWave(GuanChaMapModel map) =>
         [.. Cities[map.id].Select(city => city.yanse).Where(yanse => yanse != GameConfig.grey).Distinct()];
 
+    static List<Vector2>? Listed(GuanChaMapModel map, int start, int end) =>
+        RoadTables[map.id].FirstOrDefault(road => road.startcityid == start && road.endcityid == end)?.pathList;
+
     static MapModel BoardOf(int scenario) => GameConfig.GetMapModelByName(Scenarios.CityList(scenario))!;
 
-    static TDaoJuModel Card(CardKind kind, string name, string description) =>
-        new() { leixing = (int)kind, mingcheng = name, tupian = $"card{(int)kind}", miaoshu = description, shuliang = 9 };
+    /// <param name="tupian">The card's picture, among the observer's cards.</param>
+    static TDaoJuModel Card(CardKind kind, string name, string tupian, string description) =>
+        new() { leixing = (int)kind, mingcheng = name, tupian = tupian, miaoshu = description, shuliang = 9 };
 
     static (int Map, CityModel City) ReadCity(DataTable.Row row)
     {

@@ -14,7 +14,7 @@ public sealed partial class ObserverGame
     internal GuanChaBuDuiModel ChuZhengComm(CityModel from, CityModel to, int bingli)
     {
         from.bingli -= bingli;
-        var road = GuanChaConfig.GetCityRoadPathByTwoCity(chooseMap, from.id, to.id).ConvertAll(point => point / chooseMap.bili);
+        var road = GuanChaConfig.GetCityRoadPathByTwoCity(chooseMap, from.id, to.id)!.ConvertAll(point => point / chooseMap.bili);
         troops.Add(new GuanChaBuDuiModel(from.yanse, bingli, to, road));
         return troops[^1];
     }

@@ -10,7 +10,8 @@ sealed class GuanChaShiLiListPanelManager : ModalPanel
 {
     readonly ObserverGame world;
     readonly Flow ranking = Column();
-    readonly ItemShelf cards = new(columns: 3);
+    // The cards' pictures are kept apart from the others, where "zhili" is already the mark of intelligence.
+    readonly ItemShelf cards = new(columns: 3) { PicturePrefix = "ka-" };
     GuanChaShiLiModel? chooseshili;
 
     public GuanChaShiLiListPanelManager(ObserverGame world) : base("势力与道具", PanelSize.Full)

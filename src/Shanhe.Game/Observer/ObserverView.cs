@@ -5,7 +5,10 @@ using Shanhe.Game.Art.Boards;
 
 namespace Shanhe.Game.Observer;
 
-/// <summary>The observer's board from high above. It is drawn in map units, of which a unit of the scene holds <c>bili</c>.</summary>
+/// <summary>
+/// The observer's board from high above, with the observer's own roads. It is drawn in map units, of which a unit of the scene
+/// holds <c>bili</c>.
+/// </summary>
 sealed class ObserverView : WorldView
 {
     public const int UsualZoom = 4;
@@ -21,7 +24,7 @@ sealed class ObserverView : WorldView
     public ObserverView(ObserverGame game)
     {
         this.game = game;
-        board = new BoardArt(game.chooseMap.Board.tilemap);
+        board = new BoardArt(game.chooseMap.Board.tilemap, GuanChaConfig.GetCityListRoad(game.chooseMap));
         var reach = (int)(PanReach * Bili);
         Mover = new CameraMoveManager(Camera) { maxX = reach, maxY = reach, minX = -reach, minY = -reach };
         camShijiao = UsualZoom;
@@ -52,8 +55,6 @@ sealed class ObserverView : WorldView
     protected override void PaintWorld(WorldPainter world)
     {
         board.Draw(world);
-        if (game.chooseMap.id == 2)
-            PaintSouthernRoad(world);
         foreach (var city in game.allcitylist)
             MapProps.City(world, city.position.AsVector2(), city.dengji, city.yanse, Enlargement);
         foreach (var (city, offset) in game.allcitylist.Zip(nameOffsets))
@@ -72,16 +73,6 @@ sealed class ObserverView : WorldView
 
     // Every name on the crowded second map ends in 城, which from afar only takes room.
     string ShortName(CityModel city) => game.chooseMap.id == 2 && camShijiao > 2 ? city.mingcheng[..^1] : city.mingcheng;
-
-    // The painted board has a gate here instead.
-    static void PaintSouthernRoad(WorldPainter world)
-    {
-        foreach (var (color, width) in new[] { (Palette.Ink, 7), (Palette.Sand, 4) })
-        {
-            foreach (var (from, to) in GuanChaConfig.SouthernRoad.Zip(GuanChaConfig.SouthernRoad.Skip(1)))
-                world.Line(from, to, color, width);
-        }
-    }
 
     void PaintTroop(WorldPainter world, GuanChaBuDuiModel troop)
     {

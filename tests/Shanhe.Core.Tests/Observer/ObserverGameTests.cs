@@ -13,12 +13,38 @@ public sealed class ObserverGameTests
         Assert.Equal(map.citycount, cities.Count);
         Assert.All(cities.SelectMany(city => city.linkList, (city, id) => (From: city, To: cities[id - 1])), link =>
         {
-            var road = GuanChaConfig.GetCityRoadPathByTwoCity(map, link.From.id, link.To.id);
+            var road = GuanChaConfig.GetCityRoadPathByTwoCity(map, link.From.id, link.To.id)!;
             Assert.DoesNotContain(CommMethond.TeleportMarker, road);
             Assert.InRange(CommMethond.GetDisByTwoPosition(road[^1].X, road[^1].Y, link.To.position.X, link.To.position.Y), 0, 1.9);
             Assert.NotEmpty(GuanChaConfig.GetShiLiNameByYanSe(link.From.yanse, map));
         });
     });
+
+    [Theory]
+    [InlineData(1, "3:37 4:29 5:7 6:2")]
+    [InlineData(2, "2:21 3:39 4:12 5:2 7:1")]
+    [InlineData(3, "2:12 3:48 4:19")]
+    public void Each_pair_of_neighbours_has_one_road_of_straight_legs_from_city_to_city(int id, string pointCounts)
+    {
+        var map = GuanChaConfig.MapList[id - 1];
+        var cities = GuanChaConfig.GetCityList(map);
+        var roads = GuanChaConfig.GetCityListRoad(map).ToList();
+        var pairs = cities.SelectMany(city => city.linkList, (city, other) => (Math.Min(city.id, other), Math.Max(city.id, other)));
+
+        Assert.Equal(pairs.Distinct().Order(), roads.Select(road => (road.startcityid, road.endcityid)));
+        Assert.Equal(pointCounts, string.Join(' ', roads.CountBy(road => road.pathList.Count).OrderBy(it => it.Key).Select(it => $"{it.Key}:{it.Value}")));
+        Assert.All(roads, road =>
+        {
+            var (points, from, to) = (road.pathList, cities[road.startcityid - 1], cities[road.endcityid - 1]);
+            Assert.InRange(Vector2.Distance(points[0], from.position.AsVector2()), 0, 1.9f);
+            Assert.InRange(Vector2.Distance(points[^1], to.position.AsVector2()), 0, 1.9f);
+            var legs = points.Zip(points.Skip(1)).ToList();
+            Assert.All(legs, leg => Assert.True(leg.First.X == leg.Second.X || leg.First.Y == leg.Second.Y, $"{leg} of {from.id}-{to.id}"));
+            // Only the road round the south of the second map is longer.
+            Assert.InRange(legs.Sum(leg => Vector2.Distance(leg.First, leg.Second)), 6, (id, from.id, to.id) == (2, 1, 9) ? 180 : 44);
+        });
+        Assert.Equal(Enumerable.Reverse(roads[0].pathList), GuanChaConfig.GetCityRoadPathByTwoCity(map, roads[0].endcityid, roads[0].startcityid));
+    }
 
     [Theory]
     [InlineData(50, 45, 0, 0, GameConfig.red, 5)]
@@ -55,6 +81,11 @@ public sealed class ObserverGameTests
         governor.CityAI();
         Assert.Equal(sent, game.buduiObjects.Select(troop => troop.bingli));
     }
+
+    [Fact]
+    public void Every_card_of_a_new_game_has_its_own_picture_and_nine_of_a_kind() => Assert.Equal(
+        ["wenyi 1 9", "dizhen 2 9", "zhili 3 9", "zhizi 4 9", "meinv 5 9", "lizhi 6 9"],
+        Start().Cards.guanchaDaoJuList.Select(card => $"{card.tupian} {card.leixing} {card.shuliang}"));
 
     [Theory]
     [InlineData(CardKind.Wisdom, 99, 100, 100, 100)]

@@ -6,9 +6,10 @@ namespace Shanhe.Game.Art.Boards;
 sealed class Board
 {
     /// <param name="name">"GameMap1" to "GameMap10".</param>
-    public Board(string name)
+    /// <param name="roads">The roads to lay, when they are not the board's own.</param>
+    public Board(string name, IEnumerable<RoadPathModel>? roads = null)
     {
-        Land = new Geography(name);
+        Land = new Geography(name, roads);
         Scenery = new Scenery(Land);
         Earthworks = Brush.Record(new SKRect(-200, -200, 200, 200), brush => Boards.Earthworks.Draw(brush, Land));
     }

@@ -4,7 +4,8 @@ namespace Shanhe.Game.Art.Boards;
 
 /// <summary>A campaign board on screen: ground, water, roads and scenery, without the cities. Nothing is made until it is drawn.</summary>
 /// <param name="name">"GameMap1" to "GameMap10".</param>
-sealed class BoardArt(string name) : IDisposable
+/// <param name="roads">The roads to lay, when they are not the board's own.</param>
+sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : IDisposable
 {
     Board? board;
     TileCache? tiles;
@@ -28,7 +29,7 @@ sealed class BoardArt(string name) : IDisposable
         if (tiles is null || Math.Abs(tiles.Scale / toPixels.ScaleX - 1) > 1e-5f)
         {
             tiles?.Dispose();
-            tiles = new TileCache(new BoardPainter(board ??= new Board(name), toPixels.ScaleX));
+            tiles = new TileCache(new BoardPainter(board ??= new Board(name, roads), toPixels.ScaleX));
         }
 
         var origin = new SKPoint(MathF.Round(toPixels.TransX), MathF.Round(toPixels.TransY));

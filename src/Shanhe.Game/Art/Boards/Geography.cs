@@ -8,12 +8,13 @@ sealed class Geography
 
     const float CityRadius = 2.4f, RoadRadius = 0.45f, LineStep = 0.6f, RegionBlend = 5;
 
-    public Geography(string board)
+    /// <param name="roads">The roads to lay, when they are not the board's own.</param>
+    public Geography(string board, IEnumerable<RoadPathModel>? roads = null)
     {
         var map = MapOn(board).citylist;
         Plan = new BoardPlan(board);
         Cities = [.. CityConfig.Cities(map).Select(city => city.position.AsVector2())];
-        Roads = [.. CityConfig.Roads(map + "Road").SelectMany(Stretches)];
+        Roads = [.. (roads ?? CityConfig.Roads(map + "Road")).SelectMany(Stretches)];
 
         foreach (var city in Cities.Concat(CityConfig.Gates(map + "ChuanSongMen")))
             Clearance.AddDisc(city, CityRadius);

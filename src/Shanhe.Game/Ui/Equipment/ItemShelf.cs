@@ -13,7 +13,7 @@ sealed class ItemShelf : Flow
     {
         Chosen = nothing;
         tiles = Grid(columns).Gap(8);
-        picture = Icon(() => Chosen.tupian, 144);
+        picture = Icon(() => Chosen == nothing ? "" : PicturePrefix + Chosen.tupian, 144);
         AddRange(
             tiles,
             Well(
@@ -25,12 +25,15 @@ sealed class ItemShelf : Flow
 
     public TDaoJuModel Chosen { get; private set; }
 
+    /// <summary>What goes before an item's picture name to make the key of its art.</summary>
+    public string PicturePrefix { get; init; } = "";
+
     /// <summary>The chosen kind stays chosen; at first it is the first.</summary>
     public void Show(List<TDaoJuModel> items)
     {
         Chosen = items.Find(item => item.leixing == Chosen.leixing) ?? items[0];
         tiles.Replace(items.Select(item =>
-            Tiles.Choice(ChoooseDaoJu, item, item.tupian, $"{item.shuliang}").ChosenWhen(() => item == Chosen)));
+            Tiles.Choice(ChoooseDaoJu, item, PicturePrefix + item.tupian, $"{item.shuliang}").ChosenWhen(() => item == Chosen)));
     }
 
     /// <summary>Leaves no item chosen until the player picks one.</summary>
