@@ -22,7 +22,10 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
                 Button("ui-left", "返回", back).Aligned(Align.Start, Align.Center),
                 Plaque(title).Centered(),
                 headRight?.Aligned(Align.End, Align.Center)).Height(104),
-            body.Width(Stage.Reference.Width - 2 * Margin).Aligned(Align.Center, Align.Fill).Grow()).Pad(Margin, 16, Margin, Margin));
+            InTheMiddle(body).Grow()).Pad(Margin, 16, Margin, Margin));
+
+    /// <summary>Keeps a page's body as wide as the reference canvas allows, in the middle of a wider one.</summary>
+    protected static T InTheMiddle<T>(T body) where T : Node => body.Width(Stage.Reference.Width - 2 * Margin).Aligned(Align.Center, Align.Fill);
 
     /// <summary>A column in the panel frame, for the parts of a page's body.</summary>
     protected static Flow Framed(params IEnumerable<Node?> children) => Column(children).Pad(44).On(Skins.Panel);

@@ -27,7 +27,7 @@ sealed class BattleSetSceneManager : GameScene
                     Button("order4", "撤退", QueRenCheTui).Silent().Aligned(Align.Start, Align.Center),
                     Plaque($"{GameConfig.GetBattleLeiXingByCode(plan.info.battleleixing)}：排兵布阵").Centered(),
                     Button("help", "战场说明", BtnZhanChangShuoMing).Silent().Aligned(Align.End, Align.Center)).Height(104),
-                editor.Grow()).Pad(Margin, 16, Margin, Margin));
+                InTheMiddle(editor).Grow()).Pad(Margin, 16, Margin, Margin));
     }
 
     Button Potion() => new Button(
