@@ -18,6 +18,7 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
 
     const int HiddenWaitMilliseconds = 250;
 
+    readonly FingerPinch fingers = new();
     volatile bool isClosing;
     TextField? typingInto;
 
@@ -97,6 +98,33 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
 
     Vector2 ToCanvas(float x, float y) => Stage.ToCanvas(new Vector2(x, y), window.Size);
 
+    /// <summary>A touch reports where it is as a fraction of the window's size.</summary>
+    Vector2 TouchToCanvas(SDL_TouchFingerEvent touch) => ToCanvas(touch.x * window.Size.Width, touch.y * window.Size.Height);
+
+    /// <summary>A touchpad's pinch says nothing of where it is, so it zooms about the pointer.</summary>
+    Pinched PinchAtPointer(SDL_PinchFingerEvent pinch)
+    {
+        float x, y;
+        SDL_GetMouseState(&x, &y);
+        return new Pinched(ToCanvas(x, y), pinch.scale);
+    }
+
+    InputEvent? Touch(SDL_TouchFingerEvent touch)
+    {
+        var finger = (ulong)touch.fingerID;
+        switch (touch.type)
+        {
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                fingers.Down(finger, TouchToCanvas(touch));
+                return null;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                return fingers.Move(finger, TouchToCanvas(touch));
+            default:
+                fingers.Up(finger);
+                return null;
+        }
+    }
+
     InputEvent? Translate(SDL_Event raw)
     {
         if (raw.Type == SDL_EventType.SDL_EVENT_QUIT)
@@ -109,6 +137,9 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
             SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when isPrimary => new PointerUp(ToCanvas(raw.button.x, raw.button.y)),
             SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
                 new WheelTurned(ToCanvas(raw.wheel.mouse_x, raw.wheel.mouse_y), raw.wheel.y - raw.wheel.x),
+            SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_UP
+                or SDL_EventType.SDL_EVENT_FINGER_CANCELED => Touch(raw.tfinger),
+            SDL_EventType.SDL_EVENT_PINCH_UPDATE => PinchAtPointer(raw.pinch),
             SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextTyped(raw.text.GetText() ?? ""),
             SDL_EventType.SDL_EVENT_TEXT_EDITING => new TextComposed(raw.edit.GetText() ?? ""),
             SDL_EventType.SDL_EVENT_KEY_DOWN => Translate(raw.key) is { } key ? new KeyPressed(key) : null,

@@ -88,6 +88,38 @@ public sealed class InputTests
         Assert.NotEqual(reached, world.Camera.Position);
     }
 
+    [Fact]
+    public void Two_fingers_that_move_apart_pinch_about_the_point_between_them_and_a_third_finger_ends_it()
+    {
+        var fingers = new FingerPinch();
+        fingers.Down(1, new(100, 100));
+        Assert.Null(fingers.Move(1, new(110, 100)));
+        fingers.Down(2, new(210, 100));
+
+        Assert.Equal(new Pinched(new(210, 100), 2), fingers.Move(2, new(310, 100)));
+        fingers.Down(3, new(500, 500));
+        Assert.Null(fingers.Move(2, new(400, 100)));
+        fingers.Up(3);
+        fingers.Up(1);
+        Assert.Null(fingers.Move(2, new(300, 100)));
+    }
+
+    [Fact]
+    public void The_wheel_zooms_the_world_about_the_pointer_by_whole_levels_unless_a_panel_stands_over_it()
+    {
+        var world = test.Scene.Add(new ZoomingWorld());
+        var grabbed = world.Camera.ToWorld(new(1800, 200));
+
+        test.Send(new WheelTurned(new(1800, 200), 0.4f));
+        Assert.Equal(5, world.Camera.Size);
+        test.Send(new WheelTurned(new(1800, 200), 0.4f), new Pinched(new(1800, 200), 5 / 3f));
+        Assert.Equal((3, 0), (world.Camera.Size, Vector2.Distance(grabbed, world.Camera.ToWorld(new(1800, 200)))), new LooseTuple());
+
+        test.Scene.Add(new Dialog(Button("close")).Size(100, 100).At(0, 0));
+        test.Send(new WheelTurned(new(1800, 200), 1));
+        Assert.Equal(3, world.Camera.Size);
+    }
+
     Button Button(string name) => new(new Handler(name, () => pressed.Add(name)));
 
     sealed class Dialog : Panel
@@ -95,9 +127,29 @@ public sealed class InputTests
         public Dialog(Button close) => (IsSolid, EscapeButton) = (true, Add(close.Size(50, 50).At(0, 0)));
     }
 
+    sealed class LooseTuple : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) => MathF.Abs(x.Item1 - y.Item1) < 1e-3f && MathF.Abs(x.Item2 - y.Item2) < 1e-3f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+
     sealed class World : WorldView
     {
         public World() => Mover = new CameraMoveManager(Camera) { maxX = 3 };
+
+        protected override void PaintWorld(WorldPainter world) { }
+    }
+
+    sealed class ZoomingWorld : WorldView
+    {
+        int level = 5;
+
+        public ZoomingWorld()
+        {
+            Mover = new CameraMoveManager(Camera) { maxX = 30, maxY = 30, minX = -30, minY = -30 };
+            Zoom = new ZoomControl(1, 9, () => level, next => level = next);
+        }
 
         protected override void PaintWorld(WorldPainter world) { }
     }

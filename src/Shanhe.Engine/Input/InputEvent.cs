@@ -11,6 +11,10 @@ public sealed record PointerUp(Vector2 Point) : InputEvent;
 
 public sealed record WheelTurned(Vector2 Point, float Notches) : InputEvent;
 
+/// <summary>Two fingers moved apart (<paramref name="Scale"/> above 1) or together, about a point.</summary>
+/// <param name="Scale">The distance between the fingers over what it was at the last such event.</param>
+public sealed record Pinched(Vector2 Point, float Scale) : InputEvent;
+
 public sealed record KeyPressed(Key Key) : InputEvent;
 
 public sealed record TextTyped(string Text) : InputEvent;

@@ -40,7 +40,10 @@ public sealed class InputRouter(Stage stage)
                 Up(point);
                 break;
             case WheelTurned(var point, var notches):
-                _ = HitTest(point)?.Lineage.Any(node => node.Wheel(notches));
+                _ = HitTest(point)?.Lineage.Any(node => node.Wheel(point, notches));
+                break;
+            case Pinched(var point, var scale):
+                _ = HitTest(point)?.Lineage.Any(node => node.Pinch(point, scale));
                 break;
             case KeyPressed(Key.Escape) when Focus is not { IsComposing: true }:
                 Escape(scene);

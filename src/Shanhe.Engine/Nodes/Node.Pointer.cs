@@ -35,5 +35,8 @@ public partial class Node
     protected internal virtual void EndDrag(Vector2 point) { }
 
     /// <summary>Returns true to take a turn of the wheel; positive is away from the player.</summary>
-    protected internal virtual bool Wheel(float notches) => false;
+    protected internal virtual bool Wheel(Vector2 point, float notches) => false;
+
+    /// <summary>Returns true to take a pinch; a scale above 1 is fingers moving apart.</summary>
+    protected internal virtual bool Pinch(Vector2 point, float scale) => false;
 }

@@ -70,7 +70,7 @@ public sealed class ScrollList : Node
 
     public override Node? HitTest(Vector2 point) => ContentBox.Contains(point) ? base.HitTest(point) : null;
 
-    protected internal override bool Wheel(float notches)
+    protected internal override bool Wheel(Vector2 point, float notches)
     {
         ScrollBy(-notches * WheelStep);
         return true;

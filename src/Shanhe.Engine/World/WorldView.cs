@@ -18,6 +18,9 @@ public abstract class WorldView : Node
     /// <summary>Set it to let the player pan.</summary>
     public CameraMoveManager? Mover { get; protected init; }
 
+    /// <summary>Set it to let the wheel and a pinch zoom, about the pointer.</summary>
+    public ZoomControl? Zoom { get; protected init; }
+
     public override bool CanPress => true;
 
     /// <summary>
@@ -62,7 +65,30 @@ public abstract class WorldView : Node
     protected internal sealed override void Drag(Vector2 point)
     {
         // A notice may open while the world is being dragged.
-        Mover?.canzoom = !Scene.ShownNodes().Any(node => node is Panel { IsSolid: true });
+        Mover?.canzoom = !IsUnderPanel;
         Mover?.Pull(point);
+    }
+
+    protected internal sealed override bool Wheel(Vector2 point, float notches) => ZoomAbout(point, zoom => zoom.Turn(notches));
+
+    protected internal sealed override bool Pinch(Vector2 point, float scale) => ZoomAbout(point, zoom => zoom.Spread(scale));
+
+    bool IsUnderPanel => Scene.ShownNodes().Any(node => node is Panel { IsSolid: true });
+
+    /// <summary>Changes the zoom and keeps the world point under the pointer where it was, as far as the bounds allow.</summary>
+    bool ZoomAbout(Vector2 point, Func<ZoomControl, bool> change)
+    {
+        if (Zoom is null || IsUnderPanel)
+            return Zoom is not null;
+        var grabbed = Camera.ToWorld(point);
+        if (!change(Zoom))
+            return true;
+        Camera.Size = Zoom.SizeOf(Zoom.Level);
+        var position = Camera.Position + grabbed - Camera.ToWorld(point);
+        if (Mover is null)
+            Camera.Position = position;
+        else
+            Mover.LookAt(position);
+        return true;
     }
 }

@@ -27,6 +27,7 @@ sealed class MapView : WorldView
         Camera.Size = map.shijiaobili;
         board = new BoardArt(scenario.tilemap);
         Mover = new CameraMoveManager(Camera) { maxX = scenario.maxX, maxY = scenario.maxY, minX = scenario.minX, minY = scenario.minY };
+        Zoom = new ZoomControl(MainGameSceneManager.NearestZoom, MainGameSceneManager.FarthestZoom, () => map.shijiaobili, map.SaveZoom);
     }
 
     /// <summary>Looks up which city to mark as the player's capital.</summary>

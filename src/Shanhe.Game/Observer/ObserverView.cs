@@ -11,7 +11,8 @@ namespace Shanhe.Game.Observer;
 /// </summary>
 sealed class ObserverView : WorldView
 {
-    public const int UsualZoom = 4;
+    /// <summary>The zoom levels: half the visible height, in units of the scene.</summary>
+    public const int UsualZoom = 4, NearestZoom = 1, FarthestZoom = 5;
 
     const int PanReach = 5;
     const float NameSize = 28;
@@ -27,6 +28,7 @@ sealed class ObserverView : WorldView
         board = new BoardArt(game.chooseMap.Board.tilemap, GuanChaConfig.GetCityListRoad(game.chooseMap));
         var reach = (int)(PanReach * Bili);
         Mover = new CameraMoveManager(Camera) { maxX = reach, maxY = reach, minX = -reach, minY = -reach };
+        Zoom = new ZoomControl(NearestZoom, FarthestZoom, () => camShijiao, level => camShijiao = level) { SizeOf = level => level * Bili };
         camShijiao = UsualZoom;
     }
 

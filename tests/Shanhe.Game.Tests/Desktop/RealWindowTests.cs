@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Shanhe.Core.Campaign.Map;
 using Shanhe.Dev.Bench;
 
 namespace Shanhe.Game.Tests.Desktop;
@@ -16,12 +17,16 @@ public sealed class RealWindowTests
         using (var window = new WindowedGame(data.Path, Environment.GetEnvironmentVariable("SHANHE_BUILD")))
         {
             ClickToTheMap(window);
+            window.Wheel(new Vector2(1000, 900), 2);
+            Thread.Sleep(500);
             Assert.Equal(0, window.Close());
             Assert.Empty(window.MethodsMadeAtRunTime());
         }
 
+        // The wheel brought the map two levels nearer, and the campaign kept that.
         using var later = new GameDriver(data.Path);
-        Assert.Equal(("Green", "2"), later.Game.Db.GetAllRecordList().Select(record => (record.selfyanse, record.nandu)).Single());
+        Assert.Equal(("Green", "2", MainGameSceneManager.DefaultZoom - 2),
+            later.Game.Db.GetAllRecordList().Select(record => (record.selfyanse, record.nandu, record.shijiao)).Single());
     }
 
     // Wine's runtime died in the finaliser of any method made at run time, some twenty seconds after the game opened.

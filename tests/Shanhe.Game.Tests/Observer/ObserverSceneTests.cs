@@ -24,4 +24,23 @@ public sealed class ObserverSceneTests
         Assert.True(game.Shows("实际获胜的势力为："));
         Assert.Contains("ChoooseMap:1", game.Run("press BtnOk\ncontrols"));
     }
+
+    [Fact]
+    public void The_wheel_and_a_pinch_zoom_the_observer_map_about_the_pointer_over_the_zoom_panels_range()
+    {
+        using var game = new GameDriver();
+        game.Run("load GuanChaScene\npress ChoooseMap:1\npress ChooseYanSe:Red\npress BtnStart\nwait 1");
+        var view = game.Shown<ObserverView>().Single();
+        game.Stage.Layout();
+        var pointer = new Vector2(1000, 700);
+        var grabbed = view.Camera.ToWorld(pointer);
+
+        game.Run($"wheel {pointer.X} {pointer.Y} 1");
+        Assert.Equal(ObserverView.UsualZoom - 1, view.camShijiao);
+        Assert.True(Vector2.Distance(grabbed, view.Camera.ToWorld(pointer)) < 0.01f);
+        game.Run($"wheel {pointer.X} {pointer.Y} 9\npinch {pointer.X} {pointer.Y} 0.2");
+        Assert.Equal(ObserverView.FarthestZoom, view.camShijiao);
+        game.Run("press BtnHome\npress BtnSetCam");
+        Assert.True(game.Shows($"比例系数: {ObserverView.FarthestZoom}"));
+    }
 }

@@ -63,12 +63,17 @@ sealed class WindowedGame : IDisposable
     public SKSize Size => size;
 
     /// <summary>Clicks at a canvas point.</summary>
-    public void Click(Vector2 point)
+    public void Click(Vector2 point) => Mouse(point, "click 1");
+
+    /// <summary>Turns the wheel at a canvas point, so many notches away from the player (or towards him, when negative).</summary>
+    public void Wheel(Vector2 point, int notches) => Mouse(point, $"click --repeat {Math.Abs(notches)} {(notches > 0 ? 4 : 5)}");
+
+    void Mouse(Vector2 point, string action)
     {
         var canvas = Stage.CanvasFor(size);
         var at = point * new Vector2(size.Width / canvas.Width, size.Height / canvas.Height);
         using var hand = Process.Start(
-            new ProcessStartInfo("xdotool", $"mousemove {at.X:0} {at.Y:0} click 1") { Environment = { ["DISPLAY"] = display.Name } })!;
+            new ProcessStartInfo("xdotool", $"mousemove {at.X:0} {at.Y:0} {action}") { Environment = { ["DISPLAY"] = display.Name } })!;
         hand.WaitForExit();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Shanhe.Dev.Gallery;
 using Shanhe.Engine.Input;
@@ -53,6 +54,12 @@ static class PlayScript
                 return;
             case ("tapworld", [var x, var y]):
                 driver.TapWorld(Point(x, y));
+                return;
+            case ("wheel", [var x, var y, var steps]):
+                driver.Send(new WheelTurned(Point(x, y), float.Parse(steps, CultureInfo.InvariantCulture)));
+                return;
+            case ("pinch", [var x, var y, var scale]):
+                driver.Send(new Pinched(Point(x, y), float.Parse(scale, CultureInfo.InvariantCulture)));
                 return;
             case ("drag", _) when rest.Split(" -> ").Select(Target).ToArray() is [var from, var to]:
                 driver.Drag(from.What, from.Nth, to.What, to.Nth);

@@ -9,7 +9,8 @@ namespace Shanhe.Core.Campaign.Map;
 public sealed partial class MainGameSceneManager
 {
     public const float SecondsInDay = 2;
-    public const int DefaultZoom = 9;
+    /// <summary>The zoom levels of the map: half the height that it shows, in map units.</summary>
+    public const int DefaultZoom = 9, NearestZoom = 6, FarthestZoom = 16;
 
     readonly Storyteller storyteller;
     readonly List<BuDuiManager> marchingOrder = [];

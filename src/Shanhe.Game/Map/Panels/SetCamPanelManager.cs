@@ -4,7 +4,7 @@ namespace Shanhe.Game.Map.Panels;
 
 /// <summary>Sets the map's zoom, and keeps it in the campaign's record.</summary>
 sealed class SetCamPanelManager(MainGameSceneManager map)
-    : ZoomPanel(map.shijiaobili, nearest: 6, MainGameSceneManager.DefaultZoom, farthest: 16)
+    : ZoomPanel(map.shijiaobili, MainGameSceneManager.NearestZoom, MainGameSceneManager.DefaultZoom, MainGameSceneManager.FarthestZoom)
 {
     protected override void Start() => map.ZanTing();
 
