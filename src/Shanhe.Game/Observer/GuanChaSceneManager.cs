@@ -1,4 +1,5 @@
 using Shanhe.Core.Observer;
+using Shanhe.Game.Art.Boards;
 
 namespace Shanhe.Game.Observer;
 
@@ -45,7 +46,7 @@ sealed class GuanChaSceneManager : GameScene
     {
         (chooseMap, caiceyanse) = (map, "");
         var factions = GuanChaConfig.GetColorTypeByWave(map).Select(yanse => (yanse, GuanChaConfig.GetShiLiNameByYanSe(yanse, map)));
-        picker.Show(map.Board, GuanChaConfig.GetCityList(map), factions);
+        picker.Show(map.Board, GuanChaConfig.GetCityList(map), factions, BoardPreview.ObserverKey(map));
     }
 
     void ChooseYanSe(string yanse) => caiceyanse = yanse;

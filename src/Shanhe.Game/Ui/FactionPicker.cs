@@ -16,10 +16,11 @@ sealed class FactionPicker(Func<string> chosen, Action<string> choose)
 
     /// <param name="map">The scenario whose board is shown.</param>
     /// <param name="factions">The colour codes on offer, with their names.</param>
-    public void Show(MapModel map, IEnumerable<CityModel> cities, IEnumerable<(string Yanse, string Name)> factions)
+    /// <param name="preview">The picture of the board, when it is not the scenario's own.</param>
+    public void Show(MapModel map, IEnumerable<CityModel> cities, IEnumerable<(string Yanse, string Name)> factions, string? preview = null)
     {
         var border = new Node().On((painter, node) => painter.Outline(node.Bounds, Palette.Bronze, 4));
-        Preview.Replace([Picture(map.suoluetu), border, .. cities.Select(city => Marker(map, city))]);
+        Preview.Replace([Picture(preview ?? map.suoluetu), border, .. cities.Select(city => Marker(map, city))]);
         Buttons.SetRows(Grid(2, factions.Select(faction => FactionButton(faction.Yanse, faction.Name))).Gap(8));
         Buttons.ScrollToStart();
     }

@@ -1,6 +1,8 @@
+using Shanhe.Core.Observer;
+
 namespace Shanhe.Game.Art.Boards;
 
-/// <summary>The boards from afar, "shiyibg1" to "shiyibg10", centred on the map's origin.</summary>
+/// <summary>The boards from afar, "shiyibg1" to "shiyibg10" and the observer's three, centred on the map's origin.</summary>
 sealed class BoardPreview : IArtSource
 {
     /// <summary>The size in canvas pixels at which a map unit is 100 / <see cref="MapModel.suofangbili"/> of them.</summary>
@@ -8,7 +10,11 @@ sealed class BoardPreview : IArtSource
 
     const int StripHeight = 80;
 
-    public IEnumerable<(string Sheet, string Key)> Keys => GameConfig.MapList.Select(map => ("board-previews", map.suoluetu)).Distinct();
+    public IEnumerable<(string Sheet, string Key)> Keys =>
+        GameConfig.MapList.Select(map => map.suoluetu).Distinct().Concat(GuanChaConfig.MapList.Select(ObserverKey)).Select(key => ("board-previews", key));
+
+    /// <summary>An observer's map from afar: its board with the observer's own roads.</summary>
+    public static string ObserverKey(GuanChaMapModel map) => $"guancha-shiyibg{map.id}";
 
     /// <summary>Where a map position lies on the scenario's preview, as a fraction of its size from the top left.</summary>
     public static Vector2 FractionOf(MapModel map, Vector2 position) =>
@@ -16,8 +22,10 @@ sealed class BoardPreview : IArtSource
 
     public Sprite Bake(string key)
     {
-        var map = GameConfig.MapList.First(map => map.suoluetu == key);
-        using var painter = new BoardPainter(new Board(map.tilemap), ScaleOf(map));
+        var observed = GuanChaConfig.MapList.FirstOrDefault(map => ObserverKey(map) == key);
+        var map = observed?.Board ?? GameConfig.MapList.First(map => map.suoluetu == key);
+        var board = new Board(map.tilemap, observed is null ? null : GuanChaConfig.GetCityListRoad(observed));
+        using var painter = new BoardPainter(board, ScaleOf(map));
         var strips = new SKImage[Height / StripHeight];
         Parallel.For(0, strips.Length,
             i => strips[i] = painter.Paint(SKRectI.Create(-Width / 2, i * StripHeight - Height / 2, Width, StripHeight)));
