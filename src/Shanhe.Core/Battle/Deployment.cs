@@ -43,14 +43,9 @@ static class Deployment
         if (army.Enemy.LineUp.Generals.Any(enemy => enemy.bingzhong == (int)UnitKind.Assassin))
             return "";
 
-        var (row, chance) = general.wujiangji switch
-        {
-            1 => (FrontRow, 34),
-            4 => (FrontRow, 24),
-            >= 9 and <= 13 => (RearRow, 34),
-            >= 14 and <= 18 => (RearRow, 84),
-            _ => ("", 0),
-        };
+        var (row, chance) = SkillConfig.GetSkillById(general.wujiangji)?.rule is { } rule
+            ? (rule.ComputerRow, rule.ComputerRowChance)
+            : ("", 0);
         return chance > 0 && army.Field.Roll(chance) ? row : "";
     }
 

@@ -1,10 +1,10 @@
+using Shanhe.Core.Battle;
+
 namespace Shanhe.Core.Catalog;
 
 /// <summary>The special skills that a general can carry into battle.</summary>
 public static class SkillConfig
 {
-    public const int SkillTypeCount = 18;
-
     static readonly List<SkillModel> Skills = DataTable.Load("skills.txt", row =>
     {
         var id = row.Int("id");
@@ -17,6 +17,22 @@ public static class SkillConfig
             hurt = row.Float("damage"),
             cd = row.Float("cooldown"),
             miaoshu = row.Text("description"),
+            rule = new SkillRule(
+                row.Name<SkillCast>("cast"),
+                row.Text("effect") is "-" ? null : row.Name<EffectKind>("effect"),
+                row.Name<SkillPower>("power"),
+                row.Int("shots"),
+                row.Float("interval"),
+                row.Text("trigger range") is "-" ? null : row.Float("trigger range"),
+                row.Text("sound") is not "-" and var sound ? sound : null,
+                row.Text("computer row") switch
+                {
+                    "front" => Deployment.FrontRow,
+                    "rear" => Deployment.RearRow,
+                    "-" => "",
+                    var other => throw new InvalidDataException($"\"{other}\" in \"computer row\" is none of front, rear, -"),
+                },
+                row.Int("row chance")),
         };
     });
 

@@ -1,9 +1,11 @@
+using Shanhe.Core.Battle;
+
 namespace Shanhe.Core.Models;
 
 /// <summary>A general's battle skill.</summary>
 public sealed class SkillModel
 {
-    /// <summary>Skill id, 1 to 18.</summary>
+    /// <summary>Skill id, from 1.</summary>
     public int id;
 
     /// <summary>Three-digit code.</summary>
@@ -12,7 +14,7 @@ public sealed class SkillModel
     /// <summary>Name.</summary>
     public string mingcheng = "";
 
-    /// <summary>Picture key, "Skill001" to "Skill018".</summary>
+    /// <summary>Picture key, "Skill" and the three-digit code.</summary>
     public string icon = "";
 
     /// <summary>Description.</summary>
@@ -29,6 +31,9 @@ public sealed class SkillModel
 
     /// <summary>Unused.</summary>
     public string beizhu = "";
+
+    /// <summary>How it acts in battle.</summary>
+    public SkillRule rule = SkillRule.None;
 
     public SkillModel Copy() => (SkillModel)MemberwiseClone();
 }

@@ -52,6 +52,15 @@ public class DataTableTests
     }
 
     [Fact]
+    public void A_cell_that_names_no_kind_is_refused_with_the_kinds_it_may_name()
+    {
+        var fault = Assert.Throws<InvalidDataException>(() =>
+            DataTable.Read("skills.txt", new StringReader("# id | power\n1 | Wits\n2 | 3\n"), row => row.Name<Core.Battle.SkillPower>("power")));
+
+        Assert.Equal("skills.txt:3: \"3\" in \"power\" is none of None, Strength, Wits, Best", fault.Message);
+    }
+
+    [Fact]
     public void A_fault_of_the_reader_is_told_with_the_row_it_met()
     {
         var fault = Assert.Throws<InvalidDataException>(() =>

@@ -21,6 +21,10 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public void Every_sound_that_a_skill_names_is_made() =>
+        Assert.All(SkillConfig.GetALLSkillList().Select(skill => skill.rule.Sound).OfType<string>(), sound => Assert.Contains(sound, bank.Names));
+
+    [Fact]
     public void Each_tune_lasts_a_minute_and_its_melodies_fill_their_bars() => Assert.All(Music.All.Values, tune =>
     {
         Assert.InRange(tune.Recipe.Seconds, 60, 120);

@@ -26,6 +26,23 @@ public sealed class EffectList
         return effect;
     }
 
+    /// <summary>Sets going what a skill's release calls for: each kind of effect is one kind of object, which finds its own targets.</summary>
+    internal BattleEffect Cast(EffectKind kind, Army army, Vector2 position, int amount, SoldierManager? target) => kind switch
+    {
+        EffectKind.Skill002 or EffectKind.Skill005 or EffectKind.Skill006 => Add<AreaStrike>(kind, army, position, amount, target),
+        EffectKind.Skill003 => Add<Skill003Manager>(kind, army, position, amount, target),
+        EffectKind.Skill004 => Add<Skill004Manager>(kind, army, position, amount, target),
+        EffectKind.Skill010 => Add<Skill010Manager>(kind, army, position, amount, target),
+        EffectKind.Skill011 => Add<Skill011Manager>(kind, army, position, amount, target),
+        EffectKind.Skill012 => Add<Skill012Manager>(kind, army, position, amount, target),
+        EffectKind.Skill014 => Add<Skill014Manager>(kind, army, position, amount, target),
+        EffectKind.Skill015 => Add<Skill015Manager>(kind, army, position, amount, target),
+        EffectKind.Skill016 => Add<Skill016Manager>(kind, army, position, amount, target),
+        EffectKind.Skill017 => Add<Skill017Manager>(kind, army, position, amount, target),
+        EffectKind.Skill018 => Add<Skill018Manager>(kind, army, position, amount, target),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No skill sets this going."),
+    };
+
     /// <summary>Shows something at a point.</summary>
     internal BattleEffect Burst(EffectKind kind, Army army, Vector2 position, Rgba? tint = null)
     {

@@ -1,13 +1,13 @@
 namespace Shanhe.Core.Battle;
 
-// What each of the eighteen skills sets going.
+// What a release sets going, as the skill's row says.
 public sealed partial class SkillIconManager
 {
     const int VolleySize = 12;
     const int ReleasesToAFullHeal = 7;
 
-    /// <summary>The enemies that the ice arrows of this release have been aimed at.</summary>
-    readonly List<SoldierManager> haslistFor011 = [];
+    /// <summary>The enemies that the shots of this release have been aimed at.</summary>
+    readonly List<SoldierManager> aimedAt = [];
 
     /// <summary>Releases of the army heal since it last reached everyone.</summary>
     int cishu;
@@ -15,15 +15,7 @@ public sealed partial class SkillIconManager
     int shotsWaiting;
     float untilNextShot;
 
-    /// <summary>How many times a release fires, and the seconds between.</summary>
-    (int Count, float Interval) Shots => skillModel.id switch
-    {
-        11 => (5, 0.2f),
-        14 => (7, 0.2f),
-        15 => (13, 0.2f),
-        17 => (3, 1),
-        _ => (1, 0),
-    };
+    SkillRule Rule => skillModel.rule;
 
     List<SoldierManager> Enemies => Army.Enemy.Units;
 
@@ -33,91 +25,90 @@ public sealed partial class SkillIconManager
 
     int ByWits => parentShiBing.General.zhili + (int)skillModel.hurt;
 
+    /// <summary>The damage or healing that each effect of a release carries.</summary>
+    int Power => Rule.Power switch
+    {
+        SkillPower.Strength => ByStrength,
+        SkillPower.Wits => ByWits,
+        SkillPower.Best => Math.Max(ByStrength, ByWits),
+        _ => 0,
+    };
+
     /// <summary>Shots that wait their turn die with the general, but not with the end of the battle.</summary>
     internal void FireWaitingShots(float dt)
     {
         if (shotsWaiting == 0 || parentShiBing.isDead || (untilNextShot -= dt) > 0)
             return;
         shotsWaiting--;
-        untilNextShot += Shots.Interval;
+        untilNextShot += Rule.Interval;
         Fire();
     }
 
     void Release()
     {
-        haslistFor011.Clear();
-        (shotsWaiting, untilNextShot) = (Shots.Count - 1, Shots.Interval);
+        aimedAt.Clear();
+        (shotsWaiting, untilNextShot) = (Rule.Shots - 1, Rule.Interval);
         Fire();
     }
 
     void Fire()
     {
-        switch (skillModel.id)
+        switch (Rule.Cast)
         {
-            case 1:
+            case SkillCast.Empower:
                 parentShiBing.isHuiXinJi++;
                 break;
-            case 2:
-                Cast<AreaStrike>(EffectKind.Skill002, "skill002", Position, ByStrength);
+            case SkillCast.Cast:
+                Cast(Position, Power);
                 break;
-            case 3:
-                Cast<Skill003Manager>(EffectKind.Skill003, "skill003", Position, ByStrength);
-                break;
-            case 4:
-                Cast<Skill004Manager>(EffectKind.Skill004, "skill004", Position, target: parentShiBing);
-                break;
-            case 5:
-                Cast<AreaStrike>(EffectKind.Skill005, "skill005", Position, ByStrength);
-                break;
-            case 6:
+            case SkillCast.CastAhead:
                 var ahead = new Vector2(parentShiBing.FacesLeft ? -1 : 1, 0);
-                Cast<AreaStrike>(EffectKind.Skill006, "skill006", Position + ahead, ByStrength).IsFlipped = parentShiBing.FacesLeft;
+                Cast(Position + ahead, Power).IsFlipped = parentShiBing.FacesLeft;
                 break;
-            case 7:
-                HealAll(parentShiBing.jianglingid);
+            case SkillCast.CastOnSelf:
+                Cast(Position, Power, target: parentShiBing);
                 break;
-            case 8:
-                RootEnemies();
+            case SkillCast.AimedShot:
+                ShootAimed();
                 break;
-            case 9:
-                BanishEnemies();
-                break;
-            case 10:
-                Cast<Skill010Manager>(EffectKind.Skill010, "skill010", Position, ByStrength);
-                break;
-            case 11:
-                ShootIceArrow();
-                break;
-            case 12:
+            case SkillCast.Lanes:
                 ShootDownLanes();
                 break;
-            case 13:
-                Army.Add(new SoldierManager(Army, parentShiBing.General, UnitKind.Dragon, default, Position));
-                Field.Play("skill013");
-                break;
-            case 14:
-                Cast<Skill014Manager>(EffectKind.Skill014, "skill014", Position, ByWits);
-                break;
-            case 15:
-                Cast<Skill015Manager>(EffectKind.Skill015, "skill015", Position, ByWits);
-                break;
-            case 16:
-                Cast<Skill016Manager>(EffectKind.Skill016, "skill011", Position, ByWits);
-                break;
-            case 17:
+            case SkillCast.Volley:
                 ShootVolley();
                 break;
-            case 18:
+            case SkillCast.HealGroup:
+                HealAll(parentShiBing.jianglingid);
+                break;
+            case SkillCast.HealArmy:
                 HealArmy();
+                break;
+            case SkillCast.Root:
+                RootEnemies();
+                break;
+            case SkillCast.Banish:
+                BanishEnemies();
+                break;
+            case SkillCast.Summon:
+                Army.Add(new SoldierManager(Army, parentShiBing.General, UnitKind.Dragon, default, Position));
+                Sound();
                 break;
         }
     }
 
-    T Cast<T>(EffectKind kind, string? sound, Vector2 position, int amount = 0, SoldierManager? target = null) where T : BattleEffect, new()
+    BattleEffect Cast(Vector2 position, int amount, SoldierManager? target = null, bool silently = false)
     {
-        if (sound is not null)
+        if (!silently)
+            Sound();
+        return Field.Effects.Cast(Effect, Army, position, amount, target);
+    }
+
+    EffectKind Effect => Rule.Effect ?? throw new InvalidDataException($"Skill {skillModel.id} names no effect for its {Rule.Cast}.");
+
+    void Sound()
+    {
+        if (Rule.Sound is { } sound)
             Field.Play(sound);
-        return Field.Effects.Add<T>(kind, Army, position, amount, target);
     }
 
     void RootEnemies()
@@ -126,7 +117,7 @@ public sealed partial class SkillIconManager
         foreach (var index in Field.Chance.GenerateNumber(Enemies.Count, count))
         {
             Enemies[index].BeDingShen();
-            Field.Play("skill008");
+            Sound();
         }
     }
 
@@ -137,21 +128,21 @@ public sealed partial class SkillIconManager
         foreach (var enemy in TargetSearch.NearestAsMet(Enemies, parentShiBing, count))
         {
             enemy.Position = enemy.Position with { X = (13.5f + 0.1f * Field.Chance.Next(0, 10)) * Army.Forward };
-            Field.Effects.Mark(EffectKind.Skill009, enemy);
-            Field.Play("skill009");
+            Field.Effects.Mark(Effect, enemy);
+            Sound();
         }
     }
 
-    void ShootIceArrow()
+    void ShootAimed()
     {
-        if ((TargetSearch.GetNearObjWithNotInList(haslistFor011, parentShiBing, Enemies) ?? Enemies.FirstOrDefault()) is { } target)
-            Cast<Skill011Manager>(EffectKind.Skill011, "bow", Position, ByStrength, target);
+        if ((TargetSearch.GetNearObjWithNotInList(aimedAt, parentShiBing, Enemies) ?? Enemies.FirstOrDefault()) is { } target)
+            Cast(Position, Power, target);
     }
 
     void ShootDownLanes()
     {
         foreach (var y in (ReadOnlySpan<float>)[2, -1.5f, -5])
-            Cast<Skill012Manager>(EffectKind.Skill012, "skill012", new Vector2(-16 * Army.Forward, y), Math.Max(ByStrength, ByWits));
+            Cast(new Vector2(-16 * Army.Forward, y), Power);
     }
 
     /// <summary>Each bolt has an enemy of its own while there are enough of them; the rest are aimed at random.</summary>
@@ -166,8 +157,7 @@ public sealed partial class SkillIconManager
             ShootBolt(rank, Field.Chance.Pick(Enemies));
     }
 
-    void ShootBolt(int rank, SoldierManager target) =>
-        Cast<Skill017Manager>(EffectKind.Skill017, "skill017", new Vector2(-15 * Army.Forward, 2.5f - 0.65f * rank), ByWits, target);
+    void ShootBolt(int rank, SoldierManager target) => Cast(new Vector2(-15 * Army.Forward, 2.5f - 0.65f * rank), Power, target);
 
     void HealArmy()
     {
@@ -188,6 +178,5 @@ public sealed partial class SkillIconManager
         }
     }
 
-    void Heal(SoldierManager unit, bool silently = false) =>
-        Cast<Skill018Manager>(EffectKind.Skill018, silently ? null : "skill007", unit.Position, ByWits, unit);
+    void Heal(SoldierManager unit, bool silently = false) => Cast(unit.Position, Power, unit, silently);
 }

@@ -26,12 +26,7 @@ public sealed partial class SkillIconManager
     Battlefield Field => Army.Field;
 
     /// <summary>How near an enemy must be to set off a close-range skill; null for the others.</summary>
-    float? TriggerRange => skillModel.id switch
-    {
-        2 or 5 => 0.7f,
-        6 => 0.8f,
-        _ => null,
-    };
+    float? TriggerRange => skillModel.rule.TriggerRange;
 
     /// <summary>Releases the skill, if it is ready and the fight is on.</summary>
     public void BtnShiFangSkill()

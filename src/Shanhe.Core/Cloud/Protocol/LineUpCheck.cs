@@ -12,7 +12,8 @@ public static class LineUpCheck
         SoldierSkins.Codes.Contains(owner.pifu) && generals.Count > 0 && generals.TrueForAll(IsUsable);
 
     static bool IsUsable(HJLModel? general) =>
-        general is { bingzhong: >= 1 and <= 6, jineng: >= 0 and <= 18 }
+        general is { bingzhong: >= 1 and <= 6 }
+        && (general.jineng == 0 || SkillConfig.GetSkillById(general.jineng) is not null)
         && general.leixing is GeneralClass.Warrior or GeneralClass.Sage or GeneralClass.Archer
         && Cells.Contains(general.weizhi)
         && Portraits.Contains(general.touxiang);

@@ -29,7 +29,7 @@ sealed class GeneralDetails : Flow
                 new Portrait(own, 192),
                 Column(
                     Row(Label($"Lv {own.level}").Bold(), Caption(own.leixing)),
-                    Row(own.wujiangji == 0 ? Caption("技能") : Icon($"Skill{own.wujiangji:000}"), GeneralColumn.SkillName(own)),
+                    Row(SkillConfig.GetSkillById(own.wujiangji) is { } skill ? Icon(skill.icon) : Caption("技能"), GeneralColumn.SkillName(own)),
                     beside).Gap(12).Justified(Align.Center).Grow()).Gap(24),
             Grid(2,
                 Stat("tongshuai", "统帅", Label($"{own.tongshuai}").Colored(plain)),
