@@ -11,7 +11,7 @@ namespace Shanhe.Dev.Bench;
 /// <summary>A battle of 256 units with skills: what a step of its first half minute costs, and a frame in the thick of it.</summary>
 sealed class BattleBench : IBench, IBattleListener
 {
-    const int Steps = 1800, WarmUpBattles = 10;
+    const int Steps = 1800, WarmUpBattles = 10, ChargeFrames = 300;
 
     public string Name => "battle";
 
@@ -35,7 +35,10 @@ sealed class BattleBench : IBench, IBattleListener
         // A player's look at the two armies, during which their other clips are baked.
         game.Frame();
         Thread.Sleep(TimeSpan.FromSeconds(2));
-        game.Run("press KaiShiZhanDou\npress ShowMenu\npress HouJiangTuJi\nwait 5");
+        game.Run("press KaiShiZhanDou\npress ShowMenu\npress HouJiangTuJi");
+
+        // Every frame of the charge is drawn, with each skill's first showing.
+        yield return ("frame.p99_ms", screen.FrameTimesMs(game, frames: ChargeFrames).P99);
         var frame = screen.FrameMs(game);
         yield return ("frame.ms", frame);
         yield return ("frame.ratio", frame / plain);

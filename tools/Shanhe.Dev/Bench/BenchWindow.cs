@@ -29,12 +29,19 @@ sealed class BenchWindow : IDisposable
     public void Show(GameDriver game) => Show(game.Loop.Draw);
 
     /// <summary>Milliseconds that the median frame of the running game takes to step, draw and show.</summary>
-    public double FrameMs(GameDriver game, Action? eachFrame = null) => MedianMs(() =>
+    public double FrameMs(GameDriver game, Action? eachFrame = null) => FrameTimesMs(game, eachFrame).Median;
+
+    /// <summary>Milliseconds of the median and of the slowest frames but one in a hundred, after a few frames of warming up.</summary>
+    public (double Median, double P99) FrameTimesMs(GameDriver game, Action? eachFrame = null, int frames = TimedFrames)
     {
-        eachFrame?.Invoke();
-        game.Frame();
-        Show(game);
-    });
+        var times = TimesMs(() =>
+        {
+            eachFrame?.Invoke();
+            game.Frame();
+            Show(game);
+        }, frames);
+        return (times[frames / 2], times[frames * 99 / 100]);
+    }
 
     /// <summary>The yardstick of the frame ratios: milliseconds for a backdrop and 400 plain sprites.</summary>
     public double PlainFrameMs(GameDriver game)
@@ -66,15 +73,18 @@ sealed class BenchWindow : IDisposable
         window.Present();
     }
 
-    static double MedianMs(Action frame)
+    static double MedianMs(Action frame) => TimesMs(frame, TimedFrames)[TimedFrames / 2];
+
+    /// <summary>The times of so many frames after the warm-up, from the fastest.</summary>
+    static List<double> TimesMs(Action frame, int frames)
     {
         var times = new List<double>();
-        for (var i = 0; i < WarmUpFrames + TimedFrames; i++)
+        for (var i = 0; i < WarmUpFrames + frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             frame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        return times.Skip(WarmUpFrames).Order().ElementAt(TimedFrames / 2);
+        return [.. times.Skip(WarmUpFrames).Order()];
     }
 }

@@ -37,8 +37,9 @@ sealed class MapBench : IBench
         var plain = screen.PlainFrameMs(game);
         var view = game.Shown<WorldView>().Single();
         view.Mover!.LookAt(new Vector2(-20, -10));
-        var frame = screen.FrameMs(game, () => view.Mover.LookAt(view.Camera.Position + new Vector2(PanSpeed, PanSpeed / 3)));
+        var (frame, slowest) = screen.FrameTimesMs(game, () => view.Mover.LookAt(view.Camera.Position + new Vector2(PanSpeed, PanSpeed / 3)));
         yield return ("frame.ms", frame);
         yield return ("frame.ratio", frame / plain);
+        yield return ("frame.p99_ms", slowest);
     }
 }

@@ -5,7 +5,7 @@ using Shanhe.Dev.Play;
 
 namespace Shanhe.Dev.Bench;
 
-/// <summary>The process's memory in the real window over fifty rounds of map, battle and town.</summary>
+/// <summary>The process's memory in the real window over fifty rounds of map, battle and town, and over one tour at 2560×1440.</summary>
 sealed class MemoryBench : IBench
 {
     const int WarmUpRounds = 5, Rounds = 50;
@@ -14,6 +14,13 @@ sealed class MemoryBench : IBench
 
     public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
+        if (WindowTour.IsThisProcess)
+        {
+            yield return ("window_tour_mb", WindowTour.Take());
+            yield break;
+        }
+        yield return ("window_peak_mb", WindowTour.PeakMegabytes());
+
         using var game = new GameDriver(window: window);
         using var screen = new BenchWindow(window);
         game.AddSave(scenario: 8);
