@@ -20,15 +20,23 @@ sealed class StartBench : IBench
 
     public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
-        foreach (var (name, fill) in new (string, Action<string, string>)[] { ("plain", (_, _) => { }), ("junk", AddJunk), ("chronicle", AddChronicle) })
+        (string Name, Action<string, string> Fill, string Scene)[] cases =
+        [
+            ("plain", (_, _) => { }, SceneNames.MainMenu),
+            ("junk", AddJunk, SceneNames.MainMenu),
+            ("chronicle", AddChronicle, SceneNames.MainMenu),
+            // The menu reads the list of saves at once, finds it damaged and says so.
+            ("oversized_list", AddOversizedList, "FaultScene"),
+        ];
+        foreach (var (name, fill, scene) in cases)
         {
-            var launches = Enumerable.Range(0, Launches).Select(_ => Launch(fill, window)).ToList();
+            var launches = Enumerable.Range(0, Launches).Select(_ => Launch(fill, scene, window)).ToList();
             yield return ($"{name}_menu_ms", launches.Select(launch => launch.Milliseconds).Order().ElementAt(Launches / 2));
             yield return ($"{name}_peak_mb", launches.Select(launch => launch.PeakMegabytes).Order().ElementAt(Launches / 2));
         }
     }
 
-    static (double Milliseconds, double PeakMegabytes) Launch(Action<string, string> fill, SKSizeI size)
+    static (double Milliseconds, double PeakMegabytes) Launch(Action<string, string> fill, string scene, SKSizeI size)
     {
         var data = Directory.CreateTempSubdirectory("shanhe-");
         string guid;
@@ -42,7 +50,7 @@ sealed class StartBench : IBench
         try
         {
             using var window = new WindowedGame(data.FullName, size: size);
-            var taken = window.WaitForScene(SceneNames.MainMenu);
+            var taken = window.WaitForScene(scene);
             return (taken.TotalMilliseconds, window.PeakMegabytes);
         }
         finally
@@ -54,6 +62,10 @@ sealed class StartBench : IBench
     // A key that the game never wrote, such as another program might leave.
     static void AddJunk(string database, string guid) =>
         Execute(database, $"INSERT OR REPLACE INTO kv VALUES ('junk', replace(hex(zeroblob({JunkCharacters / 2})), '0', 'x'))");
+
+    // A list of saves far longer than eight saves can make.
+    static void AddOversizedList(string database, string guid) =>
+        Execute(database, $"UPDATE kv SET value = replace(hex(zeroblob({JunkCharacters / 2})), '0', 'x') WHERE key = '{StoreKeys.Records}'");
 
     // A campaign whose chronicle has grown far beyond what a long game writes.
     static void AddChronicle(string database, string guid)
