@@ -8,13 +8,16 @@ sealed class BattleLog(Database database, DateTime now)
         VALUES({kind}, {left.id}, {right.id}, {(leftWon ? left : right).id}, {StoredTime.Format(now)})
         """);
 
-    /// <summary>The newest matches in which a player stood on either side.</summary>
+    /// <summary>The newest matches in which a player stood on either side. Each side is read newest first from its index.</summary>
     public List<HZhanDouJiLuModel> Latest(HRecordModel player, string kind, int count) => database.Query(
         $"""
         SELECT battle.*, challenger.name AS left_name, opponent.name AS right_name
-        FROM battle JOIN player challenger ON challenger.id = left_id JOIN player opponent ON opponent.id = right_id
-        WHERE kind = {kind} AND (left_id = {player.id} OR right_id = {player.id})
-        ORDER BY battle.id DESC LIMIT {count}
+        FROM (SELECT * FROM (SELECT * FROM battle WHERE left_id = {player.id} AND kind = {kind} ORDER BY id DESC LIMIT {count})
+              UNION ALL
+              SELECT * FROM (SELECT * FROM battle WHERE right_id = {player.id} AND kind = {kind} ORDER BY id DESC LIMIT {count})
+              ORDER BY id DESC LIMIT {count}) AS battle
+        JOIN player challenger ON challenger.id = left_id JOIN player opponent ON opponent.id = right_id
+        ORDER BY battle.id DESC
         """,
         row => new HZhanDouJiLuModel
         {

@@ -5,8 +5,19 @@ namespace Shanhe.CloudServer;
 /// <summary>The server's SQLite file. Statements are interpolated strings, whose holes always become parameters.</summary>
 sealed class Database : IDisposable
 {
-    const string Schema = """
+    /// <summary>The journal is folded back into the file once it holds this many pages (of 4 KB).</summary>
+    public const int CheckpointPages = 256;
+
+    /// <summary>What the journal is cut back to after it has been folded in, so that it never keeps a small disk full.</summary>
+    public const int JournalSizeLimit = 1024 * 1024;
+
+    static readonly string Schema = $"""
         PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA cache_size = -65536;
+        PRAGMA mmap_size = 4294967296;
+        PRAGMA wal_autocheckpoint = {CheckpointPages};
+        PRAGMA journal_size_limit = {JournalSizeLimit};
         CREATE TABLE IF NOT EXISTS player(
             id INTEGER PRIMARY KEY,
             device TEXT NOT NULL UNIQUE,
@@ -25,19 +36,27 @@ sealed class Database : IDisposable
             right_id INTEGER NOT NULL REFERENCES player,
             winner_id INTEGER NOT NULL REFERENCES player,
             time TEXT NOT NULL);
-        CREATE INDEX IF NOT EXISTS battle_left ON battle(left_id);
-        CREATE INDEX IF NOT EXISTS battle_right ON battle(right_id);
+        DROP INDEX IF EXISTS battle_left;
+        DROP INDEX IF EXISTS battle_right;
+        CREATE INDEX IF NOT EXISTS battle_left_kind ON battle(left_id, kind, id);
+        CREATE INDEX IF NOT EXISTS battle_right_kind ON battle(right_id, kind, id);
         CREATE TABLE IF NOT EXISTS season(
             id INTEGER PRIMARY KEY,
             month INTEGER NOT NULL,
             top_list TEXT,
             closed TEXT);
-        CREATE VIEW IF NOT EXISTS standing AS
-            SELECT *, iif(formation IS NULL, 0, row_number() OVER (ORDER BY formation IS NULL, points DESC, power DESC, id)) AS place
-            FROM player;
+        CREATE INDEX IF NOT EXISTS player_standing ON player(points DESC, power DESC, id) WHERE formation IS NOT NULL;
+        CREATE TABLE IF NOT EXISTS open_match(
+            id INTEGER PRIMARY KEY,
+            kind TEXT NOT NULL,
+            left_id INTEGER NOT NULL REFERENCES player,
+            right_id INTEGER NOT NULL REFERENCES player,
+            UNIQUE(left_id, kind, right_id));
         """;
 
     readonly SqliteConnection connection;
+    readonly Dictionary<string, SqliteCommand> prepared = [];
+    SqliteTransaction? transaction;
 
     Database(string? path) =>
         connection = new(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ConnectionString);
@@ -60,37 +79,49 @@ sealed class Database : IDisposable
         }
     }
 
-    public SqliteTransaction BeginTransaction() => connection.BeginTransaction();
+    public SqliteTransaction BeginTransaction() => transaction = connection.BeginTransaction();
 
-    public void Execute(FormattableString sql)
-    {
-        using var command = Prepare(sql);
-        command.ExecuteNonQuery();
-    }
+    /// <summary>Answers the number of rows changed.</summary>
+    public int Execute(FormattableString sql) => Prepare(sql).ExecuteNonQuery();
 
     public List<T> Query<T>(FormattableString sql, Func<Row, T> read)
     {
-        using var command = Prepare(sql);
-        using var reader = command.ExecuteReader();
+        using var reader = Prepare(sql).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
             rows.Add(read(new Row(reader)));
         return rows;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        connection.Dispose();
+    }
 
+    /// <summary>A statement is compiled once, and then only given its values.</summary>
     SqliteCommand Prepare(FormattableString sql)
     {
-        var command = connection.CreateCommand();
-        var names = sql.GetArguments().Select((value, index) => command.Parameters.AddWithValue($"@p{index}", value).ParameterName);
-        command.CommandText = string.Format(sql.Format, names.ToArray<object>());
+        var arguments = sql.GetArguments();
+        if (!prepared.TryGetValue(sql.Format, out var command))
+        {
+            command = connection.CreateCommand();
+            var names = arguments.Select((_, index) => command.Parameters.Add(new SqliteParameter { ParameterName = $"@p{index}" }).ParameterName);
+            command.CommandText = string.Format(sql.Format, names.ToArray<object>());
+            prepared[sql.Format] = command;
+        }
+        foreach (var (index, value) in arguments.Index())
+            command.Parameters[index].Value = value ?? DBNull.Value;
+        command.Transaction = transaction?.Connection is null ? null : transaction;
         return command;
     }
 
     public readonly struct Row(SqliteDataReader reader)
     {
         public int Int(string column) => reader.GetInt32(reader.GetOrdinal(column));
+
+        public bool IsNull(string column) => reader.IsDBNull(reader.GetOrdinal(column));
 
         public string Text(string column) => reader[column] as string ?? "";
     }

@@ -4,20 +4,28 @@ namespace Shanhe.CloudServer;
 sealed class Realm
 {
     const int OpponentsOffered = 5;
-    const int LeaderboardLength = 100;
     const int LogLength = 20;
 
     readonly CloudSigner signer;
     readonly Players players;
     readonly Seasons seasons;
     readonly BattleLog log;
+    readonly OpenMatches matches;
+    readonly Ranking ranking;
+    readonly Func<bool> mayRegister;
+    readonly IReadOnlyList<string> forbiddenWords;
 
-    public Realm(Database database, CloudSigner signer, DateTime now)
+    /// <param name="mayRegister">Whether the caller's address may add one more player; asked only for a new device.</param>
+    public Realm(Database database, Ranking ranking, CloudSettings keys, DateTime now, Func<bool> mayRegister)
     {
-        this.signer = signer;
-        players = new(database, now);
+        signer = new(keys);
+        this.ranking = ranking;
+        forbiddenWords = keys.ForbiddenWords;
+        this.mayRegister = mayRegister;
+        players = new(database, ranking, now);
         seasons = new(database, players, now);
         log = new(database, now);
+        matches = new(database);
     }
 
     /// <exception cref="RefusedException">The answer is a code.</exception>
@@ -27,13 +35,13 @@ sealed class Realm
         return method switch
         {
             CloudMethod.ChuCiJianLi => Enter(text),
-            CloudMethod.UpLoadZhenXing => Upload(UploadCheck.Read(text)),
+            CloudMethod.UpLoadZhenXing => Upload(UploadCheck.Read(text, forbiddenWords)),
             CloudMethod.GetPaWeiInfo => Standing(Caller(text)),
-            CloudMethod.GetBattleInfo => LineUps(text.Split('.'), players.ByDevice),
-            CloudMethod.GetYouYiSaiInfo => LineUps(text.Split('-', 2), wanted => players.ByName(wanted) ?? players.ByDevice(wanted)),
+            CloudMethod.GetBattleInfo => LineUps(CloudBattleKind.PaiWei, text.Split('.'), Opponent),
+            CloudMethod.GetYouYiSaiInfo => LineUps(CloudBattleKind.YouYi, text.Split('-', 2), Friend),
             CloudMethod.GetZhanDouJiLu => Log(text.Split('-')),
-            CloudMethod.GetPaiMingList => Listing(text, players.Top(LeaderboardLength)),
-            CloudMethod.GetPaiWeiSaiJi => Listing(text, seasons.Past()),
+            CloudMethod.GetPaiMingList => Listing(text, () => ranking.Head(() => Json.Format(players.Top(Ranking.HeadLength)))),
+            CloudMethod.GetPaiWeiSaiJi => Listing(text, () => Json.Format(seasons.Past())),
             CloudMethod.PaiWeiShangChuanShuJu => ReportRanked(text.Split('.')),
             CloudMethod.YouYiShangChuanShuJu => ReportFriendly(text.Split('.')),
             _ => throw new RefusedException(CloudCode.NoSuchMethod),
@@ -42,11 +50,12 @@ sealed class Realm
 
     string Enter(string device)
     {
-        // Requests join ids with "." and "-".
-        if (device.Length is 0 or > 64 || !device.All(char.IsAsciiLetterOrDigit))
+        if (!TextRules.IsDeviceId(device))
             throw RefusedException.BadData();
         if (seasons.IsSettling)
             return CloudCode.JieSuan;
+        if (players.ByDevice(device) is null && !mayRegister())
+            throw new RefusedException(CloudCode.OutOfRange);
         players.Register(device);
         return CloudCode.Ok;
     }
@@ -60,41 +69,59 @@ sealed class Realm
         return CloudCode.Ok;
     }
 
-    string Standing(HRecordModel player) => Signed<List<HRecordModel>>([player, .. players.Nearest(player, OpponentsOffered)]);
+    string Standing(HRecordModel player) =>
+        Signed<List<HRecordModel>>([player, .. players.Nearest(player, OpponentsOffered).Select(Alias.Shown)]);
 
-    string LineUps(string[] fields, Func<string, HRecordModel?> findOpponent)
+    /// <summary>Both formations, each general marked with his owner as the caller may know him; the match is open from now.</summary>
+    string LineUps(string kind, string[] fields, Func<string, HRecordModel?> findOpponent)
     {
         if (fields is not [var device, var opponent])
             throw RefusedException.BadData();
         var (left, right) = Sides(device, findOpponent(opponent));
+        matches.Open(kind, left, right);
+        var shown = Alias.Shown(right);
         return Signed(new HJLModelList
         {
             leftuser = left,
-            rightuser = right,
-            leftjianglinglist = players.FormationOf(left),
-            rightjianglinglist = players.FormationOf(right),
+            rightuser = shown,
+            leftjianglinglist = Owned(players.FormationOf(left), left.deviceid),
+            rightjianglinglist = Owned(players.FormationOf(right), shown.deviceid),
         });
     }
+
+    static List<HJLModel> Owned(List<HJLModel> generals, string owner)
+    {
+        generals.ForEach(general => general.deviceid = owner);
+        return generals;
+    }
+
+    /// <summary>An opponent as the server named him to the caller.</summary>
+    HRecordModel? Opponent(string alias) => Alias.Read(alias) is { } id ? players.ById(id) : null;
+
+    /// <summary>An opponent by his whole name, or by the device id that he gave his friend.</summary>
+    HRecordModel? Friend(string wanted) => players.ByName(wanted) ?? players.ByDevice(wanted) ?? Opponent(wanted);
 
     string Log(string[] fields) =>
         fields is [var user, CloudBattleKind.PaiWei or CloudBattleKind.YouYi] && players.ById(Number(user)) is { } player
             ? Json.Format(log.Latest(player, kind: fields[1], LogLength))
             : throw RefusedException.BadData();
 
-    string Listing<T>(string device, List<T> rows)
+    string Listing(string device, Func<string> list)
     {
         _ = Caller(device);
-        return Json.Format(rows);
+        return list();
     }
 
     string ReportRanked(string[] fields)
     {
         if (fields is not [var device, var opponent, var claimed, var outcome])
             throw RefusedException.BadData();
-        var (left, right) = Sides(device, players.ByDevice(opponent));
+        var (left, right) = Sides(device, Opponent(opponent));
         var (won, points) = (Won(outcome), Number(claimed));
         if ((won, points) is not ((true, >= 3 and <= 10) or (false, 2)))
             throw new RefusedException(CloudCode.OutOfRange);
+        if (!matches.Close(CloudBattleKind.PaiWei, left, right))
+            throw RefusedException.BadData();
         players.AddPoints(left, points);
         log.Add(CloudBattleKind.PaiWei, left, right, won);
         return CloudCode.Ok;
@@ -104,8 +131,11 @@ sealed class Realm
     {
         if (fields is not [var device, var opponent, var outcome])
             throw RefusedException.BadData();
-        var (left, right) = Sides(device, players.ByDevice(opponent));
-        log.Add(CloudBattleKind.YouYi, left, right, Won(outcome));
+        var (left, right) = Sides(device, Opponent(opponent));
+        var won = Won(outcome);
+        if (!matches.Close(CloudBattleKind.YouYi, left, right))
+            throw RefusedException.BadData();
+        log.Add(CloudBattleKind.YouYi, left, right, won);
         return CloudCode.Ok;
     }
 

@@ -19,7 +19,9 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
 
     readonly CloudSigner signer = new(options.Keys);
     readonly Lock turn = new();
+    readonly Registrations registrations = new(options.RegistrationsPerHour);
     Database? database;
+    Ranking? ranking;
 
     public DateTimeOffset Now => clock.GetUtcNow();
 
@@ -35,7 +37,7 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
             return new(HttpStatusCode.RequestEntityTooLarge);
         try
         {
-            return new(HttpStatusCode.OK, Answer(request.Header(HttpController.MethodHeader), Admit(request)));
+            return new(HttpStatusCode.OK, Answer(request.Header(HttpController.MethodHeader), Admit(request), request.ClientAddress));
         }
         catch (RefusedException refusal)
         {
@@ -70,16 +72,43 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
         return text;
     }
 
-    string Answer(string method, string text)
+    string Answer(string method, string text, string address)
     {
         lock (turn)
         {
             // Opened late, so that a game which never enters the realm makes no file, and a damaged one cannot stop it from starting.
             database ??= Database.Open(options.DatabasePath);
-            using var transaction = database.BeginTransaction();
-            var reply = new Realm(database, signer, clock.LocalNow()).Answer(method, text);
-            transaction.Commit();
-            return reply;
+            ranking ??= Load(database);
+            var now = clock.LocalNow();
+            try
+            {
+                using (var transaction = database.BeginTransaction())
+                {
+                    var reply = new Realm(database, ranking, options.Keys, now, () => registrations.TryTake(address, now)).Answer(method, text);
+                    transaction.Commit();
+                    ranking.Keep();
+                    return reply;
+                }
+            }
+            catch (Exception error)
+            {
+                ranking.Undo();
+                // A full disk or a failed write may leave the connection unusable; the next request opens it anew.
+                if (error is SqliteException)
+                {
+                    database.Dispose();
+                    database = null;
+                }
+                throw;
+            }
         }
+    }
+
+    static Ranking Load(Database database)
+    {
+        var ranking = new Ranking();
+        ranking.Reset(Players.Ranked(database));
+        ranking.Keep();
+        return ranking;
     }
 }

@@ -7,7 +7,7 @@ static class UploadCheck
 {
     const int MaxStat = 100_000;
 
-    public static HZXModel Read(string text)
+    public static HZXModel Read(string text, IEnumerable<string> forbiddenWords)
     {
         HZXModel upload;
         try
@@ -18,17 +18,17 @@ static class UploadCheck
         {
             throw RefusedException.BadData();
         }
-        if (!IsWellFormed(upload.record, upload.jianglinglist))
+        if (!IsWellFormed(upload.record, upload.jianglinglist, forbiddenWords))
             throw RefusedException.BadData();
         if (YunDataController.IsZhenXingJiNengFuHe(upload.jianglinglist) != "")
             throw new RefusedException(CloudCode.ForbiddenSkills);
         return upload;
     }
 
-    static bool IsWellFormed(HRecordModel owner, List<HJLModel> generals) =>
-        // The name that a new profile is given may be as short as two characters.
-        owner is { username.Length: >= 2 and <= 7, zhandouli: >= 0 }
-        && CommMethond.ValidateInputName(owner.username)
+    static bool IsWellFormed(HRecordModel? owner, List<HJLModel>? generals, IEnumerable<string> forbiddenWords) =>
+        owner is { zhandouli: >= 0 }
+        && generals is not null
+        && TextRules.IsPlayerName(owner.username, forbiddenWords)
         && generals.Count == YunConfig.FormationSize
         && LineUpCheck.IsUsable(owner, generals)
         && generals.TrueForAll(IsWellFormed)
@@ -36,7 +36,9 @@ static class UploadCheck
         && generals.Exists(general => general.zhiwu == Post.Commander);
 
     static bool IsWellFormed(HJLModel general) =>
-        general is { dengji: >= 0 and <= 10, name.Length: <= 16, battlewz: "" or "1" or "2" or "3" }
+        general is { dengji: >= 0 and <= 10, battlewz: "" or "1" or "2" or "3" }
+        && TextRules.IsGeneralId(general.jianglingid)
+        && TextRules.IsGeneralName(general.name)
         && general.zhiwu is "" or Post.Commander or Post.Adviser
         && new[] { general.tongshuai, general.wuli, general.zhili, general.tili, general.fangyu }.All(stat => stat is >= 0 and <= MaxStat);
 }

@@ -48,13 +48,13 @@ public sealed class HostTests : IAsyncLifetime
     public async Task Two_devices_meet_in_a_ranked_match()
     {
         var http = new HttpController(trusting, settings, TimeProvider.System);
-        var (liu, cao) = (new Device("liu", "刘备", http), new Device("cao", "曹操", http));
+        var (liu, cao) = (new Device(1, "刘备", http), new Device(2, "曹操", http));
         await Task.WhenAll(liu.Join(), cao.Join());
 
-        Assert.Contains((await liu.Client.GetPaWeiInfo(liu.Id)).Value!, player => player.deviceid == cao.Id);
-        var sides = (await liu.Client.GetBattleInfo(liu.Id, cao.Id)).Value!;
+        var alias = (await liu.Client.GetPaWeiInfo(liu.Id)).Value!.Single(player => player.username == cao.Name).deviceid;
+        var sides = (await liu.Client.GetBattleInfo(liu.Id, alias)).Value!;
         Assert.Equal(
-            cao.Formation().jianglinglist.Select(general => (general.jianglingid, general.name, general.wuli, cao.Id)),
+            cao.Formation().jianglinglist.Select(general => (general.jianglingid, general.name, general.wuli, alias)),
             sides.rightjianglinglist.Select(general => (general.jianglingid, general.name, general.wuli, general.deviceid)));
         await liu.Report(cao, 8, won: true);
 
@@ -70,9 +70,21 @@ public sealed class HostTests : IAsyncLifetime
     public async Task An_untrusted_certificate_fails()
     {
         using var ordinary = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        var reply = await new HttpController(ordinary, settings, TimeProvider.System).PostRequest("liu", CloudMethod.ChuCiJianLi);
+        var reply = await new HttpController(ordinary, settings, TimeProvider.System).PostRequest($"{1:x32}", CloudMethod.ChuCiJianLi);
         Assert.Equal((false, CloudFailure.ServerCertificate), (reply.Success, reply.Failure));
         Assert.Contains("UntrustedRoot", reply.Text);
+    }
+
+    [Fact]
+    public async Task One_address_adds_only_so_many_players_an_hour()
+    {
+        var http = new HttpController(trusting, settings, TimeProvider.System);
+        var replies = new List<string>();
+        for (var device = 1; device <= ServerOptions.DefaultRegistrationsPerHour + 1; device++)
+            replies.Add((await http.PostRequest($"{device:x32}", CloudMethod.ChuCiJianLi)).Text);
+
+        Assert.Equal([.. Enumerable.Repeat("ok", ServerOptions.DefaultRegistrationsPerHour), "901"], replies);
+        Assert.Equal("ok", (await http.PostRequest($"{1:x32}", CloudMethod.ChuCiJianLi)).Text);
     }
 
     [Fact]

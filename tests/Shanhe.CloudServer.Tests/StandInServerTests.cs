@@ -2,6 +2,7 @@ using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Cloud.Protocol;
+using Shanhe.Core.Storage;
 
 namespace Shanhe.CloudServer.Tests;
 
@@ -18,7 +19,7 @@ public sealed class StandInServerTests : IAsyncLifetime
     {
         http = new(new InProcessHandler(Server(new(null, Settings))));
         var controller = new HttpController(http, Settings, clock);
-        (liu, cao, newcomer) = (new("liu", "刘备", controller), new("cao", "曹操", controller), new("new", "新人", controller));
+        (liu, cao, newcomer) = (new(1, "刘备", controller), new(2, "曹操", controller), new(3, "新人", controller));
     }
 
     public static TheoryData<string, Action<HZXModel>> BadUploads => new()
@@ -32,6 +33,14 @@ public sealed class StandInServerTests : IAsyncLifetime
         { "999", upload => upload.jianglinglist[1].weizhi = upload.jianglinglist[0].weizhi },
         { "999", upload => upload.jianglinglist[1].touxiang = "../x" },
         { "999", upload => upload.jianglinglist[1].tili = int.MaxValue },
+        { "999", upload => upload.jianglinglist[1].jianglingid = "../" + new string('a', 20_000) },
+        { "999", upload => upload.jianglinglist[1].jianglingid = "1" },
+        { "999", upload => upload.jianglinglist[1].name = "貂\0蝉" },
+        { "999", upload => upload.jianglinglist[1].name = "貂\u202e蝉" },
+        { "999", upload => upload.jianglinglist[1].name = "<script>" },
+        { "999", upload => upload.jianglinglist[1].name = "一二三四五六七八" },
+        { "999", upload => upload.record.username = "管理员甲" },
+        { "999", upload => upload.record.username = "刘\u200f备" },
     };
 
     public async Task InitializeAsync()
@@ -55,29 +64,47 @@ public sealed class StandInServerTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("Nothing", "liu", "998")]
+    [InlineData("Nothing", "{liu}", "998")]
     [InlineData("ChuCiJianLi", "", "999")]
     [InlineData("ChuCiJianLi", "a.b", "999")]
+    [InlineData("ChuCiJianLi", "liu", "999")]
+    [InlineData("ChuCiJianLi", "{liu}0", "999")]
+    [InlineData("ChuCiJianLi", "ABCDEF00000000000000000000000000", "999")]
+    [InlineData("ChuCiJianLi", "{cao*}", "999")]
     [InlineData("UpLoadZhenXing", "{", "999")]
     [InlineData("UpLoadZhenXing", """{"record":null}""", "999")]
     [InlineData("GetPaWeiInfo", "stranger", "999")]
+    [InlineData("GetPaWeiInfo", "{cao*}", "999")]
     [InlineData("GetPaiMingList", "stranger", "999")]
-    [InlineData("GetBattleInfo", "liu", "999")]
-    [InlineData("GetBattleInfo", "liu.liu", "999")]
-    [InlineData("GetBattleInfo", "liu.new", "999")]
-    [InlineData("GetBattleInfo", "new.liu", "999")]
-    [InlineData("GetYouYiSaiInfo", "liu-' OR 1=1 --", "999")]
+    [InlineData("GetBattleInfo", "{liu}", "999")]
+    [InlineData("GetBattleInfo", "{liu}.{liu}", "999")]
+    [InlineData("GetBattleInfo", "{liu}.{cao}", "999")]
+    [InlineData("GetBattleInfo", "{new}.{cao*}", "999")]
+    [InlineData("GetYouYiSaiInfo", "{liu}-' OR 1=1 --", "999")]
     [InlineData("GetZhanDouJiLu", "0-PaiWei", "999")]
     [InlineData("GetZhanDouJiLu", "11-Wave", "999")]
-    [InlineData("PaiWeiShangChuanShuJu", "liu.cao.11.Win", "901")]
-    [InlineData("PaiWeiShangChuanShuJu", "liu.cao.2.Win", "901")]
-    [InlineData("PaiWeiShangChuanShuJu", "liu.cao.3.Lost", "901")]
-    [InlineData("PaiWeiShangChuanShuJu", "liu.cao.x.Win", "999")]
-    [InlineData("YouYiShangChuanShuJu", "liu.cao.Draw", "999")]
+    [InlineData("PaiWeiShangChuanShuJu", "{liu}.{cao*}.11.Win", "901")]
+    [InlineData("PaiWeiShangChuanShuJu", "{liu}.{cao*}.2.Win", "901")]
+    [InlineData("PaiWeiShangChuanShuJu", "{liu}.{cao*}.3.Lost", "901")]
+    [InlineData("PaiWeiShangChuanShuJu", "{liu}.{cao*}.x.Win", "999")]
+    [InlineData("YouYiShangChuanShuJu", "{liu}.{cao*}.Draw", "999")]
+    // Matches that the server never set up.
+    [InlineData("PaiWeiShangChuanShuJu", "{liu}.{cao*}.10.Win", "999")]
+    [InlineData("PaiWeiShangChuanShuJu", "{liu}.{cao}.10.Win", "999")]
+    [InlineData("PaiWeiShangChuanShuJu", "{liu}.{c10*}.10.Win", "999")]
+    [InlineData("PaiWeiShangChuanShuJu", "{liu}.computer10.10.Win", "999")]
+    [InlineData("YouYiShangChuanShuJu", "{liu}.{cao*}.Win", "999")]
     public async Task A_bad_request_gets_its_code(string method, string text, string code)
     {
+        var opponents = (await liu.Client.GetPaWeiInfo(liu.Id)).Value!;
+        // Fetching the strongest computer's line-ups as a friendly match opens no ranked match against him.
+        var computer = (await liu.Client.GetYouYiSaiInfo(liu.Id, "电脑·战神")).Value!.rightuser!;
+        text = text.Replace("{liu}", liu.Id).Replace("{cao}", cao.Id).Replace("{new}", newcomer.Id)
+            .Replace("{cao*}", opponents.Single(player => player.username == cao.Name).deviceid).Replace("{c10*}", computer.deviceid);
+
         Assert.Equal(new(true, code), await liu.Http.PostRequest(text, method));
         Assert.Equal(0, (await liu.Standing()).jifen);
+        Assert.Empty((await cao.Client.GetZhanDouJiLu((await cao.Standing()).id, "YouYi")).Value!);
     }
 
     [Theory]
@@ -107,7 +134,7 @@ public sealed class StandInServerTests : IAsyncLifetime
             ["TokenBanBen"] = version,
             ["MethondType"] = "ChuCiJianLi",
         };
-        var body = Encoding.UTF8.GetBytes(Signer.Seal("liu") + tampering);
+        var body = Encoding.UTF8.GetBytes(Signer.Seal(liu.Id) + tampering);
         Assert.Equal(reply, server.Respond(new("POST", "/user.aspx", name => headers[name], body)).Text);
     }
 
@@ -116,8 +143,101 @@ public sealed class StandInServerTests : IAsyncLifetime
     {
         var failures = new List<Exception>();
         using var broken = new HttpClient(new InProcessHandler(new(new(Path.GetTempPath(), Settings), clock, failures.Add)));
-        Assert.EndsWith("Code: 500", (await new HttpController(broken, Settings, clock).PostRequest("liu", "ChuCiJianLi")).Text);
+        Assert.EndsWith("Code: 500", (await new HttpController(broken, Settings, clock).PostRequest(liu.Id, "ChuCiJianLi")).Text);
         Assert.Single(failures);
+    }
+
+    [Fact]
+    public async Task No_player_is_told_another_players_device_id_and_an_alias_speaks_for_nobody()
+    {
+        await liu.Report(cao, 5, won: true);
+        var replies = new List<string>();
+        async Task<T> Seen<T>(string text, string method, bool isSigned = true)
+        {
+            var reply = (await liu.Http.PostRequest(text, method)).Text;
+            var json = isSigned ? Signer.CheckKeyAndReturnJson(reply) : reply;
+            replies.Add(json);
+            return Json.Parse<T>(json);
+        }
+
+        var listed = (await Seen<List<HRecordModel>>(liu.Id, "GetPaWeiInfo")).Single(player => player.username == cao.Name);
+        var ranked = await Seen<HJLModelList>($"{liu.Id}.{listed.deviceid}", "GetBattleInfo");
+        var byName = await Seen<HJLModelList>($"{liu.Id}-{cao.Name}", "GetYouYiSaiInfo");
+        var byDevice = await Seen<HJLModelList>($"{liu.Id}-{cao.Id}", "GetYouYiSaiInfo");
+        await Seen<List<HPaiMingModel>>(liu.Id, "GetPaiMingList", isSigned: false);
+        await Seen<List<HZhanDouJiLuModel>>($"{listed.id}-PaiWei", "GetZhanDouJiLu", isSigned: false);
+
+        Assert.All(replies, reply => Assert.DoesNotContain(cao.Id, reply));
+        Assert.All(
+            new[] { ranked, byName, byDevice },
+            sides => Assert.Equal([listed.deviceid, .. sides.rightjianglinglist.Select(_ => listed.deviceid)],
+                [sides.rightuser!.deviceid, .. sides.rightjianglinglist.Select(general => general.deviceid)]));
+        Assert.Equal([liu.Id, .. ranked.leftjianglinglist.Select(_ => liu.Id)],
+            [ranked.leftuser!.deviceid, .. ranked.leftjianglinglist.Select(general => general.deviceid)]);
+
+        // With the alias, another client can neither rename him, nor replace his formation, nor speak for him.
+        var takeover = liu.Formation();
+        (takeover.record.deviceid, takeover.record.username) = (listed.deviceid, "篡位者");
+        Assert.Equal("999", (await liu.Client.UpLoadZhenXing(takeover)).Text);
+        Assert.Equal("999", (await liu.Http.PostRequest(listed.deviceid, "GetPaWeiInfo")).Text);
+        Assert.Equal("999", (await liu.Http.PostRequest($"{listed.deviceid}.{await cao.AliasOf(liu)}.Win", "YouYiShangChuanShuJu")).Text);
+        Assert.Equal((cao.Name, 1413), ((await cao.Standing()).username, (await cao.Standing()).zhandouli));
+    }
+
+    [Fact]
+    public async Task A_result_counts_only_for_a_match_that_the_server_set_up_and_only_once()
+    {
+        async Task<string> Ranked(string alias, int points) =>
+            (await liu.Http.PostRequest($"{liu.Id}.{alias}.{points}.Win", "PaiWeiShangChuanShuJu")).Text;
+        async Task<string> Friendly(string alias) => (await liu.Http.PostRequest($"{liu.Id}.{alias}.Lost", "YouYiShangChuanShuJu")).Text;
+        var alias = await liu.AliasOf(cao);
+
+        Assert.Equal(("ok", "999"), (await Friendly(alias), await Friendly(alias)));
+        Assert.Equal("999", await Ranked(alias, 10));
+        Assert.NotNull((await liu.Client.GetBattleInfo(liu.Id, alias)).Value);
+        Assert.Equal("999", await Friendly(alias));
+        Assert.Equal(["ok", "999", "999"], [await Ranked(alias, 10), await Ranked(alias, 10), await Ranked(alias, 10)]);
+        // A challenge of his own does not open one for the other side.
+        Assert.Equal("999", (await cao.Http.PostRequest($"{cao.Id}.{await cao.AliasOf(liu)}.10.Win", "PaiWeiShangChuanShuJu")).Text);
+
+        Assert.Equal(10, (await liu.Standing()).jifen);
+        Assert.Single((await liu.Client.GetZhanDouJiLu((await liu.Standing()).id, "PaiWei")).Value!);
+    }
+
+    [Fact]
+    public void New_players_are_limited_for_each_address_and_hour()
+    {
+        using var server = Server(new(null, Settings, RegistrationsPerHour: 2));
+        string Enter(int device, string address) => server.Respond(Request("ChuCiJianLi", $"{device:x32}") with { ClientAddress = address }).Text;
+
+        Assert.Equal(["ok", "ok", "901", "ok", "ok"], [Enter(1, "a"), Enter(2, "a"), Enter(3, "a"), Enter(1, "a"), Enter(3, "b")]);
+        clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal("ok", Enter(4, "a"));
+    }
+
+    [Fact]
+    public async Task The_journal_is_folded_back_and_cut_short()
+    {
+        var folder = Directory.CreateTempSubdirectory("shanhe-journal");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "cloud.db");
+            using var onDisk = new HttpClient(new InProcessHandler(Server(new(path, Settings))));
+            var player = new Device(9, "张飞", new HttpController(onDisk, Settings, clock));
+            await player.Join();
+            var upload = player.Formation();
+            for (var round = 0; round < 1000; round++)
+            {
+                upload.record.zhandouli = round;
+                upload.jianglinglist[0].name = round % 2 == 0 ? "张飞" : "关羽";
+                Assert.True((await player.Client.UpLoadZhenXing(upload)).IsOk);
+            }
+            Assert.InRange(new FileInfo(path + "-wal").Length, 1, Database.JournalSizeLimit * 3 / 2);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -140,7 +260,7 @@ public sealed class StandInServerTests : IAsyncLifetime
     {
         for (var match = 0; match < 21; match++)
             await liu.Report(cao, match < 20 ? 3 : 2, won: match < 20);
-        await liu.Http.PostRequest("liu.cao.Win", "YouYiShangChuanShuJu");
+        Assert.Equal("ok", (await liu.Http.PostRequest($"{liu.Id}.{await liu.AliasOf(cao)}.Win", "YouYiShangChuanShuJu")).Text);
 
         var id = (await cao.Standing()).id;
         var ranked = (await cao.Client.GetZhanDouJiLu(id, "PaiWei")).Value!;
@@ -162,8 +282,19 @@ public sealed class StandInServerTests : IAsyncLifetime
         Assert.Equal("2025年3月", season.mingcheng);
         Assert.EndsWith("-10.10.1413.刘备", season.wanjia);
         Assert.Equal(0, (await liu.Standing()).jifen);
-        Assert.NotNull((await liu.Client.GetBattleInfo(liu.Id, cao.Id)).Value);
+        Assert.NotNull((await liu.Client.GetBattleInfo(liu.Id, await liu.AliasOf(cao))).Value);
     }
 
     StandInServer Server(ServerOptions options) => new(options, clock, error => Assert.Fail(error.ToString()));
+
+    ServerRequest Request(string method, string text)
+    {
+        var headers = new Dictionary<string, string>
+        {
+            ["TokenKey"] = Signer.GetTokenKey(clock.GetUtcNow().Date),
+            ["TokenBanBen"] = YunConfig.BanBen,
+            ["MethondType"] = method,
+        };
+        return new("POST", "/user.aspx", name => headers[name], Encoding.UTF8.GetBytes(Signer.Seal(text)));
+    }
 }

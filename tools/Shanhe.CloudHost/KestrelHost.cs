@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Shanhe.CloudServer;
 using Shanhe.Core.Cloud;
 
@@ -5,7 +7,7 @@ namespace Shanhe.CloudHost;
 
 /// <summary>
 /// The stand-in server on a real port, for several devices. It takes ASP.NET Core's usual settings (<c>--urls</c>,
-/// <c>--Kestrel:Certificates:Default:Path</c>) and its own: <c>--data</c>, <c>--minimumVersion</c> and the keys under <c>Cloud</c>.
+/// <c>--Kestrel:Certificates:Default:Path</c>) and its own: <c>--data</c>, <c>--minimumVersion</c>, <c>--registrationsPerHour</c> and the keys under <c>Cloud</c>.
 /// </summary>
 static class KestrelHost
 {
@@ -24,7 +26,8 @@ static class KestrelHost
         var options = new ServerOptions(
             Path.Combine(folder.FullName, ServerOptions.DatabaseName),
             settings.GetSection("Cloud").Get<CloudSettings>() ?? new(),
-            settings["minimumVersion"] is { } version ? Version.Parse(version) : null);
+            settings["minimumVersion"] is { } version ? Version.Parse(version) : null,
+            settings.GetValue("registrationsPerHour", ServerOptions.DefaultRegistrationsPerHour));
         builder.Services.AddSingleton(services => new StandInServer(
             options,
             TimeProvider.System,
@@ -34,6 +37,15 @@ static class KestrelHost
         app.Run(Serve);
         return app;
     }
+
+    /// <summary>An IPv4 address, or the network of an IPv6 one: a single machine may be given a whole /64.</summary>
+    static string Sender(IPAddress? address) => address switch
+    {
+        null => "",
+        { IsIPv4MappedToIPv6: true } => address.MapToIPv4().ToString(),
+        { AddressFamily: AddressFamily.InterNetworkV6 } => new IPAddress([.. address.GetAddressBytes()[..8], .. new byte[8]]).ToString(),
+        _ => address.ToString(),
+    };
 
     static async Task Serve(HttpContext context)
     {
@@ -50,7 +62,10 @@ static class KestrelHost
         }
 
         var response = context.RequestServices.GetRequiredService<StandInServer>()
-            .Respond(new(request.Method, request.Path.Value ?? "", name => request.Headers[name].ToString(), body.ToArray()));
+            .Respond(new(request.Method, request.Path.Value ?? "", name => request.Headers[name].ToString(), body.ToArray())
+            {
+                ClientAddress = Sender(context.Connection.RemoteIpAddress),
+            });
         context.Response.StatusCode = (int)response.Status;
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(response.Text, context.RequestAborted);

@@ -55,15 +55,21 @@ sealed class CloudTour : ITour
         shoot("refused");
     }
 
+    /// <summary>Challenges the opponents that the server offers, as the challenge button does, and reports each match.</summary>
     static void PlayTwoSeasons(GameDriver game)
     {
+        var (cloud, device) = (game.Game.Cloud, game.Game.DeviceId);
+        var opponents = cloud.GetPaWeiInfo(device).Result.Value![1..];
         for (var match = 0; match < 30; match++)
         {
             if (match is 10 or 20)
                 game.Clock.Advance(TimeSpan.FromDays(31));
-            var won = match % 3 != 0;
-            var battle = new TYBattleInfoModel { leftdeviceid = game.Game.DeviceId, rightdeviceid = $"computer{match % 5 + 1}" };
-            game.Game.Cloud.PaiWeiShangChuanShuJu(battle, won ? 8 : 2, won).Wait();
+            var (won, opponent) = (match % 3 != 0, opponents[match % opponents.Count].deviceid);
+            if (cloud.GetBattleInfo(device, opponent).Result.Value is null
+                || !cloud.PaiWeiShangChuanShuJu(new() { leftdeviceid = device, rightdeviceid = opponent }, won ? 8 : 2, won).Result.IsOk)
+            {
+                throw new InvalidOperationException($"The stand-in server refused a match against {opponent}.");
+            }
         }
     }
 }

@@ -1,0 +1,26 @@
+namespace Shanhe.CloudServer;
+
+/// <summary>
+/// The forms in which the game writes the texts that the server keeps and serves to other players. Anything else, however it
+/// was made, is refused, so that no control or direction-override character, markup or path reaches another game.
+/// </summary>
+static class TextRules
+{
+    /// <summary>A new profile's random name may be as short as two characters; a chosen one has at most seven.</summary>
+    const int MinNameLength = 2;
+    const int MaxNameLength = 7;
+
+    /// <summary>A device id, and the id of a general drawn in the realm: 32 lower-case hexadecimal digits.</summary>
+    public static bool IsDeviceId(string text) => text.Length == 32 && text.All(char.IsAsciiHexDigitLower);
+
+    public static bool IsGeneralId(string text) => IsDeviceId(text);
+
+    /// <summary>A player's name, by the rule of the game's own rename.</summary>
+    public static bool IsPlayerName(string text, IEnumerable<string> forbiddenWords) =>
+        text.Length is >= MinNameLength and <= MaxNameLength
+        && CommMethond.ValidateInputName(text)
+        && !CommMethond.ValidateInputJingYong(text, forbiddenWords);
+
+    /// <summary>A general's name: drawn from the name tables, which hold Chinese characters only.</summary>
+    public static bool IsGeneralName(string text) => text.Length <= MaxNameLength && CommMethond.ValidateInputName(text);
+}
