@@ -50,8 +50,9 @@ sealed class Players(Database database, Ranking ranking, DateTime now)
             zhandouli = player.zhandouli,
         });
 
-    public List<HJLModel> FormationOf(HRecordModel player) =>
-        database.Query($"SELECT formation FROM player WHERE id = {player.id}", row => Json.Parse<List<HJLModel>>(row.Text("formation")))[0];
+    /// <summary>The JSON of the player's generals.</summary>
+    public string FormationOf(HRecordModel player) =>
+        database.Query($"SELECT formation FROM player WHERE id = {player.id}", row => row.Text("formation"))[0];
 
     public void SaveFormation(HRecordModel player, HZXModel upload)
     {

@@ -28,25 +28,31 @@ sealed class Realm
         matches = new(database);
     }
 
+    /// <summary>
+    /// Reads and changes what the request asks for, and answers how to write the reply. The writing touches nothing
+    /// that the server keeps, so that it can be left until the next request has begun.
+    /// </summary>
     /// <exception cref="RefusedException">The answer is a code.</exception>
-    public string Answer(string method, string text)
+    public Func<string> Answer(string method, string text)
     {
         seasons.Turn();
         return method switch
         {
-            CloudMethod.ChuCiJianLi => Enter(text),
-            CloudMethod.UpLoadZhenXing => Upload(UploadCheck.Read(text, forbiddenWords)),
+            CloudMethod.ChuCiJianLi => Plain(Enter(text)),
+            CloudMethod.UpLoadZhenXing => Plain(Upload(UploadCheck.Read(text, forbiddenWords))),
             CloudMethod.GetPaWeiInfo => Standing(Caller(text)),
             CloudMethod.GetBattleInfo => LineUps(CloudBattleKind.PaiWei, text.Split('.'), Opponent),
             CloudMethod.GetYouYiSaiInfo => LineUps(CloudBattleKind.YouYi, text.Split('-', 2), Friend),
             CloudMethod.GetZhanDouJiLu => Log(text.Split('-')),
-            CloudMethod.GetPaiMingList => Listing(text, () => ranking.Head(() => Json.Format(players.Top(Ranking.HeadLength)))),
-            CloudMethod.GetPaiWeiSaiJi => Listing(text, () => Json.Format(seasons.Past())),
-            CloudMethod.PaiWeiShangChuanShuJu => ReportRanked(text.Split('.')),
-            CloudMethod.YouYiShangChuanShuJu => ReportFriendly(text.Split('.')),
+            CloudMethod.GetPaiMingList => Plain(Listing(text, () => ranking.Head(() => Json.Format(players.Top(Ranking.HeadLength))))),
+            CloudMethod.GetPaiWeiSaiJi => Plain(Listing(text, () => Json.Format(seasons.Past()))),
+            CloudMethod.PaiWeiShangChuanShuJu => Plain(ReportRanked(text.Split('.'))),
+            CloudMethod.YouYiShangChuanShuJu => Plain(ReportFriendly(text.Split('.'))),
             _ => throw new RefusedException(CloudCode.NoSuchMethod),
         };
     }
+
+    static Func<string> Plain(string reply) => () => reply;
 
     string Enter(string device)
     {
@@ -69,28 +75,30 @@ sealed class Realm
         return CloudCode.Ok;
     }
 
-    string Standing(HRecordModel player) =>
+    Func<string> Standing(HRecordModel player) =>
         Signed<List<HRecordModel>>([player, .. players.Nearest(player, OpponentsOffered).Select(Alias.Shown)]);
 
     /// <summary>Both formations, each general marked with his owner as the caller may know him; the match is open from now.</summary>
-    string LineUps(string kind, string[] fields, Func<string, HRecordModel?> findOpponent)
+    Func<string> LineUps(string kind, string[] fields, Func<string, HRecordModel?> findOpponent)
     {
         if (fields is not [var device, var opponent])
             throw RefusedException.BadData();
         var (left, right) = Sides(device, findOpponent(opponent));
         matches.Open(kind, left, right);
         var shown = Alias.Shown(right);
-        return Signed(new HJLModelList
+        var (leftFormation, rightFormation) = (players.FormationOf(left), players.FormationOf(right));
+        return () => signer.Seal(Json.Format(new HJLModelList
         {
             leftuser = left,
             rightuser = shown,
-            leftjianglinglist = Owned(players.FormationOf(left), left.deviceid),
-            rightjianglinglist = Owned(players.FormationOf(right), shown.deviceid),
-        });
+            leftjianglinglist = Owned(leftFormation, left.deviceid),
+            rightjianglinglist = Owned(rightFormation, shown.deviceid),
+        }));
     }
 
-    static List<HJLModel> Owned(List<HJLModel> generals, string owner)
+    static List<HJLModel> Owned(string formation, string owner)
     {
+        var generals = Json.Parse<List<HJLModel>>(formation);
         generals.ForEach(general => general.deviceid = owner);
         return generals;
     }
@@ -101,10 +109,13 @@ sealed class Realm
     /// <summary>An opponent by his whole name, or by the device id that he gave his friend.</summary>
     HRecordModel? Friend(string wanted) => players.ByName(wanted) ?? players.ByDevice(wanted) ?? Opponent(wanted);
 
-    string Log(string[] fields) =>
-        fields is [var user, CloudBattleKind.PaiWei or CloudBattleKind.YouYi] && players.ById(Number(user)) is { } player
-            ? Json.Format(log.Latest(player, kind: fields[1], LogLength))
-            : throw RefusedException.BadData();
+    Func<string> Log(string[] fields)
+    {
+        if (fields is not [var user, CloudBattleKind.PaiWei or CloudBattleKind.YouYi] || players.ById(Number(user)) is not { } player)
+            throw RefusedException.BadData();
+        var battles = log.Latest(player, kind: fields[1], LogLength);
+        return () => Json.Format(battles);
+    }
 
     string Listing(string device, Func<string> list)
     {
@@ -149,7 +160,7 @@ sealed class Realm
             ? (caller, opponent)
             : throw RefusedException.BadData();
 
-    string Signed<T>(T reply) => signer.Seal(Json.Format(reply));
+    Func<string> Signed<T>(T reply) => () => signer.Seal(Json.Format(reply));
 
     static int Number(string field) => int.TryParse(field, out var number) ? number : throw RefusedException.BadData();
 

@@ -22,6 +22,7 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
     readonly Registrations registrations = new(options.RegistrationsPerHour);
     Database? database;
     Ranking? ranking;
+    Checkpoints? checkpoints;
 
     public DateTimeOffset Now => clock.GetUtcNow();
 
@@ -37,7 +38,8 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
             return new(HttpStatusCode.RequestEntityTooLarge);
         try
         {
-            return new(HttpStatusCode.OK, Answer(request.Header(HttpController.MethodHeader), Admit(request), request.ClientAddress));
+            var reply = Answer(request.Header(HttpController.MethodHeader), Admit(request), request.ClientAddress);
+            return new(HttpStatusCode.OK, reply());
         }
         catch (RefusedException refusal)
         {
@@ -53,7 +55,10 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
     public void Dispose()
     {
         lock (turn)
+        {
+            checkpoints?.Dispose();
             database?.Dispose();
+        }
     }
 
     /// <summary>The text of a request that a game of ours sent today.</summary>
@@ -72,13 +77,16 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
         return text;
     }
 
-    string Answer(string method, string text, string address)
+    /// <summary>Serves one request at a time, and answers how to write its reply, which needs no turn.</summary>
+    Func<string> Answer(string method, string text, string address)
     {
         lock (turn)
         {
             // Opened late, so that a game which never enters the realm makes no file, and a damaged one cannot stop it from starting.
             database ??= Database.Open(options.DatabasePath);
             ranking ??= Load(database);
+            if (options.DatabasePath is { } path)
+                checkpoints ??= new(path);
             var now = clock.LocalNow();
             try
             {
@@ -87,6 +95,7 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
                     var reply = new Realm(database, ranking, options.Keys, now, () => registrations.TryTake(address, now)).Answer(method, text);
                     transaction.Commit();
                     ranking.Keep();
+                    checkpoints?.Committed();
                     return reply;
                 }
             }
