@@ -11,11 +11,12 @@ sealed class Database : IDisposable
     /// <summary>What the journal is cut back to after it has been folded in, so that it never keeps a small disk full.</summary>
     public const int JournalSizeLimit = 1024 * 1024;
 
+    // With the journal synced only as it is folded back, a killed host loses nothing that it had committed,
+    // and a power cut at most the last commits; syncing every commit would halve what a host can serve.
     static readonly string Schema = $"""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA cache_size = -65536;
-        PRAGMA mmap_size = 4294967296;
         PRAGMA wal_autocheckpoint = {CheckpointPages};
         PRAGMA journal_size_limit = {JournalSizeLimit};
         CREATE TABLE IF NOT EXISTS player(

@@ -22,7 +22,6 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
     readonly Registrations registrations = new(options.RegistrationsPerHour);
     Database? database;
     Ranking? ranking;
-    Checkpoints? checkpoints;
 
     public DateTimeOffset Now => clock.GetUtcNow();
 
@@ -55,10 +54,7 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
     public void Dispose()
     {
         lock (turn)
-        {
-            checkpoints?.Dispose();
             database?.Dispose();
-        }
     }
 
     /// <summary>The text of a request that a game of ours sent today.</summary>
@@ -85,8 +81,6 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
             // Opened late, so that a game which never enters the realm makes no file, and a damaged one cannot stop it from starting.
             database ??= Database.Open(options.DatabasePath);
             ranking ??= Load(database);
-            if (options.DatabasePath is { } path)
-                checkpoints ??= new(path);
             var now = clock.LocalNow();
             try
             {
@@ -95,7 +89,6 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
                     var reply = new Realm(database, ranking, options.Keys, now, () => registrations.TryTake(address, now)).Answer(method, text);
                     transaction.Commit();
                     ranking.Keep();
-                    checkpoints?.Committed();
                     return reply;
                 }
             }

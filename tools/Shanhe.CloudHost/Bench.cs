@@ -27,6 +27,8 @@ static class Bench
         CloudMethod.GetYouYiSaiInfo, CloudMethod.YouYiShangChuanShuJu,
     ];
 
+    const int WarmUpRounds = 5;
+
     static readonly HashSet<string> Writes =
         [CloudMethod.PaiWeiShangChuanShuJu, CloudMethod.UpLoadZhenXing, CloudMethod.YouYiShangChuanShuJu];
 
@@ -112,12 +114,15 @@ static class Bench
         var controller = new HttpController(http, settings, TimeProvider.System);
 
         // The first request reads the ranking; it is the host's start, not part of the load.
-        var start = Stopwatch.StartNew();
+        var first = Stopwatch.StartNew();
         await controller.PostRequest(devices[0], CloudMethod.GetPaiMingList);
-        Print("first_request_ms", start.Elapsed.TotalMilliseconds);
+        Print("first_request_ms", first.Elapsed.TotalMilliseconds);
 
+        var start = new Start(devices.Count);
+        var playing = Task.WhenAll(devices.Select((device, index) => Task.Run(() => Play(controller, device, index, rounds, start))));
+        await start.Go;
         var clock = Stopwatch.StartNew();
-        var results = await Task.WhenAll(devices.Select((device, index) => Task.Run(() => Play(controller, device, index, rounds))));
+        var results = await playing;
         var seconds = clock.Elapsed.TotalSeconds;
         var times = results.SelectMany(result => result.Times).Order().ToList();
         Print("requests", times.Count);
@@ -130,16 +135,18 @@ static class Bench
         await host.StopAsync();
     }
 
-    static async Task<(List<double> Times, int Writes, int Failures)> Play(HttpController http, string device, int index, int rounds)
+    static async Task<(List<double> Times, int Writes, int Failures)> Play(
+        HttpController http, string device, int index, int rounds, Start start)
     {
         var client = new CloudClient(http);
         var chance = new Random(index);
         var (times, writes, failures) = (new List<double>(), 0, 0);
         var (own, opponents, sides) = (new HRecordModel(), new List<HRecordModel>(), new HJLModelList());
         var upload = Formation(device, Name(int.Parse(device, System.Globalization.NumberStyles.HexNumber)));
-        for (var request = 0; request < rounds * Round.Length; request++)
+        // The first rounds warm the host up (compiled code, connections, caches) and are not counted.
+        for (var request = -WarmUpRounds * Round.Length; request < rounds * Round.Length; request++)
         {
-            var method = Round[request % Round.Length];
+            var method = Round[(request + WarmUpRounds * Round.Length) % Round.Length];
             var watch = Stopwatch.StartNew();
             var succeeded = method switch
             {
@@ -157,11 +164,33 @@ static class Bench
                     && (sides = friendly) is var _,
                 _ => (await client.YouYiShangChuanShuJu(Battle(device, sides), won: chance.Next(2) == 0)).IsOk,
             };
+            if (request < 0)
+            {
+                if (request == -1)
+                    await start.Ready();
+                continue;
+            }
             times.Add(watch.Elapsed.TotalMilliseconds);
             writes += Writes.Contains(method) ? 1 : 0;
             failures += succeeded ? 0 : 1;
         }
         return (times, writes, failures);
+    }
+
+    /// <summary>Lets the clients begin the counted rounds together, once all have warmed up.</summary>
+    sealed class Start(int clients)
+    {
+        readonly TaskCompletionSource go = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        int waiting = clients;
+
+        public Task Go => go.Task;
+
+        public Task Ready()
+        {
+            if (Interlocked.Decrement(ref waiting) == 0)
+                go.SetResult();
+            return go.Task;
+        }
     }
 
     static TYBattleInfoModel Battle(string device, HJLModelList sides) =>
