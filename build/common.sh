@@ -20,6 +20,20 @@ install_missing() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2 </dev/null
 }
 
+# Puts the game's font and its licence into artifacts/fonts, where the build takes them from. They come from Debian's
+# package, so elsewhere the folder stays empty and the game uses the system's fonts.
+fetch_font() {
+  local fonts file licence=/usr/share/doc/fonts-lxgw-wenkai/copyright
+  fonts=$(dirname "${BASH_SOURCE[0]}")/../artifacts/fonts
+  [[ -s $fonts/LXGWWenKai-Regular.ttf ]] && return 0
+  [[ -f $licence ]] || return 0
+  mkdir -p "$fonts"
+  for file in $(dpkg --listfiles fonts-lxgw-wenkai | grep -E '/LXGWWenKai-(Regular|Bold)\.ttf$'); do
+    cp "$file" "$fonts/"
+  done
+  cp "$licence" "$fonts/LXGWWenKai-LICENSE.txt"
+}
+
 # Builds a project, and shows the compiler's output only when the build fails.
 build_quietly() {
   local output

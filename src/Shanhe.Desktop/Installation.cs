@@ -39,7 +39,7 @@ sealed class Installation : IDisposable
                 ReturnMemory = NativeHeap.ReturnFreePages,
                 Http = Hold(Connect(folder, settings.Cloud, clock, log)),
                 FreshDeviceId = Guid.NewGuid().ToString("N"),
-                Fonts = Fonts.FromSystem() ?? throw new StartupException(
+                Fonts = ShippedFont.Load() ?? throw new StartupException(
                     "Shanhe needs a font with Chinese characters. Install LXGW WenKai (on Debian and Ubuntu: fonts-lxgw-wenkai)."),
                 OpeningNotice = string.Join("<br>", new[]
                 {

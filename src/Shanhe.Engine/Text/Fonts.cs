@@ -1,6 +1,6 @@
 namespace Shanhe.Engine.Text;
 
-/// <summary>The system's Chinese fonts, with fallback per character, and the texts lately shaped with them.</summary>
+/// <summary>A Chinese font, the system's fonts for characters that it lacks, and the texts lately shaped with them.</summary>
 public sealed class Fonts
 {
     const int CacheSize = 3000;
@@ -12,14 +12,23 @@ public sealed class Fonts
     readonly HashSet<string> missing = [];
     Dictionary<(string, float, bool, float), TextBlock> recent = [], older = [];
 
-    Fonts(SKTypeface regular)
+    Fonts(SKTypeface regular, SKTypeface? bold = null)
     {
         this.regular = regular;
-        bold = SKFontManager.Default.MatchFamily(regular.FamilyName, SKFontStyle.Bold) ?? regular;
+        this.bold = bold ?? SKFontManager.Default.MatchFamily(regular.FamilyName, SKFontStyle.Bold) ?? regular;
     }
 
     /// <summary>Characters that were shaped and that no font of the system has.</summary>
     public IReadOnlyCollection<string> MissingGlyphs => missing;
+
+    /// <summary>A font of one's own, read from its files. Null when the regular file is missing or holds no Chinese.</summary>
+    public static Fonts? FromFiles(string regularFile, string boldFile)
+    {
+        var typeface = File.Exists(regularFile) ? SKTypeface.FromFile(regularFile) : null;
+        if (!HasChinese(typeface))
+            return null;
+        return new Fonts(typeface!, File.Exists(boldFile) ? SKTypeface.FromFile(boldFile) ?? typeface : typeface);
+    }
 
     /// <summary>Null when the system has no font with Chinese.</summary>
     public static Fonts? FromSystem()
@@ -40,6 +49,9 @@ public sealed class Fonts
             (older, recent) = (recent, []);
         return recent[key] = older.GetValueOrDefault(key) ?? new TextBlock(this, text, size, isBold, wrapWidth);
     }
+
+    /// <summary>The font that draws the character: this one, or the system's where this one lacks it.</summary>
+    public SKTypeface TypefaceOf(int codePoint, bool isBold = false) => GlyphOf(codePoint, isBold).Typeface;
 
     internal Glyph GlyphOf(int codePoint, bool isBold)
     {

@@ -15,6 +15,7 @@ sealed class WindowedGame : IDisposable
     readonly SKSize size;
     readonly string data;
     readonly Process game;
+    readonly string? wine;
     readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
 
     /// <param name="executable">A published build, a Windows one to run under Wine; without one, the build beside this tool.</param>
@@ -37,8 +38,14 @@ sealed class WindowedGame : IDisposable
             start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         // The runtime names every method that it compiles, so a test can tell whether the game made code of its own.
         (start.Environment["DOTNET_JitStdOutFile"], start.Environment["DOTNET_JitDisasmSummary"]) = (Native(Compiled), "1");
+        // As on a system with no fonts at all, so that the game draws with the font that it carries.
+        File.WriteAllText(Path.Combine(data, "no-fonts.conf"), "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
+        start.Environment["FONTCONFIG_FILE"] = Path.Combine(data, "no-fonts.conf");
         if (underWine)
-            (start.Environment["WINEPREFIX"], start.Environment["WINEDEBUG"]) = (Path.Combine(data, "wine"), "-all");
+        {
+            wine = Path.Combine(data, "wine");
+            (start.Environment["WINEPREFIX"], start.Environment["WINEDEBUG"]) = (wine, "-all");
+        }
         game = Process.Start(start)!;
     }
 
@@ -105,6 +112,14 @@ sealed class WindowedGame : IDisposable
         game.Kill();
         game.WaitForExit();
         game.Dispose();
+        if (wine is not null)
+        {
+            // Wine's server outlives the game and goes on writing its folder for a while.
+            using var stop = Process.Start(new ProcessStartInfo("wineserver", "--kill") { Environment = { ["WINEPREFIX"] = wine } })!;
+            stop.WaitForExit();
+            using var wait = Process.Start(new ProcessStartInfo("wineserver", "--wait") { Environment = { ["WINEPREFIX"] = wine } })!;
+            wait.WaitForExit();
+        }
         display.Dispose();
     }
 

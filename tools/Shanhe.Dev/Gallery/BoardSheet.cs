@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Models;
+using Shanhe.Desktop;
 using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Text;
@@ -35,7 +36,7 @@ static class BoardSheet
     static Sprite Views(ArtCatalog art, MapModel map, params Camera[] cameras) => Sprite.Bake(Width, Height * cameras.Length, canvas =>
     {
         using var board = new BoardArt(map.tilemap);
-        var painter = new Painter(Fonts.FromSystem()!, art) { Canvas = canvas };
+        var painter = new Painter(ShippedFont.Load()!, art) { Canvas = canvas };
         canvas.Scale(Reduction);
         foreach (var camera in cameras)
         {
