@@ -4,6 +4,7 @@ using Shanhe.Core.Catalog;
 using Shanhe.Dev.Bench;
 using Shanhe.Dev.Gallery;
 using Shanhe.Dev.Play;
+using Shanhe.Dev.Publishing;
 using Shanhe.Dev.Trials;
 using Shanhe.Dev.Trials.Autoplay;
 using Shanhe.Game.Art;
@@ -48,6 +49,18 @@ static class Commands
             var tours = Implementations.Of<ITour>().Where(tour => tour.Name.Contains(filter));
             if (tours.SelectMany(tour => ScreenGallery.Write(tour, target, Console.Out, window ?? Stage.Reference)).ToList() is [_, ..] faults)
                 throw new PlayException(string.Join('\n', faults));
+        });
+        return command;
+    }
+
+    public static Command Icons()
+    {
+        var folder = new Argument<string>("DIR");
+        var command = new Command("icons", "Bakes the game's icon for each system into the folder, and prints the files.") { folder };
+        command.SetAction(parsed =>
+        {
+            foreach (var file in AppIcons.Write(parsed.GetRequiredValue(folder)))
+                Console.WriteLine(file);
         });
         return command;
     }

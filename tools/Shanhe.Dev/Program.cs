@@ -10,6 +10,7 @@ var root = new RootCommand("Shanhe's development tool.")
     Commands.Play(),
     Commands.Gallery(),
     Commands.Bench(),
+    Commands.Icons(),
     Commands.Autoplay(),
     Commands.Monkey(),
     Commands.Kill(),

@@ -14,17 +14,23 @@ sealed class LaunchBench : IBench
 
     public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
-        var executable = Publish();
+        var unpacked = Directory.CreateTempSubdirectory("shanhe-build-");
+        var executable = Publish(unpacked.FullName);
         yield return ("menu_ms", Enumerable.Range(0, Launches).Select(_ => Launch(executable, window)).Order().ElementAt(Launches / 2));
+        unpacked.Delete(recursive: true);
     }
 
-    static string Publish()
+    // The build as a player gets it: its archive, unpacked into a folder of its own.
+    static string Publish(string folder)
     {
         // This tool runs from artifacts/bin/Shanhe.Dev/release.
         var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
         using var publish = Process.Start(
             new ProcessStartInfo(Path.Combine(root, "publish"), "linux-x64") { RedirectStandardOutput = true })!;
-        return Path.Combine(root, publish.StandardOutput.ReadLine() ?? throw new PlayException("Publishing failed."), "Shanhe");
+        var archive = publish.StandardOutput.ReadLine() ?? throw new PlayException("Publishing failed.");
+        using var unpack = Process.Start("tar", ["-xzf", archive, "-C", folder]);
+        unpack.WaitForExit();
+        return Path.Combine(folder, "Shanhe", "Shanhe");
     }
 
     static double Launch(string executable, SKSizeI size)
