@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Shanhe.Game.Domestic;
 using Svg.Skia;
 
 namespace Shanhe.Game.Art;
@@ -6,6 +7,7 @@ namespace Shanhe.Game.Art;
 /// <summary>
 /// The drawings in <c>assets/</c>. A file <c>assets/SHEET/KEY.svg</c> is the picture KEY, baked at its own width and height;
 /// <c>data-pivot="0.5 0.9"</c> on its root says where it stands. Files deeper down are parts that painters compose.
+/// An element marked <c>data-place="NAME"</c> stands where <see cref="TownPlan"/> puts the town's building NAME.
 /// </summary>
 sealed class SvgArt : IArtSource
 {
@@ -16,7 +18,7 @@ sealed class SvgArt : IArtSource
 
     public IEnumerable<(string Sheet, string Key)> Keys => sheetByKey.Select(pair => (pair.Value, pair.Key));
 
-    public Sprite Bake(string key) => BakeText(ReadText($"{sheetByKey[key]}/{key}"));
+    public Sprite Bake(string key) => BakeText(Drawing(key));
 
     /// <summary>Whether the picture is one that a whole scene stands on, which is baked for the canvas's shape.</summary>
     public bool IsBackdrop(string key) => sheetByKey.GetValueOrDefault(key) is "backdrops" or "grounds";
@@ -27,8 +29,8 @@ sealed class SvgArt : IArtSource
     /// </summary>
     public Sprite BakeBackdrop(string key, SKSizeI frame)
     {
-        var root = XElement.Parse(ReadText($"{sheetByKey[key]}/{key}"));
-        var (width, height) = (float.Parse(root.Attribute("width")!.Value), float.Parse(root.Attribute("height")!.Value));
+        var root = XElement.Parse(Drawing(key));
+        var (width, height) = SizeOf(root);
         var scale = root.Attribute("data-fit")?.Value == "past" ? 1 : Math.Max(frame.Width / width, frame.Height / height);
         var (seenWidth, seenHeight) = (frame.Width / scale, frame.Height / scale);
         root.SetAttributeValue("width", frame.Width);
@@ -36,6 +38,26 @@ sealed class SvgArt : IArtSource
         root.SetAttributeValue("viewBox", FormattableString.Invariant($"{(width - seenWidth) / 2} {(height - seenHeight) / 2} {seenWidth} {seenHeight}"));
         return BakeText(root.ToString(SaveOptions.DisableFormatting));
     }
+
+    /// <summary>The text of a key's drawing, with what it places put in place.</summary>
+    string Drawing(string key)
+    {
+        var text = ReadText($"{sheetByKey[key]}/{key}");
+        if (!text.Contains("data-place", StringComparison.Ordinal))
+            return text;
+        var root = XElement.Parse(text);
+        var size = SizeOf(root);
+        foreach (var placed in root.Descendants().Where(element => element.Attribute("data-place") is not null).ToList())
+        {
+            var foot = TownPlan.FootInDrawing(placed.Attribute("data-place")!.Value, new Vector2(size.Width, size.Height));
+            placed.SetAttributeValue("transform", FormattableString.Invariant($"translate({foot.X} {foot.Y})"));
+            placed.SetAttributeValue("data-place", null);
+        }
+        return root.ToString(SaveOptions.DisableFormatting);
+    }
+
+    static (float Width, float Height) SizeOf(XElement root) =>
+        (float.Parse(root.Attribute("width")!.Value), float.Parse(root.Attribute("height")!.Value));
 
     /// <summary>Bakes the text of a drawing, which may use the shared <see cref="Motifs"/>.</summary>
     public static Sprite BakeText(string text)

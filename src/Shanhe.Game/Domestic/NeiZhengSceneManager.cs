@@ -17,14 +17,14 @@ sealed class NeiZhengSceneManager : GameScene
         AddRange(
             Backdrop("bg-town"),
             new TownView(
-                new("大殿", "DaDian", new(-3, 2), () => Comm.AddPrefab(new DaDianManager(new CityAffairs(stored)))),
-                new("科技厅", "KeJiTing", new(-7.4f, 2), () => Comm.AddPrefab(new KeJiTingManager(stored))),
-                new("幕府", "MuFu", new(-5.2f, 2), () => Comm.LoadSceneWithDelay(SceneNames.MuFu)),
-                new("监狱", "JianYu", new(7.4f, 2), () => Comm.AddPrefab(new JianYuManager(new Prison(stored)))),
-                new("武器库", "WuQiKu", new(3, 2), () => Comm.LoadSceneWithDelay(SceneNames.WuQiKu)),
-                new("道具库", "DaoJuKu", new(5.2f, 2), () => Comm.LoadSceneWithDelay(SceneNames.DaoJuKu)),
-                new("大司农", "DaSiNong", new(4.1f, -0.2f), () => Comm.AddPrefab(new DaSiNongManager(stored))),
-                new("校场", "XiaoChang", new(-4.1f, -0.2f), () => Comm.AddPrefab(new XiaoChangPanelManager(stored)))),
+                new("DaDian", () => Comm.AddPrefab(new DaDianManager(new CityAffairs(stored)))),
+                new("KeJiTing", () => Comm.AddPrefab(new KeJiTingManager(stored))),
+                new("MuFu", () => Comm.LoadSceneWithDelay(SceneNames.MuFu)),
+                new("JianYu", () => Comm.AddPrefab(new JianYuManager(new Prison(stored)))),
+                new("WuQiKu", () => Comm.LoadSceneWithDelay(SceneNames.WuQiKu)),
+                new("DaoJuKu", () => Comm.LoadSceneWithDelay(SceneNames.DaoJuKu)),
+                new("DaSiNong", () => Comm.AddPrefab(new DaSiNongManager(stored))),
+                new("XiaoChang", () => Comm.AddPrefab(new XiaoChangPanelManager(stored)))),
             Card(Caption("点击建筑处理内政；完毕后，在右上角「设置」中结束内政。").Colored(Palette.Text)).Aligned(Align.Center, Align.End).Shift(0, -Margin),
             topPanel);
     }

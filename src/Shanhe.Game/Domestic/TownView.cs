@@ -2,9 +2,13 @@ using Shanhe.Engine.World;
 
 namespace Shanhe.Game.Domestic;
 
-/// <summary>A building of the town: a square round its <paramref name="Center"/> that takes in its eaves, spire and steps.</summary>
-sealed record Building(string Caption, string Name, Vector2 Center, Action Enter)
+/// <summary>A building of the town: a square round the middle that <see cref="TownPlan"/> gives it, taking in its eaves, spire and steps.</summary>
+sealed record Building(string Name, Action Enter)
 {
+    public string Caption { get; } = TownPlan.Place(Name).Caption;
+
+    public Vector2 Center { get; } = TownPlan.Place(Name).Center;
+
     /// <summary>Half the distance between two neighbours, in world units.</summary>
     const float Reach = 1.1f;
 

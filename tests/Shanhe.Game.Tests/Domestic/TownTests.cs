@@ -1,6 +1,9 @@
 using System.Numerics;
+using System.Xml.Linq;
 using Shanhe.Core.Common;
 using Shanhe.Dev.Play;
+using Shanhe.Game.Art;
+using Shanhe.Game.Domestic;
 using Shanhe.Game.Ui.Generals;
 
 namespace Shanhe.Game.Tests.Domestic;
@@ -19,16 +22,25 @@ public sealed class TownTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(-2.05f, 1.8f, "BtnNeiZheng")]
-    [InlineData(-4.25f, 2.5f, "ClickJiangLing")]
-    [InlineData(-4.95f, 0.1f, "BtnXunLian")]
-    [InlineData(4.1f, 0.8f, "BtnQianHuanLiang")]
-    [InlineData(0, 2, "ClickJianZhu:DaDian")]
-    public void A_building_opens_from_its_eaves_too_and_the_gate_opens_nothing(float x, float y, string control)
+    [InlineData("DaDian", 0.95f, -0.2f, "BtnNeiZheng")]
+    [InlineData("MuFu", 0.95f, 0.5f, "ClickJiangLing")]
+    [InlineData("XiaoChang", -0.85f, 0.3f, "BtnXunLian")]
+    [InlineData("DaSiNong", 0, 1, "BtnQianHuanLiang")]
+    [InlineData("DaDian", 3, 0, "ClickJianZhu:DaDian")] // the gate, between the great hall and the armoury
+    public void A_building_opens_from_its_eaves_too_and_the_gate_opens_nothing(string building, float x, float y, string control)
     {
-        game.TapWorld(new Vector2(x, y));
+        game.TapWorld(TownPlan.Place(building).Center + new Vector2(x, y));
         game.Settle();
         Assert.Contains(control, game.Controls());
+    }
+
+    [Fact]
+    public void The_drawing_paints_each_building_of_the_plan_once_and_no_other()
+    {
+        var placed = XElement.Parse(SvgArt.ReadText("backdrops/bg-town")).Descendants()
+            .Select(element => element.Attribute("data-place")?.Value).OfType<string>().Order();
+
+        Assert.Equal(TownPlan.Places.Select(place => place.Name).Order(), placed);
     }
 
     [Fact]
