@@ -119,8 +119,8 @@ public static class DataTable
 
         /// <summary>A cell that names a member of <typeparamref name="T"/>.</summary>
         public T Name<T>(string column) where T : struct, Enum =>
-            System.Enum.TryParse<T>(Text(column), out var value) && System.Enum.IsDefined(value) && !char.IsAsciiDigit(Text(column)[0])
-                ? value
+            System.Enum.GetNames<T>().Contains(Text(column))
+                ? System.Enum.Parse<T>(Text(column))
                 : throw Fault($"\"{Text(column)}\" in \"{column}\" is none of {string.Join(", ", System.Enum.GetNames<T>())}");
 
         /// <summary>A cell that holds several values with blanks between them.</summary>

@@ -51,13 +51,16 @@ public class DataTableTests
         Assert.Equal(refusal, fault.Message);
     }
 
-    [Fact]
-    public void A_cell_that_names_no_kind_is_refused_with_the_kinds_it_may_name()
+    [Theory]
+    [InlineData("3")]
+    [InlineData("wits")]
+    [InlineData("")]
+    public void A_cell_that_names_no_kind_is_refused_with_the_kinds_it_may_name(string cell)
     {
-        var fault = Assert.Throws<InvalidDataException>(() =>
-            DataTable.Read("skills.txt", new StringReader("# id | power\n1 | Wits\n2 | 3\n"), row => row.Name<Core.Battle.SkillPower>("power")));
+        var fault = Assert.Throws<InvalidDataException>(() => DataTable.Read(
+            "skills.txt", new StringReader($"# id | power\n1 | Wits\n2 | {cell}\n"), row => row.Name<Core.Battle.SkillPower>("power")));
 
-        Assert.Equal("skills.txt:3: \"3\" in \"power\" is none of None, Strength, Wits, Best", fault.Message);
+        Assert.Equal($"skills.txt:3: \"{cell}\" in \"power\" is none of None, Strength, Wits, Best", fault.Message);
     }
 
     [Fact]
