@@ -22,6 +22,15 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
 
     public IPictures Pictures => pictures;
 
+    /// <summary>While set, every text drawn is noted here, so that a check can see what stands where.</summary>
+    public List<WrittenText>? Written { get; set; }
+
+    /// <summary>The node being painted.</summary>
+    internal Nodes.Node? Writer { get; set; }
+
+    /// <summary>The canvas's matrix at the canvas's own pixels, from which written boxes are measured.</summary>
+    internal SKMatrix Origin { get; set; } = SKMatrix.Identity;
+
     /// <summary>Multiplies the opacity of all that is drawn.</summary>
     public float Alpha { get; set; } = 1;
 
@@ -102,6 +111,8 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <param name="align">0 left, 0.5 middle, 1 right.</param>
     public void Text(TextBlock text, SKRect box, SKColor color, float align = 0.5f, SKColor? outline = null)
     {
+        if (Written is not null && color.Alpha > 0 && Alpha > 0)
+            Note(text, text.Inside(box, align));
         if (outline is { } edge)
         {
             var faded = edge.WithAlpha((byte)(edge.Alpha * color.Alpha / 255));
@@ -113,6 +124,14 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>Draws a text centred on a point.</summary>
     public void Text(string text, Vector2 center, float size, SKColor color, SKColor? outline = null, bool isBold = false) =>
         Text(fonts.Shape(text, size, isBold), SKRect.Create(center.X, center.Y, 0, 0), color, 0.5f, outline);
+
+    void Note(TextBlock text, SKRect box)
+    {
+        var toCanvas = Origin.Invert();
+        var seen = SKRect.Intersect(toCanvas.PreConcat(Canvas.TotalMatrix).MapRect(box), toCanvas.MapRect(Canvas.DeviceClipBounds));
+        if (!seen.IsEmpty)
+            Written!.Add(new WrittenText(text.Source, seen, Writer));
+    }
 
     /// <summary>A backdrop's mipmaps are slow to make and large, and down to half its size it looks as well without them.</summary>
     SKSamplingOptions SamplingFor(Sprite sprite, SKRect box) =>

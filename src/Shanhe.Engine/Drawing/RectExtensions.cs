@@ -13,6 +13,8 @@ public static class RectExtensions
     public static SKRect LeftPart(this SKRect box, float fraction) =>
         box with { Right = box.Left + box.Width * Math.Clamp(fraction, 0, 1) };
 
+    public static SKRect Shifted(this SKRect box, Vector2 shift) => SKRect.Create(box.Left + shift.X, box.Top + shift.Y, box.Width, box.Height);
+
     public static SKRect BoxAround(this Vector2 center, float width, float height) =>
         SKRect.Create(center.X - width / 2, center.Y - height / 2, width, height);
 }

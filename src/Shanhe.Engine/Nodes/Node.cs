@@ -106,10 +106,11 @@ public partial class Node
         // Rows scrolled far out of sight cost nothing; the margin spares what hangs over a node's edge.
         if (!isPlaced || painter.Canvas.QuickReject(Bounds.Inset(-64)))
             return;
-        var outerAlpha = painter.Alpha;
-        painter.Alpha *= Alpha;
+        var (outerAlpha, outerWriter) = (painter.Alpha, painter.Writer);
+        (painter.Alpha, painter.Writer) = (painter.Alpha * Alpha, this);
         Background?.Invoke(painter, this);
         Paint(painter);
+        painter.Writer = outerWriter;
         PaintChildren(painter);
         painter.Alpha = outerAlpha;
     }

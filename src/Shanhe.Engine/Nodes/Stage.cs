@@ -97,6 +97,9 @@ public sealed class Stage
             Scene?.Quitting();
     }
 
+    /// <summary>While set, each text of the last frame drawn is noted here, in canvas pixels.</summary>
+    public List<WrittenText>? Written { get => painter.Written; set => painter.Written = value; }
+
     /// <summary>Brings every node's bounds up to date.</summary>
     public void Layout()
     {
@@ -138,7 +141,8 @@ public sealed class Stage
         canvas.ClipRect(view);
         canvas.Translate(view.Left, view.Top);
         canvas.Scale(view.Width / Size.Width, view.Height / Size.Height);
-        (painter.Canvas, painter.Card, painter.Alpha) = (canvas, card, 1);
+        (painter.Canvas, painter.Card, painter.Alpha, painter.Origin) = (canvas, card, 1, canvas.TotalMatrix);
+        painter.Written?.Clear();
         Scene?.Draw(painter);
     }
 

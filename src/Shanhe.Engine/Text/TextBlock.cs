@@ -12,7 +12,7 @@ public sealed class TextBlock
     internal TextBlock(Fonts fonts, string text, float fontSize, bool isBold, float wrapWidth)
     {
         this.fonts = fonts;
-        FontSize = fontSize;
+        (Source, FontSize) = (text, fontSize);
         foreach (var paragraph in text.Replace("<br>", "\n", StringComparison.OrdinalIgnoreCase).Split('\n'))
         {
             var runes = paragraph.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune));
@@ -21,6 +21,9 @@ public sealed class TextBlock
         Size = new SKSize(lines.Max(line => line.Width), fontSize * (SingleLineHeight + (lines.Count - 1) * LineSpacing));
     }
 
+    /// <summary>The text as it was given.</summary>
+    public string Source { get; }
+
     public float FontSize { get; }
 
     public SKSize Size { get; }
@@ -28,6 +31,11 @@ public sealed class TextBlock
     public int LineCount => lines.Count;
 
     public bool Fits(SKSize room) => Size.Width <= room.Width + 0.5f && Size.Height <= room.Height + 0.5f;
+
+    /// <summary>Where the text stands when it is drawn in this box.</summary>
+    /// <param name="align">Where the lines stand between the box's sides: 0 left, 0.5 middle, 1 right.</param>
+    public SKRect Inside(SKRect box, float align) =>
+        SKRect.Create(box.Left + (box.Width - Size.Width) * align, box.MidY - Size.Height / 2, Size.Width, Size.Height);
 
     /// <param name="align">Where the lines stand between the box's sides: 0 left, 0.5 middle, 1 right.</param>
     internal void Draw(SKCanvas canvas, SKRect box, float align, SKPaint paint)

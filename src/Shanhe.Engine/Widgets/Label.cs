@@ -18,6 +18,9 @@ public sealed class Label(Func<string> text, float fontSize, SKColor color) : No
     /// <summary>Whether the text passed its box, even at the smallest size, in the last layout.</summary>
     public bool Overflows => block?.Fits(ContentBox.Size) == false && Text != "";
 
+    /// <summary>Where the text itself stood in the last layout.</summary>
+    public SKRect TextBox => block?.Inside(ContentBox, align) ?? SKRect.Empty;
+
     public Label FontSize(float size) => this.With(_ => fontSize = size);
 
     public Label Colored(SKColor fixedColor) => Colored(() => fixedColor);

@@ -10,6 +10,9 @@ public sealed class WorldPainter(Camera camera)
 
     public Camera Camera => camera;
 
+    /// <summary>Where this frame's labels may still go.</summary>
+    public LabelSpace Labels { get; } = new();
+
     /// <summary>For drawing in canvas pixels.</summary>
     public Painter Painter { get; private set; } = null!;
 
@@ -70,9 +73,11 @@ public sealed class WorldPainter(Camera camera)
     }
 
     /// <summary>Starts a frame.</summary>
-    public void Begin(Painter painter)
+    /// <param name="over">The boxes of the controls over the world, which labels keep clear of.</param>
+    public void Begin(Painter painter, IEnumerable<SKRect>? over = null)
     {
         Painter = painter;
+        Labels.Begin(over ?? []);
         Clear();
     }
 

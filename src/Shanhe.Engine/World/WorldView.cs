@@ -49,9 +49,22 @@ public abstract class WorldView : Node
 
     protected sealed override void Paint(Painter painter)
     {
-        world.Begin(painter);
+        world.Begin(painter, ControlsOver());
         PaintWorld(world);
         world.DrawQueued();
+    }
+
+    /// <summary>
+    /// What is drawn over the world and would hide a label: controls, texts and panels, but not the children of the world, nor what
+    /// covers most of the canvas (a dimmed ground, a backdrop), which a label under it gives way to anyway.
+    /// </summary>
+    IEnumerable<SKRect> ControlsOver()
+    {
+        var wide = Stage.Bounds.Width * Stage.Bounds.Height / 2;
+        return Scene.ShownNodes().SkipWhile(node => node != this).Where(node => !node.Lineage.Contains(this))
+            .Where(node => node.CanPress || node.Background is not null || node is Label or Picture)
+            .Select(node => node is Label label ? label.TextBox : node.Bounds)
+            .Where(box => !box.IsEmpty && box.Width * box.Height < wide);
     }
 
     protected internal sealed override void Press(Vector2 point) => Tapped(Camera.ToWorld(point));

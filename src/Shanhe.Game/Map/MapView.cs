@@ -10,7 +10,7 @@ namespace Shanhe.Game.Map;
 /// <summary>The board with all that stands and moves on it.</summary>
 sealed class MapView : WorldView
 {
-    const float TroopHeight = 2, TroopNameLift = 2.75f, BubbleHeight = 1.8f;
+    const float TroopHeight = 2, TroopNameLift = 2.75f, BubbleHeight = 1.8f, CapitalWidth = 72;
 
     readonly MainGameSceneManager map;
     readonly FigureArt figures;
@@ -46,6 +46,7 @@ sealed class MapView : WorldView
     protected override void PaintWorld(WorldPainter world)
     {
         var art = world.Painter.Pictures;
+        var slots = map.TroopSlots();
         board.Draw(world);
         foreach (var boat in map.Boats)
             world.Draw(new WorldSprite(art["boat"], boat.Position, 2, FlipX: !boat.FacesRight, Rotation: 2 * MathF.Sin(sceneryTime * 2)));
@@ -55,17 +56,17 @@ sealed class MapView : WorldView
             MapProps.City(world, city.Position, city.cityModel.dengji, city.cityModel.yanse);
         foreach (var gate in map.Gates)
             world.Draw(new WorldSprite(art["gate"], gate, 4));
-        foreach (var troop in map.buduiObjects)
-            QueueTroop(world, troop);
+        foreach (var (troop, slot) in map.buduiObjects.Zip(slots))
+            QueueTroop(world, troop, slot);
         world.DrawQueued();
 
         foreach (var city in map.cityObjects)
             NameCity(world, city);
-        foreach (var troop in map.buduiObjects)
-            NameTroop(world, troop);
+        foreach (var index in NamingOrder())
+            NameTroop(world, map.buduiObjects[index], slots[index]);
         var bob = new Vector2(0, 0.12f * MathF.Sin(Stage.Time * 4));
         if (map.SelectedTroop is { } marked)
-            world.Draw(new WorldSprite(art["select-troop"], marked.Position + new Vector2(0, TroopNameLift + 1.2f) + bob, 1));
+            world.Draw(new WorldSprite(art["select-troop"], SlotsOf()[marked] + new Vector2(0, TroopNameLift + 1.2f) + bob, 1));
         foreach (var bubble in map.Bubbles.Waiting)
             world.Draw(new WorldSprite(art["food-bubble"], bubble.Position + bob, BubbleHeight));
     }
@@ -78,7 +79,7 @@ sealed class MapView : WorldView
             map.Bubbles.Take(bubble);
             Add(new MapAddTipManager($"粮食 +{bubble.addfood}", bubble.Position, Camera));
         }
-        else if (Nearest(map.buduiObjects, troop => troop.Position + new Vector2(0, TroopHeight / 2), _ => 1.1f) is { } troop)
+        else if (SlotsOf() is var slots && Nearest(map.buduiObjects, troop => slots[troop] + new Vector2(0, TroopHeight / 2), _ => 1.1f) is { } troop)
         {
             map.ShowLeftBuDuiInfo(troop);
         }
@@ -91,37 +92,72 @@ sealed class MapView : WorldView
             .Where(thing => Vector2.Distance(middle(thing), point) <= reach(thing)).MinBy(thing => Vector2.Distance(middle(thing), point));
     }
 
-    void QueueTroop(WorldPainter world, BuDuiManager troop)
+    // The marked troop's name first, then the player's, then the rest: a name gives way to those before it.
+    IEnumerable<int> NamingOrder() => Enumerable.Range(0, map.buduiObjects.Count)
+        .OrderBy(index => map.buduiObjects[index] == map.SelectedTroop ? 0 : map.IsPlayer(map.buduiObjects[index].buduimodel.yanse) ? 1 : 2);
+
+    Dictionary<BuDuiManager, Vector2> SlotsOf() => map.buduiObjects.Zip(map.TroopSlots()).ToDictionary();
+
+    void QueueTroop(WorldPainter world, BuDuiManager troop, Vector2 slot)
     {
-        if (!Camera.Sees(troop.Position, TroopHeight))
+        if (!Camera.Sees(slot, TroopHeight))
             return;
-        var (model, order) = (troop.buduimodel, CommMethond.GetLayerOrder(troop.Position.Y));
+        var (model, order) = (troop.buduimodel, CommMethond.GetLayerOrder(slot.Y));
         var color = FactionColors.Of(model.yanse);
-        var ring = Camera.ToCanvas(troop.Position).BoxAround(1.3f * Camera.PixelsPerUnit, 0.5f * Camera.PixelsPerUnit);
+        var feet = Camera.ToCanvas(slot);
+        world.Labels.AddFigure(SKRect.Create(feet.X - 0.6f * Camera.PixelsPerUnit, feet.Y - TroopHeight * Camera.PixelsPerUnit,
+            1.2f * Camera.PixelsPerUnit, TroopHeight * Camera.PixelsPerUnit));
+        var ring = feet.BoxAround(1.3f * Camera.PixelsPerUnit, 0.5f * Camera.PixelsPerUnit);
         world.Painter.Canvas.DrawOval(ring, world.Painter.Stroking(color, 6));
         if (model.iszhuzha)
-            world.Queue(order, new WorldSprite(world.Painter.Pictures["camp"], troop.Position + new Vector2(1.1f, 0.2f), 1.8f, color));
+        {
+            var camp = slot + CampPlace(troop, slot);
+            world.Queue(CommMethond.GetLayerOrder(camp.Y), new WorldSprite(world.Painter.Pictures["camp"], camp, 1.8f, color));
+        }
         var (clip, seconds) = model.iszhuzha ? (UnitClip.Idle, 1.6f) : model.isshibai ? (UnitClip.Run, 0.45f) : (UnitClip.Move, 0.8f);
-        var figure = figures.Place(troop.lingdui.touxiang, clip, marchTime / seconds, troop.Position, TroopHeight);
+        var figure = figures.Place(troop.lingdui.touxiang, clip, marchTime / seconds, slot, TroopHeight);
         world.Queue(order, figure with { Tint = model.isshibai ? GameConfig.Cbantouming.ToSkia() : null, FlipX = troop.FacesLeft });
     }
+
+    // A troop alone camps beside itself; in a crowd the tent goes behind, or the tents would hide the figures.
+    static Vector2 CampPlace(BuDuiManager troop, Vector2 slot) => slot == troop.Position ? new(1.1f, 0.2f) : new(0.55f, 0.75f);
 
     void NameCity(WorldPainter world, CityManager city)
     {
         var (model, below) = (city.cityModel, city.Position - new Vector2(0, 1.6f));
         if (!Camera.Sees(below, 4))
             return;
-        var isOwn = map.IsPlayer(model.yanse);
-        var plate = FactionPlate.Draw(world.Painter, model.mingcheng, Camera.ToCanvas(below), model.yanse, BodySize, isOwn);
-        if (isOwn && model.id == capital)
+        var (isOwn, center) = (map.IsPlayer(model.yanse), Camera.ToCanvas(below));
+        var hasCapital = isOwn && model.id == capital;
+        var room = FactionPlate.Room(world.Painter, model.mingcheng, center, BodySize, isOwn);
+        if (hasCapital)
+            room.Left -= CapitalWidth;
+        if (world.Labels.Place(room) is null)
+            return;
+        var plate = FactionPlate.Draw(world.Painter, model.mingcheng, center, model.yanse, BodySize, isOwn);
+        if (hasCapital)
             world.Painter.Picture("capital", new Vector2(plate.Left - 36, plate.MidY).BoxAround(60, 60));
     }
 
-    void NameTroop(WorldPainter world, BuDuiManager troop)
+    /// <summary>
+    /// Over the troop where there is room, or else stacked above or beside it; in a crowd that leaves no room, a name gives way.
+    /// </summary>
+    void NameTroop(WorldPainter world, BuDuiManager troop, Vector2 slot)
     {
-        var (name, yanse, above) = (troop.lingdui.name, troop.buduimodel.yanse, troop.Position + new Vector2(0, TroopNameLift));
+        var (name, yanse, above) = (troop.lingdui.name, troop.buduimodel.yanse, slot + new Vector2(0, TroopNameLift));
         var fontSize = name.Length switch { >= 6 => 30, >= 4 => 32, _ => 34 };
-        if (Camera.Sees(above, 4))
-            FactionPlate.Draw(world.Painter, $"{name}部队", Camera.ToCanvas(above), yanse, fontSize, map.IsPlayer(yanse));
+        if (!Camera.Sees(above, 4))
+            return;
+        var (text, isOwn, center) = ($"{name}部队", map.IsPlayer(yanse), Camera.ToCanvas(above));
+        var room = FactionPlate.Room(world.Painter, text, center, fontSize, isOwn);
+        if (world.Labels.Place(room, NameShifts(room.Size)) is { } placed)
+            FactionPlate.Draw(world.Painter, text, center + (placed.Center() - room.Center()), yanse, fontSize, isOwn);
+    }
+
+    /// <summary>Up a row or a few, in line with the troop or half a plate aside, nearest first.</summary>
+    static Vector2[] NameShifts(SKSize plate)
+    {
+        var (up, aside) = (plate.Height + 4, plate.Width / 2 + 2);
+        return [.. Enumerable.Range(0, 5).SelectMany(row => new Vector2[] { new(0, -row * up), new(-aside, -row * up), new(aside, -row * up) })];
     }
 }

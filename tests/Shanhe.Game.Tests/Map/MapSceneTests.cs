@@ -44,6 +44,22 @@ public sealed class MapSceneTests : IDisposable
         Assert.False(map.isPause);
     }
 
+    [Fact]
+    public void SixTroopsOnOneCityFanOutAndEachIsClickedWhereItIsDrawn()
+    {
+        var map = game.OpenCampaign();
+        var troops = game.CrowdACity(map, 6);
+        var slots = map.TroopSlots();
+
+        Assert.All(slots.Select((slot, index) => slots.Where((other, at) => at != index).Min(other => Vector2.Distance(slot, other))),
+            gap => Assert.True(gap >= 1.2f, $"Two troops stand {gap} apart."));
+        foreach (var (troop, slot) in troops.Zip(slots))
+        {
+            game.TapWorld(slot + new Vector2(0, 1));
+            Assert.Equal(troop, map.SelectedTroop);
+        }
+    }
+
     [Theory]
     [InlineData(30, 0)]
     [InlineData(29, 29)]

@@ -25,7 +25,7 @@ static class ScreenGallery
                 output.WriteLine(file);
             }
             game.Stage.Layout();
-            faults.AddRange(game.Overflows().Concat(game.Strays()).Select(fault => $"{name}: {fault}"));
+            faults.AddRange(game.Overflows().Concat(game.Strays()).Concat(game.Crowding()).Select(fault => $"{name}: {fault}"));
         });
         if (folder is not null)
             faults.AddRange(game.MissingAssets());

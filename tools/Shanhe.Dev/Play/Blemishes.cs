@@ -1,3 +1,4 @@
+using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
 using Shanhe.Engine.World;
@@ -39,6 +40,48 @@ static class Blemishes
     // A control under a panel that covers it is no stray: the panel stops the pointer.
     static bool IsOnSameLayer(Node one, Node other) =>
         one.Lineage.OfType<Panel>().FirstOrDefault() == other.Lineage.OfType<Panel>().FirstOrDefault();
+
+    /// <summary>
+    /// The texts of the last picture that cover another text, or a control that they are not part of. What a solid panel lies over
+    /// is dimmed or hidden, and is not judged.
+    /// </summary>
+    public static IEnumerable<string> Crowding(this GameDriver game)
+    {
+        var shown = game.Shown<Node>().ToList();
+        var top = Math.Max(0, shown.FindLastIndex(node => node is Panel { IsSolid: true }));
+        var order = shown.Select((node, index) => (node, index)).ToDictionary(pair => pair.node, pair => pair.index);
+        var texts = game.Written.Where(text => text.By is { } by && order.GetValueOrDefault(by, -1) >= top).ToList();
+        var wide = game.Stage.Bounds.Width * game.Stage.Bounds.Height / 2;
+        var controls = shown[top..].Where(node => node is { CanPress: true } and not WorldView && node.Bounds.Width * node.Bounds.Height < wide);
+
+        for (var one = 0; one < texts.Count; one++)
+        {
+            for (var other = one + 1; other < texts.Count; other++)
+            {
+                if (Overlap(texts[one].Box, texts[other].Box))
+                    yield return $"'{texts[one].Text}' and '{texts[other].Text}' overlap";
+            }
+        }
+        foreach (var control in controls)
+        {
+            foreach (var text in texts.Where(text => !text.By!.Lineage.Contains(control) && !control.Lineage.Contains(text.By)))
+            {
+                if (Overlap(text.Box, SeenPart(control)) && (text.By is not WorldView world || order[control] > order[world]))
+                    yield return $"'{text.Text}' lies on the control {control.Name ?? control.GetType().Name}";
+            }
+        }
+    }
+
+    // A row scrolled part of the way out of its list is seen only inside the list.
+    static SKRect SeenPart(Node control) => control.Lineage.OfType<ScrollList>()
+        .Aggregate(control.Bounds, (seen, list) => SKRect.Intersect(seen, list.Bounds));
+
+    // Glyphs reach a little past the lines' boxes, and a touch at the edges is no fault.
+    static bool Overlap(SKRect one, SKRect other)
+    {
+        var shared = SKRect.Intersect(one, other);
+        return shared.Width > 3 && shared.Height > 3;
+    }
 
     /// <summary>The pictures, glyphs and sounds that were asked for so far, and do not exist.</summary>
     public static IEnumerable<string> MissingAssets(this GameDriver game) =>

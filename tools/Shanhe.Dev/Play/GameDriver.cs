@@ -56,6 +56,9 @@ sealed partial class GameDriver : IDisposable
     /// <summary>The names of the sounds asked for so far.</summary>
     public HashSet<string> SoundsPlayed { get; } = [];
 
+    /// <summary>The texts of the last <see cref="Shot"/>, in the order that they were drawn.</summary>
+    public List<WrittenText> Written { get; private set; } = [];
+
     /// <summary>The errors that ended a frame.</summary>
     public List<Exception> Faults { get; } = [];
 
@@ -127,7 +130,9 @@ sealed partial class GameDriver : IDisposable
     public Sprite Shot()
     {
         var size = new SKSizeI((int)Stage.Size.Width / 2, (int)Stage.Size.Height / 2);
+        Stage.Written = Written = [];
         var picture = Sprite.Bake(size.Width, size.Height, canvas => Loop.Draw(canvas, size));
+        Stage.Written = null;
         FailOnFault();
         return picture;
     }

@@ -60,6 +60,20 @@ static class MapSetUps
         return map.buduiObjects[^1];
     }
 
+    /// <summary>Camps so many troops of one general each on the player's capital, which is given the generals that it lacks.</summary>
+    public static List<BuDuiManager> CrowdACity(this GameDriver game, MainGameSceneManager map, int count)
+    {
+        var capital = map.Stored.GetMyDuCheng()!;
+        var generals = map.Live.GetJiangLingListByCityId(capital.id);
+        foreach (var general in map.CommJiangLingList.Where(general => general.suozaicity != capital.id).Take(count - generals.Count))
+            general.suozaicity = capital.id;
+        var troops = Enumerable.Range(0, count).Select(_ => map.SendTroop(capital, capital.linkList[0])).ToList();
+        foreach (var troop in troops)
+            (troop.buduimodel.currentposition, troop.buduimodel.iszhuzha) = (new(capital.position.X, capital.position.Y), true);
+        game.Wait(0.1f);
+        return troops;
+    }
+
     /// <summary>Gives every city that fits to one faction, and opens the map again.</summary>
     public static void GiveCities(this GameDriver game, string yanse, Predicate<CityModel> fits)
     {

@@ -8,6 +8,9 @@ public sealed partial class MainGameSceneManager
     /// <summary>The troops on the map, oldest first.</summary>
     public IReadOnlyList<BuDuiManager> buduiObjects => troops;
 
+    /// <summary>Where each troop is shown and clicked, in the order of <see cref="buduiObjects"/>: troops on one spot fan out.</summary>
+    public Vector2[] TroopSlots() => TroopFan.Slots([.. troops.Select(troop => troop.Position)]);
+
     /// <summary>The city with this id, whose colour is current and whose other values are as the map opened.</summary>
     public CityModel City(int id) => cityObjects.First(city => city.cityModel.id == id).cityModel;
 

@@ -20,6 +20,18 @@ sealed class MapTour : ITour
         var gate = game.OpenCampaign(10, GameConfig.red).Gates[0];
         View(game).CamPosition = gate;
         shoot("gate");
+        WalkACrowd(game, shoot);
+    }
+
+    /// <summary>Six troops camped on one city, one of them marked.</summary>
+    static void WalkACrowd(GameDriver game, Action<string> shoot)
+    {
+        var map = game.OpenCampaign(1, GameConfig.blue);
+        var troops = game.CrowdACity(map, 6);
+        var capital = map.Stored.GetMyDuCheng()!;
+        View(game).CamPosition = new(capital.position.X, capital.position.Y);
+        map.ShowLeftBuDuiInfo(troops[1]);
+        shoot("crowded-city");
     }
 
     static void WalkTheBoard(GameDriver game, Action<string> shoot)
