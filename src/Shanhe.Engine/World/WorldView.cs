@@ -15,6 +15,9 @@ public abstract class WorldView : Node
 
     public Camera Camera { get; } = new();
 
+    /// <summary>Where labels may still go in the frame being drawn; what the world's children draw over it gives way too.</summary>
+    public LabelSpace Labels => world.Labels;
+
     /// <summary>Set it to let the player pan.</summary>
     public CameraMoveManager? Mover { get; protected init; }
 

@@ -18,7 +18,7 @@ sealed class BattleView : WorldView
         figures = new BattleFigures(art.Figures, battle);
         units = new UnitPainter(figures);
         Camera.Size = 7;
-        Add(Numbers = new HitNumbers(Camera));
+        Add(Numbers = new HitNumbers(Camera, Labels));
     }
 
     public HitNumbers Numbers { get; }
@@ -51,7 +51,7 @@ sealed class BattleView : WorldView
         world.DrawQueued();
         foreach (var unit in everyone)
             UnitPainter.DrawBars(world, unit);
-        foreach (var unit in everyone)
+        foreach (var unit in UnitPainter.NamingOrder(everyone))
             UnitPainter.DrawName(world, unit);
     }
 }

@@ -3,8 +3,11 @@ using Shanhe.Engine.World;
 
 namespace Shanhe.Game.Battle;
 
-/// <summary>The numbers that rise from a unit that is hit. Only generals and critical strikes get them, or the field would drown.</summary>
-sealed class HitNumbers(Camera camera) : Node
+/// <summary>
+/// The numbers that rise from a unit that is hit. Only generals and critical strikes get them, or the field would drown; and a number
+/// that would cover a name or another number rises further, or is not shown.
+/// </summary>
+sealed class HitNumbers(Camera camera, LabelSpace labels) : Node
 {
     const float Life = 0.9f, Rise = 0.7f;
 
@@ -40,8 +43,11 @@ sealed class HitNumbers(Camera camera) : Node
             var progress = number.Age / Life;
             var opacity = Math.Min(1, 3 * (1 - progress));
             var color = (number.IsCritical ? Critical : number.Loss > 0 ? Hurt : Healed).WithAlpha((byte)(255 * opacity));
-            var center = camera.ToCanvas(number.Origin + new Vector2(0, Rise * progress));
-            painter.Text($"{-number.Loss:+0;-0}", center, number.IsCritical ? TitleSize : SmallSize, color, Palette.Ink, isBold: true);
+            var (text, size) = ($"{-number.Loss:+0;-0}", number.IsCritical ? TitleSize : SmallSize);
+            var block = painter.Fonts.Shape(text, size, isBold: true);
+            var room = camera.ToCanvas(number.Origin + new Vector2(0, Rise * progress)).BoxAround(block.Size.Width + 6, block.Size.Height);
+            if (labels.Place(room, LabelSpace.Stacked(room.Height, 2)) is { } placed)
+                painter.Text(text, placed.Center(), size, color, Palette.Ink, isBold: true);
         }
     }
 

@@ -21,6 +21,9 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
     /// <summary>A name must be far paler than its side's colour to stand out from the crowd.</summary>
     const float NameLightness = 205;
 
+    /// <summary>The size of a general's name where the crowd leaves no room for the usual one.</summary>
+    const float CrowdedSize = 26;
+
     /// <summary>The share of his fall after which a dead man fades.</summary>
     const float FadeFrom = 0.7f;
 
@@ -68,13 +71,38 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
             world.Bar(Above(unit, 0.16f), width, 5, unit.LifeLeft, color, ground);
     }
 
-    /// <summary>A general's name in his side's colour, or the name of the skill that he is casting.</summary>
+    /// <summary>
+    /// A general's name in his side's colour, or the name of the skill that he is casting. In a crowd a name moves up, then shrinks,
+    /// and at last gives way: so draw the nearest first.
+    /// </summary>
     public static void DrawName(WorldPainter world, SoldierManager unit)
     {
         if (unit is { isMagicing: true, skillIcon: { } skill })
-            world.Label(skill.skillModel.mingcheng, Above(unit, 0.36f), HeadingSize, Palette.BronzeLight, Palette.Vermilion);
+            Name(world, skill.skillModel.mingcheng, Above(unit, 0.36f), [HeadingSize, SmallSize], Palette.BronzeLight, Palette.Vermilion);
         else if (unit is { isjiangling: true, isDead: false })
-            world.Label(unit.General.name, Above(unit, 0.28f), SmallSize, unit.Army.LineUp.Color.LightenedTo(NameLightness), Palette.Ink);
+        {
+            var color = unit.Army.LineUp.Color.LightenedTo(NameLightness);
+            Name(world, unit.General.name, Above(unit, 0.28f), [SmallSize, CrowdedSize], color, Palette.Ink);
+        }
+    }
+
+    /// <summary>The order in which names are given room: skills being cast first, then the generals from the front back.</summary>
+    public static IEnumerable<SoldierManager> NamingOrder(IEnumerable<SoldierManager> units) =>
+        units.Where(unit => unit.isjiangling || unit.isMagicing).OrderBy(unit => unit.isMagicing ? 0 : 1).ThenByDescending(unit => unit.LayerOrder);
+
+    static void Name(WorldPainter world, string text, Vector2 at, float[] sizes, SKColor color, SKColor outline)
+    {
+        var center = world.Camera.ToCanvas(at);
+        foreach (var size in sizes)
+        {
+            var block = world.Painter.Fonts.Shape(text, size, isBold: true);
+            var room = center.BoxAround(block.Size.Width + 6, block.Size.Height + 2);
+            if (world.Labels.Place(room, [Vector2.Zero, new(0, -room.Height - 2)]) is { } placed)
+            {
+                world.Painter.Text(text, placed.Center(), size, color, outline, isBold: true);
+                return;
+            }
+        }
     }
 
     /// <summary>The point just over a unit's head, or so much higher.</summary>

@@ -10,7 +10,7 @@ namespace Shanhe.Game.Map;
 /// <summary>The board with all that stands and moves on it.</summary>
 sealed class MapView : WorldView
 {
-    const float TroopHeight = 2, TroopNameLift = 2.75f, BubbleHeight = 1.8f, CapitalWidth = 72;
+    const float TroopHeight = TroopFan.FigureHeight, TroopNameLift = 2.75f, BubbleHeight = 1.8f, CapitalWidth = 72;
 
     readonly MainGameSceneManager map;
     readonly FigureArt figures;

@@ -12,10 +12,7 @@ static class CityNameLayout
         var offsets = cities.Select(_ => new Vector2(0, drop)).ToArray();
         for (var index = 0; index < cities.Count; index++)
         {
-            var name = cities[index].Name;
-            var (aside, above) = ((PlateWidth + name.Width) / 2, (PlateHeight + name.Height) / 2);
-            Vector2[] places = [new(0, drop), new(aside, 0), new(-aside, 0), new(0, -above)];
-            offsets[index] = places.MinBy(place => Hidden(index, NameBox(index, place)));
+            offsets[index] = Places(cities[index].Name, drop).MinBy(place => Hidden(index, NameBox(index, place)));
         }
         return offsets;
 
@@ -24,6 +21,13 @@ static class CityNameLayout
 
         float Hidden(int index, SKRect box) => Enumerable.Range(0, cities.Count).Where(other => other != index).Sum(other =>
             Overlap(box, cities[other].Plate.BoxAround(PlateWidth, PlateHeight)) + Overlap(box, NameBox(other, offsets[other])));
+    }
+
+    /// <summary>The ways from a plate to a name that may stand under it, to its right, to its left, over it, or at a corner.</summary>
+    public static Vector2[] Places(SKSize name, float drop)
+    {
+        var (aside, above) = ((PlateWidth + name.Width) / 2, (PlateHeight + name.Height) / 2);
+        return [new(0, drop), new(aside, 0), new(-aside, 0), new(0, -above), new(aside, drop), new(-aside, drop), new(aside, -above), new(-aside, -above)];
     }
 
     static float Overlap(SKRect one, SKRect other)

@@ -6,6 +6,9 @@ namespace Shanhe.Core.Campaign.Map;
 /// </summary>
 public static class TroopFan
 {
+    /// <summary>The height of a troop's figure on the map, in map units, for which the distances below are made.</summary>
+    public const float FigureHeight = 2;
+
     /// <summary>Troops nearer to one another than this, in map units, share a spot.</summary>
     public const float Together = 0.8f;
 
@@ -16,15 +19,16 @@ public static class TroopFan
     public const float Flattening = 0.8f;
 
     /// <summary>The place of each troop, in the order given. A troop alone keeps its own position.</summary>
-    public static Vector2[] Slots(IReadOnlyList<Vector2> positions)
+    /// <param name="scale">How many times <see cref="FigureHeight"/> the figures are drawn, which spreads them as much further.</param>
+    public static Vector2[] Slots(IReadOnlyList<Vector2> positions, float scale = 1)
     {
         var slots = positions.ToArray();
-        foreach (var spot in Spots(positions))
+        foreach (var spot in Spots(positions, Together * scale))
         {
             if (spot.Count < 2)
                 continue;
             var middle = spot.Aggregate(Vector2.Zero, (sum, index) => sum + positions[index]) / spot.Count;
-            var radius = Spacing / (2 * MathF.Sin(MathF.PI / spot.Count));
+            var radius = Spacing * scale / (2 * MathF.Sin(MathF.PI / spot.Count));
             for (var place = 0; place < spot.Count; place++)
             {
                 var angle = MathF.PI + 2 * MathF.PI * place / spot.Count;
@@ -35,14 +39,14 @@ public static class TroopFan
     }
 
     // Troops are on one spot when a chain of near neighbours joins them; each spot lists them in the order given.
-    static List<List<int>> Spots(IReadOnlyList<Vector2> positions)
+    static List<List<int>> Spots(IReadOnlyList<Vector2> positions, float together)
     {
         var spotOf = Enumerable.Range(0, positions.Count).ToArray();
         for (var one = 0; one < positions.Count; one++)
         {
             for (var other = one + 1; other < positions.Count; other++)
             {
-                if (Vector2.Distance(positions[one], positions[other]) < Together)
+                if (Vector2.Distance(positions[one], positions[other]) < together)
                     Join(one, other);
             }
         }

@@ -12,7 +12,9 @@ sealed class ObserverTour : ITour
         shoot("choice");
         game.Run("press ChoooseMap:1\npress 曹操");
         shoot("chosen");
-        game.Run("press BtnStart\nwait 150");
+        game.Run("press BtnStart\nwait 40");
+        shoot("map1-40s");
+        game.Run("wait 110");
         shoot("map1");
         game.Visit("press BtnShiLi\npress BtnChooosehiLi:Cheng", () => shoot("cards"));
         game.Visit("press BtnCity", () => shoot("cities"));
@@ -22,7 +24,9 @@ sealed class ObserverTour : ITour
         shoot("near");
         foreach (var map in new[] { 2, 3 })
         {
-            game.Run($"press BtnHome\npress BtnZaiLai\npress ChoooseMap:{map}\npress ChooseYanSe:Green\npress BtnStart\nwait 150");
+            game.Run($"press BtnHome\npress BtnZaiLai\npress ChoooseMap:{map}\npress ChooseYanSe:Green\npress BtnStart\nwait 40");
+            shoot($"map{map}-40s");
+            game.Run("wait 110");
             shoot($"map{map}");
         }
     }
