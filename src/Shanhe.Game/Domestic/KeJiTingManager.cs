@@ -20,11 +20,11 @@ sealed class KeJiTingManager : ModalPanel
         [
             Row(Stat("money", "钱币", Label($"{record.money}")), Stat("food", "粮食", Label($"{record.food}"))).Gap(48).Justified(Align.End),
             .. Technology.All.Select(track => RowOf(track, track.Level(levels))),
-        ]).Gap(8);
+        ]).Gap(4);
     }
 
     Node RowOf(Technology track, int level) => ListRow(
-        Icon($"keji-{track.Field}", 88),
+        Icon($"keji-{track.Field}", 80),
         Label(track.Caption).Bold().Width(280),
         Label(track.BonusText(level)).Colored(GameConfig.Cgreen.ToSkia()).Width(128),
         Row(Enumerable.Range(0, track.Cap)
@@ -33,7 +33,7 @@ sealed class KeJiTingManager : ModalPanel
         Label(track.PriceText(level)).Colored(level < track.Cap ? GameConfig.FontHuiHuang.ToSkia() : Palette.TextMuted),
         level < track.Cap
             ? Button(() => "升级", new Handler(HandlerName(track), () => Upgrade(track))).Width(200)
-            : Heading("已满级").TextCenter().Width(200)).Pad(24, 8);
+            : Heading("已满级").TextCenter().Width(200)).Pad(24, 4);
 
     static string HandlerName(Technology track) => $"BtnShengJi{track.LeiXing}{(track.Field.EndsWith("bing") ? "Bing" : "")}";
 

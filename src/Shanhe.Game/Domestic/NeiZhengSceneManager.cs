@@ -29,6 +29,8 @@ sealed class NeiZhengSceneManager : GameScene
             topPanel);
     }
 
+    public override float TopBarHeight => TopPanelManager.BarHeight;
+
     protected override void Start()
     {
         Comm.PlayBgMusicByPathAndYinLiang("bgm-town", 0.4f);

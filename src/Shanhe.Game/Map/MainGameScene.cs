@@ -31,6 +31,8 @@ sealed class MainGameScene : GameScene, IMapView
 
     public Vector2 CamPosition { get => world.Camera.Position; set => world.Mover!.LookAt(value); }
 
+    public override float TopBarHeight => TopPanelManager.BarHeight;
+
     protected override void Start()
     {
         Comm.PlayBgMusicByPathAndYinLiang("bgm-map", 0.4f);

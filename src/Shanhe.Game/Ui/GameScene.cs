@@ -9,6 +9,9 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
 
     protected CommManager Comm => game.Comm;
 
+    /// <summary>How far down the canvas the scene's top bar reaches, which panels open below.</summary>
+    public virtual float TopBarHeight => 0;
+
     /// <summary>
     /// The usual screen: a backdrop, a head with the way back, the title and <paramref name="headRight"/>, and the body below.
     /// The head spans the window; the body is as wide as the reference canvas allows, in the middle, and takes all the height.

@@ -4,6 +4,8 @@ using Shanhe.Core.Common;
 using Shanhe.Dev.Play;
 using Shanhe.Game.Art;
 using Shanhe.Game.Domestic;
+using Shanhe.Game.Map.Panels;
+using Shanhe.Game.Ui;
 using Shanhe.Game.Ui.Generals;
 
 namespace Shanhe.Game.Tests.Domestic;
@@ -32,6 +34,20 @@ public sealed class TownTests : IDisposable
         game.TapWorld(TownPlan.Place(building).Center + new Vector2(x, y));
         game.Settle();
         Assert.Contains(control, game.Controls());
+    }
+
+    [Theory]
+    [InlineData("press 科技厅")]
+    [InlineData("press 大殿")]
+    [InlineData("press 校场")]
+    [InlineData("press 监狱")]
+    [InlineData("press BtnDuCheng")]
+    public void A_panel_opens_below_the_top_bar(string way)
+    {
+        game.Run(way);
+        var panel = game.Shown<ModalPanel>().Single();
+        var top = panel.ShownNodes().Skip(1).Min(node => node.Bounds.Top);
+        Assert.True(top >= TopPanelManager.BarHeight, $"The panel reaches up to {top}.");
     }
 
     [Fact]
