@@ -3,7 +3,7 @@ namespace Shanhe.Game.Map.Panels;
 /// <summary>Cities, roads and troops as a sketch on paper, scaled to fill its box.</summary>
 sealed class SchematicMap : Node
 {
-    const float LargestScale = 30;
+    const float LargestScale = 30, RingRadius = 32;
 
     static readonly SKColor RoadColor = new(0xFF9C7F4E);
 
@@ -37,21 +37,22 @@ sealed class SchematicMap : Node
         foreach (var city in cities)
             PaintCity(painter, city);
 
-        // A name that would run into one already written is left out; the larger cities go first.
-        var written = new List<SKRect>();
-        foreach (var city in cities.OrderByDescending(city => RingOf(city) is not null).ThenByDescending(city => city.dengji))
+        var named = cities.OrderByDescending(city => RingOf(city) is not null).ThenByDescending(city => city.dengji).ToList();
+        var names = named.ConvertAll(city => painter.Fonts.Shape(city.mingcheng, SmallSize));
+        var boxes = SketchNames.Place(
+            [.. named.Zip(names, (city, name) => (Place(city.position.AsVector2()), Reach(city), name.Size))],
+            [.. legs.Select(leg => (Place(leg.From), Place(leg.To)))],
+            [.. cities.Select(city => Place(city.position.AsVector2()).BoxAround(2 * Reach(city), 2 * Reach(city))),
+                .. cities.Where(HasCapitalMark).Select(CapitalBox), .. Troops.Select(troop => FlagBox(troop.Position))]);
+        foreach (var (name, box) in names.Zip(boxes))
         {
-            var name = painter.Fonts.Shape(city.mingcheng, SmallSize);
-            var box = (Place(city.position.AsVector2()) + new Vector2(0, 38)).BoxAround(name.Size.Width, name.Size.Height);
-            if (written.Exists(box.IntersectsWith))
-                continue;
-            written.Add(box);
-            painter.Text(name, box, Palette.Ink, outline: Palette.Paper);
+            if (box is { } place)
+                painter.Text(name, place, Palette.Ink, outline: Palette.Paper);
         }
 
         foreach (var (position, yanse) in Troops)
         {
-            var flag = (Place(position) + new Vector2(16, -24)).BoxAround(52, 52);
+            var flag = FlagBox(position);
             painter.Picture("ui-flag-cloth", flag, FactionColors.Of(yanse));
             painter.Picture("ui-flag-pole", flag);
         }
@@ -60,17 +61,28 @@ sealed class SchematicMap : Node
     void PaintCity(Painter painter, CityModel city)
     {
         var at = Place(city.position.AsVector2());
-        var side = city.dengji == 3 ? 36 : 24;
+        var side = MarkSide(city);
         if (RingOf(city) is { } ring)
         {
-            painter.Ring(at, 32, Palette.Ink, 11);
-            painter.Ring(at, 32, ring, 7);
+            painter.Ring(at, RingRadius, Palette.Ink, 11);
+            painter.Ring(at, RingRadius, ring, 7);
         }
         painter.Fill(at.BoxAround(side, side), FactionColors.Of(city.yanse), 5);
         painter.Outline(at.BoxAround(side, side), Palette.Ink, 3, 5);
-        if (MarksCapitals && city.isducheng == 1)
-            painter.Picture("capital", (at - new Vector2(22)).BoxAround(40, 40));
+        if (HasCapitalMark(city))
+            painter.Picture("capital", CapitalBox(city));
     }
+
+    bool HasCapitalMark(CityModel city) => MarksCapitals && city.isducheng == 1;
+
+    SKRect CapitalBox(CityModel city) => (Place(city.position.AsVector2()) - new Vector2(22)).BoxAround(40, 40);
+
+    SKRect FlagBox(Vector2 position) => (Place(position) + new Vector2(16, -24)).BoxAround(52, 52);
+
+    static float MarkSide(CityModel city) => city.dengji == 3 ? 36 : 24;
+
+    /// <summary>How far a city's mark reaches from its middle: its square, or the ring round it.</summary>
+    float Reach(CityModel city) => RingOf(city) is null ? MarkSide(city) / 2 : RingRadius + 5;
 
     Vector2 Place(Vector2 point)
     {
