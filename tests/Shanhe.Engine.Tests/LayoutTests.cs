@@ -36,4 +36,27 @@ public sealed class LayoutTests
         test.Stage.Layout();
         Assert.Equal(overflows, label.Overflows);
     }
+
+    [Fact]
+    public void A_list_that_scrolls_fades_out_towards_each_edge_that_has_more_beyond_it()
+    {
+        var rows = Enumerable.Range(0, 10).Select(_ => new Node().Height(100).On((painter, row) => painter.Fill(row.Bounds, SKColors.White)));
+        var list = test.Scene.Add(new ScrollList(Axis.Vertical, rows).Gap(0).Size(400, 300).At(0, 0));
+        Assert.Equal((255, 255, 40), Brightness());
+
+        list.ScrollTo(1);
+        Assert.Equal((40, 255, 255), Brightness());
+
+        // The red of the top row, the middle and the bottom row, just inside the list.
+        (int, int, int) Brightness()
+        {
+            using var bitmap = new SKBitmap((int)test.Stage.Size.Width, (int)test.Stage.Size.Height);
+            using (var canvas = new SKCanvas(bitmap))
+                test.Stage.Draw(canvas, new SKSize(bitmap.Width, bitmap.Height));
+            return (Bucket(bitmap.GetPixel(100, 2)), Bucket(bitmap.GetPixel(100, 150)), Bucket(bitmap.GetPixel(100, 297)));
+        }
+
+        // Faded rows show the dark ground through them.
+        static int Bucket(SKColor color) => color.Red > 200 ? 255 : 40;
+    }
 }

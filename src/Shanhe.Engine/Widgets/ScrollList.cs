@@ -1,9 +1,12 @@
 namespace Shanhe.Engine.Widgets;
 
-/// <summary>Rows, or cards side by side, seen through a window that the wheel, a drag or the scroll bar moves.</summary>
+/// <summary>
+/// Rows, or cards side by side, seen through a window that the wheel, a drag or the scroll bar moves. Where more lies beyond an edge,
+/// the rows fade out towards it, so that a list that scrolls looks it.
+/// </summary>
 public sealed class ScrollList : Node
 {
-    const float BarRoom = 24, BarThickness = 10, ShortestThumb = 64, WheelStep = 120;
+    const float BarRoom = 24, BarThickness = 10, ShortestThumb = 64, WheelStep = 120, FadeLength = 120, ArrowSize = 22;
 
     readonly Axis axis;
     readonly Flow items;
@@ -113,15 +116,56 @@ public sealed class ScrollList : Node
     protected override void PaintChildren(Painter painter)
     {
         var box = ContentBox;
+        var (before, beyond) = (distance > 0.5f, distance < Range - 0.5f);
         using (new SKAutoCanvasRestore(painter.Canvas, doSave: true))
         {
             painter.Canvas.ClipRect(box);
+            if (before || beyond)
+                painter.Canvas.SaveLayer(box, null);
             base.PaintChildren(painter);
+            if (before || beyond)
+                FadeEdges(painter.Canvas, box, before, beyond);
         }
         if (Range == 0)
             return;
-        painter.Fill(BarPart(box, 0, WindowLength), BarColor.WithAlpha(50), BarThickness / 2);
-        painter.Fill(BarPart(box, (WindowLength - ThumbLength) * Position, ThumbLength), BarColor, BarThickness / 2);
+        var (track, length) = (before ? ArrowSize : 0, WindowLength - (before ? ArrowSize : 0) - (beyond ? ArrowSize : 0));
+        var thumb = Math.Min(ThumbLength, length);
+        painter.Fill(BarPart(box, track, length), BarColor.WithAlpha(90), BarThickness / 2);
+        painter.Fill(BarPart(box, track + (length - thumb) * Position, thumb), BarColor, BarThickness / 2);
+        if (before)
+            Arrow(painter, box, atEnd: false);
+        if (beyond)
+            Arrow(painter, box, atEnd: true);
+    }
+
+    // Keeps the rows drawn so far only as much as a ramp from clear at a faded edge to whole a fade's length inside.
+    void FadeEdges(SKCanvas canvas, SKRect box, bool before, bool beyond)
+    {
+        var share = Math.Min(0.4f, FadeLength / WindowLength);
+        var (start, end) = axis == Axis.Vertical
+            ? (new SKPoint(box.MidX, box.Top), new SKPoint(box.MidX, box.Bottom))
+            : (new SKPoint(box.Left, box.MidY), new SKPoint(box.Right, box.MidY));
+        SKColor[] colors = [before ? SKColors.Transparent : SKColors.Black, SKColors.Black, SKColors.Black, beyond ? SKColors.Transparent : SKColors.Black];
+        using var ramp = SKShader.CreateLinearGradient(start, end, colors, [0, share, 1 - share, 1], SKShaderTileMode.Clamp);
+        using var mask = new SKPaint { Shader = ramp, BlendMode = SKBlendMode.DstIn };
+        canvas.DrawRect(box, mask);
+    }
+
+    /// <summary>A small arrowhead at an end of the bar, pointing the way that the list goes on.</summary>
+    void Arrow(Painter painter, SKRect box, bool atEnd)
+    {
+        var middle = BarPart(box, atEnd ? WindowLength - ArrowSize : 0, ArrowSize).Center();
+        var (half, way) = (ArrowSize / 2, atEnd ? 1 : -1);
+        Vector2 Point(float along, float across) =>
+            middle + (axis == Axis.Vertical ? new Vector2(across, along * way) : new Vector2(along * way, across));
+        using var path = new SKPathBuilder();
+        var (tip, left, right) = (Point(half * 0.6f, 0), Point(-half * 0.6f, -half), Point(-half * 0.6f, half));
+        path.MoveTo(tip.X, tip.Y);
+        path.LineTo(left.X, left.Y);
+        path.LineTo(right.X, right.Y);
+        path.Close();
+        using var arrow = path.Detach();
+        painter.Canvas.DrawPath(arrow, painter.Filling(BarColor));
     }
 
     SKRect BarPart(SKRect box, float start, float length) => axis == Axis.Vertical
