@@ -14,7 +14,7 @@ public static partial class GameConfig
     public const string shenlan = "ShenLan"; // deep blue
     public const string cuilv = "CuiLv"; // pale green
     public const string grey = "Grey"; // nobody's
-    public const string mi = "Mi"; // beige
+    public const string mi = "Mi"; // tan
     public const string danzi = "DanZi"; // violet
     public const string dahong = "DaHong"; // scarlet
     public const string he = "He"; // brown
@@ -36,13 +36,13 @@ public static partial class GameConfig
     public static readonly Rgba Cshenlan = new(55, 55, 255);
     public static readonly Rgba Ccuilv = new(223, 255, 160);
     public static readonly Rgba Cgrey = new(166, 166, 166);
-    public static readonly Rgba Cmise = new(211, 176, 142);
-    public static readonly Rgba Cdanzi = new(126, 62, 229);
+    public static readonly Rgba Cmise = new(170, 112, 66);
+    public static readonly Rgba Cdanzi = new(146, 84, 226);
     public static readonly Rgba Cdahong = new(255, 0, 0);
     public static readonly Rgba Che = new(97, 85, 64);
     public static readonly Rgba Cshenlv = new(0, 150, 85);
     public static readonly Rgba Ctaohong = new(255, 0, 153);
-    public static readonly Rgba Clanlv = new(82, 215, 193);
+    public static readonly Rgba Clanlv = new(56, 206, 178);
     public static readonly Rgba Clanzi = new(59, 8, 152);
     public static readonly Rgba Chei = new(0, 0, 0);
 
