@@ -11,7 +11,7 @@ static class ScreenGallery
         [new(1280, 720), new(1280, 800), new(1024, 768), new(1920, 1080), new(2560, 1080), new(3440, 1440), new(3840, 1080)];
 
     /// <summary>Walks a tour in a window of this size, hands over each picture's file, and returns the faults that it saw.</summary>
-    /// <param name="folder">Where the pictures go. Without one, the screens are only laid out and checked, not drawn.</param>
+    /// <param name="folder">Where the pictures go. Without one, the screens are drawn onto nothing, only to be checked.</param>
     public static List<string> Write(ITour tour, string? folder, TextWriter output, SKSize window)
     {
         var faults = new List<string>();
@@ -23,6 +23,10 @@ static class ScreenGallery
                 var file = Path.Combine(folder, $"{tour.Name}-{name}.png");
                 game.Shot().SavePng(file);
                 output.WriteLine(file);
+            }
+            else
+            {
+                game.Sketch();
             }
             game.Stage.Layout();
             faults.AddRange(game.Overflows().Concat(game.Strays()).Concat(game.Crowding()).Select(fault => $"{name}: {fault}"));

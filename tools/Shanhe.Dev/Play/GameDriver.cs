@@ -130,11 +130,25 @@ sealed partial class GameDriver : IDisposable
     public Sprite Shot()
     {
         var size = new SKSizeI((int)Stage.Size.Width / 2, (int)Stage.Size.Height / 2);
+        Sprite? picture = null;
+        Noting(() => picture = Sprite.Bake(size.Width, size.Height, canvas => Loop.Draw(canvas, size)));
+        return picture!;
+    }
+
+    /// <summary>Draws the frame onto nothing, for the texts that it writes and where the world's labels go.</summary>
+    public void Sketch()
+    {
+        var size = new SKSizeI((int)Stage.Size.Width / 2, (int)Stage.Size.Height / 2);
+        using var nowhere = new SKNoDrawCanvas(size.Width, size.Height);
+        Noting(() => Loop.Draw(nowhere, size));
+    }
+
+    void Noting(Action draw)
+    {
         Stage.Written = Written = [];
-        var picture = Sprite.Bake(size.Width, size.Height, canvas => Loop.Draw(canvas, size));
+        draw();
         Stage.Written = null;
         FailOnFault();
-        return picture;
     }
 
     public void Dispose()
