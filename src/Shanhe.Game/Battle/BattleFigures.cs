@@ -14,10 +14,10 @@ sealed class BattleFigures : IDisposable
 
     readonly FigureArt figures;
     readonly List<string> generals;
-    readonly Lazy<SoldierAtlas> resting;
+    readonly Lazy<Task<SoldierAtlas>> resting;
     readonly Lazy<Task<SoldierAtlas>> fighting;
     readonly CancellationTokenSource leaving = new();
-    bool isRestingFreed;
+    bool isSeen, isRestingFreed;
 
     public BattleFigures(FigureArt figures, Battlefield battle)
     {
@@ -25,7 +25,7 @@ sealed class BattleFigures : IDisposable
         generals = [.. battle.Left.LineUp.Generals.Concat(battle.Right.LineUp.Generals).Select(general => general.touxiang)];
         var soldiers = battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => !unit.isjiangling);
         var kinds = soldiers.Select(unit => (unit.Army, unit.FigureKey)).Distinct().ToList();
-        resting = new(() => new SoldierAtlas(kinds, [UnitClip.Idle], leaving.Token));
+        resting = new(() => Task.Run(() => new SoldierAtlas(kinds, [UnitClip.Idle], leaving.Token), leaving.Token));
         fighting = new(() => Task.Run(() =>
         {
             var atlas = new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), leaving.Token);
@@ -37,12 +37,12 @@ sealed class BattleFigures : IDisposable
     /// <summary>Sets the baking going, once the battle has been seen, and lets the resting soldiers go once all are baked.</summary>
     public void Prepare()
     {
-        if (!resting.IsValueCreated)
+        if (!isSeen)
             return;
         _ = fighting.Value;
         if (IsFightingBaked && !isRestingFreed && fighting.Value.IsCompletedSuccessfully)
         {
-            resting.Value.Dispose();
+            resting.Value.Result.Dispose();
             isRestingFreed = true;
         }
     }
@@ -53,18 +53,25 @@ sealed class BattleFigures : IDisposable
     {
         if (unit.isjiangling || unit.IsAirborne)
             return figures.Frame(unit.FigureKey, unit.Clip, progress, Scale);
-        return (IsFightingBaked || unit.Clip != UnitClip.Idle ? fighting.Value.Result : resting.Value).Frame(unit, progress);
+        if (IsFightingBaked || unit.Clip != UnitClip.Idle)
+            return fighting.Value.Result.Frame(unit, progress);
+
+        // A rehearsal only sets the baking going, so that the rest of the first picture bakes beside the armies.
+        if (figures.IsRehearsing && !resting.Value.IsCompleted)
+            return Sprite.Blank;
+        isSeen = true;
+        return resting.Value.Result.Frame(unit, progress);
     }
 
     public void Dispose()
     {
         leaving.Cancel();
-        if (resting.IsValueCreated && !isRestingFreed)
-            resting.Value.Dispose();
+
+        // The atlases under way have to stop first, or their sheets would outlive the battle.
+        if (resting.IsValueCreated && Task.WaitAny(resting.Value) == 0 && resting.Value.IsCompletedSuccessfully && !isRestingFreed)
+            resting.Value.Result.Dispose();
         if (!fighting.IsValueCreated)
             return;
-
-        // An atlas under way has to stop first, or its sheet would outlive the battle.
         Task.WaitAny(fighting.Value);
         if (fighting.Value.IsCompletedSuccessfully)
             fighting.Value.Result.Dispose();

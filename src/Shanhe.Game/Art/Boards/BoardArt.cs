@@ -17,11 +17,12 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
     public void Draw(WorldPainter world)
     {
         using (world.InWorldUnits())
-            Draw(world.Painter.Canvas, world.Camera.VisibleWorld);
+            Draw(world.Painter.Canvas, world.Camera.VisibleWorld, world.Painter.Card);
     }
 
     /// <summary>Draws on a canvas that takes map units with y up. Tiles are painted to match its pixels one for one.</summary>
-    public void Draw(SKCanvas canvas, SKRect visibleWorld)
+    /// <param name="card">The graphics card that the canvas is on, if it is.</param>
+    public void Draw(SKCanvas canvas, SKRect visibleWorld, GRContext? card = null)
     {
         var toPixels = canvas.TotalMatrix;
         if (toPixels.ScaleX <= 0)
@@ -39,7 +40,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
         using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
         canvas.ClipRect(visibleWorld);
         canvas.SetMatrix(SKMatrix.CreateTranslation(origin.X, origin.Y));
-        tiles.Draw(canvas, area);
+        tiles.Draw(canvas, area, card);
     }
 
     public void Dispose()

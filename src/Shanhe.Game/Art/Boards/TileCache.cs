@@ -8,7 +8,7 @@ sealed class TileCache(BoardPainter painter) : IDisposable
     /// <summary>How many tiles beyond the view are painted ahead, and how many are kept before they are let go.</summary>
     const int Ahead = 1, Kept = 2;
 
-    readonly Dictionary<SKPointI, Task<SKImage>> tiles = [];
+    readonly Dictionary<SKPointI, Task<Pixels>> tiles = [];
     readonly CancellationTokenSource ending = new();
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
 
@@ -18,8 +18,9 @@ sealed class TileCache(BoardPainter painter) : IDisposable
 
     /// <summary>
     /// Draws an area given in pixels from the board's origin. It waits for tiles that are not ready, so there are no holes.
+    /// A tile drawn on a graphics card is kept there alone.
     /// </summary>
-    public void Draw(SKCanvas canvas, SKRect area)
+    public void Draw(SKCanvas canvas, SKRect area, GRContext? card)
     {
         var seen = new SKRectI(TileAt(area.Left), TileAt(area.Top), TileAt(area.Right) + 1, TileAt(area.Bottom) + 1);
         Order(seen);
@@ -28,7 +29,7 @@ sealed class TileCache(BoardPainter painter) : IDisposable
         if (canvas is SKNoDrawCanvas)
             return;
         foreach (var tile in TilesIn(seen))
-            canvas.DrawImage(tiles[tile].GetAwaiter().GetResult(), tile.X * TileSize, tile.Y * TileSize, SKSamplingOptions.Default, copy);
+            canvas.DrawImage(tiles[tile].GetAwaiter().GetResult().On(card, mipmapped: false), tile.X * TileSize, tile.Y * TileSize, SKSamplingOptions.Default, copy);
 
         Order(SKRectI.Inflate(seen, Ahead, Ahead));
         var kept = SKRectI.Inflate(seen, Kept, Kept);
@@ -68,7 +69,7 @@ sealed class TileCache(BoardPainter painter) : IDisposable
         foreach (var tile in TilesIn(range).Where(tile => !tiles.ContainsKey(tile)))
         {
             var area = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
-            tiles[tile] = Task.Run(() => painter.Paint(area), ending.Token);
+            tiles[tile] = Task.Run(() => new Pixels(painter.Paint(area)), ending.Token);
         }
     }
 }
