@@ -133,9 +133,19 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
             Written!.Add(new WrittenText(text.Source, seen, Writer));
     }
 
-    /// <summary>A backdrop's mipmaps are slow to make and large, and down to half its size it looks as well without them.</summary>
-    SKSamplingOptions SamplingFor(Sprite sprite, SKRect box) =>
-        sprite.Source.Width >= Nodes.Stage.Reference.Width && box.Width * Canvas.TotalMatrix.ScaleX >= sprite.Source.Width / 2 ? Unreduced : Smooth;
+    /// <summary>
+    /// Smaller copies only serve a picture drawn smaller than it is, and a card keeps them beside it. A backdrop's are slow to make and
+    /// large, and down to half its size it looks as well without them.
+    /// </summary>
+    SKSamplingOptions SamplingFor(Sprite sprite, SKRect box)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var scale = Math.Min(
+            box.Width * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY) / sprite.Source.Width,
+            box.Height * MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY) / sprite.Source.Height);
+        var isBackdrop = sprite.Source.Width >= Nodes.Stage.Reference.Width;
+        return scale >= (isBackdrop ? 0.5f : 1) ? Unreduced : Smooth;
+    }
 
     SKColor Faded(SKColor color) => color.WithAlpha((byte)(color.Alpha * Alpha));
 
