@@ -42,6 +42,7 @@ static class WindowTour
         using var game = new GameDriver(window: Window);
         using var screen = new BenchWindow(Window);
         using var sound = new AudioDevice(game.Setup.Mixer);
+        game.Press("OnLoginButtonClick");
         Watch(seconds: 2);
         game.AddSave(scenario: 8);
         game.Load(SceneNames.MainGame);
