@@ -62,11 +62,17 @@ sealed class MapView : WorldView
 
         foreach (var city in map.cityObjects)
             NameCity(world, city);
+        Vector2? marker = null;
         foreach (var index in NamingOrder())
-            NameTroop(world, map.buduiObjects[index], slots[index]);
+        {
+            var (troop, slot) = (map.buduiObjects[index], slots[index]);
+            var plate = NameTroop(world, troop, slot);
+            if (troop == map.SelectedTroop)
+                marker = MarkOver(world, plate is { } placed ? Camera.ToWorld(placed.Center()) : slot + new Vector2(0, TroopNameLift));
+        }
         var bob = new Vector2(0, 0.12f * MathF.Sin(Stage.Time * 4));
-        if (map.SelectedTroop is { } marked)
-            world.Draw(new WorldSprite(art["select-troop"], SlotsOf()[marked] + new Vector2(0, TroopNameLift + 1.2f) + bob, 1));
+        if (marker is { } over)
+            world.Draw(new WorldSprite(art["select-troop"], over + bob, 1));
         foreach (var bubble in map.Bubbles.Waiting)
             world.Draw(new WorldSprite(art["food-bubble"], bubble.Position + bob, BubbleHeight));
     }
@@ -142,22 +148,34 @@ sealed class MapView : WorldView
     /// <summary>
     /// Over the troop where there is room, or else stacked above or beside it; in a crowd that leaves no room, a name gives way.
     /// </summary>
-    void NameTroop(WorldPainter world, BuDuiManager troop, Vector2 slot)
+    /// <returns>The box of the plate, or null where it gave way.</returns>
+    SKRect? NameTroop(WorldPainter world, BuDuiManager troop, Vector2 slot)
     {
         var (name, yanse, above) = (troop.lingdui.name, troop.buduimodel.yanse, slot + new Vector2(0, TroopNameLift));
         var fontSize = name.Length switch { >= 6 => 30, >= 4 => 32, _ => 34 };
         if (!Camera.Sees(above, 4))
-            return;
+            return null;
         var (text, isOwn, center) = ($"{name}部队", map.IsPlayer(yanse), Camera.ToCanvas(above));
         var room = FactionPlate.Room(world.Painter, text, center, fontSize, isOwn);
-        if (world.Labels.Place(room, NameShifts(room.Size)) is { } placed)
-            FactionPlate.Draw(world.Painter, text, center + (placed.Center() - room.Center()), yanse, fontSize, isOwn);
+        if (world.Labels.Place(room, NameShifts(room.Size)) is not { } placed)
+            return null;
+        FactionPlate.Draw(world.Painter, text, center + (placed.Center() - room.Center()), yanse, fontSize, isOwn);
+        return placed;
     }
 
-    /// <summary>Up a row or a few, in line with the troop or half a plate aside, nearest first.</summary>
+    /// <summary>Where the marked troop's arrow hangs over its plate, which keeps the other plates off it.</summary>
+    Vector2 MarkOver(WorldPainter world, Vector2 plate)
+    {
+        var marker = plate + new Vector2(0, 1.2f);
+        world.Labels.Place(Camera.ToCanvas(marker).BoxAround(Camera.PixelsPerUnit, 1.3f * Camera.PixelsPerUnit));
+        return marker;
+    }
+
+    /// <summary>Up a row or a few, in line with the troop or half a plate or a whole one aside, nearest first.</summary>
     static Vector2[] NameShifts(SKSize plate)
     {
         var (up, aside) = (plate.Height + 4, plate.Width / 2 + 2);
-        return [.. Enumerable.Range(0, 5).SelectMany(row => new Vector2[] { new(0, -row * up), new(-aside, -row * up), new(aside, -row * up) })];
+        float[] across = [0, -aside, aside, -2 * aside, 2 * aside];
+        return [.. Enumerable.Range(0, 5).SelectMany(row => across.Select(shift => new Vector2(shift, -row * up)))];
     }
 }
