@@ -4,10 +4,14 @@ namespace Shanhe.CloudServer;
 /// The places of the players who have uploaded a formation, kept in memory so that no request ranks the whole table:
 /// more points first, then more power, then the earlier registration. Changes made during a request are undone if it fails.
 /// </summary>
-sealed class Ranking
+/// <param name="blockSize">How many standings a block holds as it is made, and half of what it may grow to.</param>
+sealed class Ranking(int blockSize = Ranking.BlockSize)
 {
-    /// <summary>Small enough to shift quickly, large enough that a million players make few blocks to count through.</summary>
-    const int BlockSize = 512;
+    /// <summary>
+    /// Small enough to shift quickly (a few tens of kilobytes), large enough that a million players make only some
+    /// hundreds of blocks to count through.
+    /// </summary>
+    public const int BlockSize = 2048;
 
     /// <summary>The places whose reply is kept between changes: the leaderboard's.</summary>
     public const int HeadLength = 100;
@@ -28,7 +32,7 @@ sealed class Ranking
         (blocks, byPlayer) = ([], []);
         foreach (var standing in ordered)
         {
-            if (blocks is [.., { Count: < BlockSize } last])
+            if (blocks is [.., var last] && last.Count < blockSize)
                 last.Add(standing);
             else
                 blocks.Add([standing]);
@@ -113,10 +117,10 @@ sealed class Ranking
         var (index, _) = Find(standing);
         var block = blocks[index];
         block.Insert(~block.BinarySearch(standing), standing);
-        if (block.Count > 2 * BlockSize)
+        if (block.Count > 2 * blockSize)
         {
-            blocks.Insert(index + 1, block.GetRange(BlockSize, block.Count - BlockSize));
-            block.RemoveRange(BlockSize, block.Count - BlockSize);
+            blocks.Insert(index + 1, block.GetRange(blockSize, block.Count - blockSize));
+            block.RemoveRange(blockSize, block.Count - blockSize);
         }
     }
 

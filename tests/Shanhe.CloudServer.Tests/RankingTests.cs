@@ -3,12 +3,13 @@ namespace Shanhe.CloudServer.Tests;
 public sealed class RankingTests
 {
     [Theory]
-    [InlineData(10, 200)]
-    [InlineData(3000, 6000)]
-    public void Places_are_those_of_a_full_sort_through_changes_undos_and_resets(int players, int changes)
+    [InlineData(10, 200, 2)]
+    [InlineData(3000, 6000, 4)]
+    [InlineData(3000, 6000, Ranking.BlockSize)]
+    public void Places_are_those_of_a_full_sort_through_changes_undos_and_resets(int players, int changes, int blockSize)
     {
         var chance = new Random(players);
-        var ranking = new Ranking();
+        var ranking = new Ranking(blockSize);
         var expected = new Dictionary<int, Standing>();
         Standing Draw(int id) => new(chance.Next(0, 40), chance.Next(0, 5), id);
         ranking.Reset(Enumerable.Range(1, players).Select(Draw).Order().Select(standing => expected[standing.Id] = standing).ToList());
