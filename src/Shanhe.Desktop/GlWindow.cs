@@ -22,8 +22,18 @@ sealed unsafe class GlWindow : IDisposable
     // A canvas does not keep its surface alive, and the process dies if the surface is collected.
     SKSurface? surface;
 
+    /// <summary>The window's place and size when it was last neither full screen nor maximised.</summary>
+    SKRectI ordinary;
+
+    /// <summary>Opens a window of this size, in points, in the middle of the main display.</summary>
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
-    public GlWindow(int width, int height)
+    public GlWindow(int width, int height) : this(new SKSizeI(width, height), placement: null) { }
+
+    /// <summary>Opens the window where it was left, or else at a sixteen-by-nine size that suits the main display.</summary>
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    public GlWindow(WindowPlacement? placement) : this(size: null, placement) { }
+
+    GlWindow(SKSizeI? size, WindowPlacement? placement)
     {
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -32,14 +42,17 @@ sealed unsafe class GlWindow : IDisposable
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        const SDL_WindowFlags Flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow("山河", width, height, Flags);
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var opening = size ?? DefaultSize;
+        window = SDL_CreateWindow("山河", opening.Width, opening.Height, Flags);
         gl = window is null ? null : SDL_GL_CreateContext(window);
         if (gl is null)
             throw new StartupException($"Shanhe needs OpenGL, and could not get it: {SDL_GetError()}");
-        SDL_SetWindowMinimumSize(window, 633, 292);
+        SDL_SetWindowMinimumSize(window, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         SDL_SetWindowAspectRatio(window, Stage.NarrowestShape, Stage.WidestShape);
+        Place(size, placement?.FitTo(Displays()));
+        SDL_ShowWindow(window);
         SDL_GL_SetSwapInterval(1);
 
         // GLX answers for any name at all, and Skia would go on to call an EGL that is not there.
@@ -66,6 +79,29 @@ sealed unsafe class GlWindow : IDisposable
     }
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    /// <summary>Where the window is now, to be opened there again.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            NoteMove();
+            var display = SDL_GetDisplayName(SDL_GetDisplayForWindow(window)) ?? "";
+            return new WindowPlacement(display, ordinary.Left, ordinary.Top, ordinary.Width, ordinary.Height,
+                Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN), Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED));
+        }
+    }
+
+    /// <summary>Notes the window's place and size, unless it fills its display: call it whenever the window moves or is resized.</summary>
+    public void NoteMove()
+    {
+        if (Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+            return;
+        int x, y, width, height;
+        SDL_GetWindowPosition(window, &x, &y);
+        SDL_GetWindowSize(window, &width, &height);
+        ordinary = SKRectI.Create(x, y, width, height);
+    }
 
     /// <summary>Turns the input method on for a field at this place on the canvas, or off for null.</summary>
     public void SetTextArea(SKRect? field, Stage stage)
@@ -113,4 +149,56 @@ sealed unsafe class GlWindow : IDisposable
     }
 
     bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(window) & flags) != 0;
+
+    static SKSizeI DefaultSize => new(1280, 720);
+
+    /// <summary>The displays there are, and the parts of them that windows may use.</summary>
+    static List<DisplayArea> Displays()
+    {
+        var displays = new List<DisplayArea>();
+        int count;
+        var ids = SDL_GetDisplays(&count);
+        if (ids is null)
+            return displays;
+        for (var i = 0; i < count; i++)
+        {
+            SDL_Rect usable;
+            if (SDL_GetDisplayUsableBounds(ids[i], &usable))
+                displays.Add(new DisplayArea(SDL_GetDisplayName(ids[i]) ?? "", SKRectI.Create(usable.x, usable.y, usable.w, usable.h)));
+        }
+        SDL_free(ids);
+        return displays;
+    }
+
+    /// <summary>
+    /// Puts the window where it was left. A first window is sixteen by nine, as large on the screen at any pixel density, and
+    /// no larger than most of its display.
+    /// </summary>
+    void Place(SKSizeI? size, WindowPlacement? placement)
+    {
+        if (placement is { } left)
+        {
+            SDL_SetWindowSize(window, left.Width, left.Height);
+            SDL_SetWindowPosition(window, left.X, left.Y);
+            ordinary = SKRectI.Create(left.X, left.Y, left.Width, left.Height);
+            if (left.IsMaximized)
+                SDL_MaximizeWindow(window);
+            if (left.IsFullScreen)
+                SDL_SetWindowFullscreen(window, true);
+            return;
+        }
+        if (size is null)
+        {
+            // Where a point is a pixel, a display at 200% wants a window twice as many points across.
+            var enlargement = SDL_GetWindowDisplayScale(window) / Math.Max(SDL_GetWindowPixelDensity(window), 0.1f);
+            var wanted = new SKSize(DefaultSize.Width * enlargement, DefaultSize.Height * enlargement);
+            SDL_Rect usable;
+            if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable) && (wanted.Width > 0.9f * usable.w || wanted.Height > 0.9f * usable.h))
+                wanted = SKRect.Create(0.9f * usable.w, 0.9f * usable.h).AspectFit(wanted).Size;
+            size = new SKSizeI(Math.Max((int)wanted.Width, WindowPlacement.Smallest.Width), Math.Max((int)wanted.Height, WindowPlacement.Smallest.Height));
+            SDL_SetWindowSize(window, size.Value.Width, size.Value.Height);
+        }
+        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        ordinary = SKRectI.Create(0, 0, size.Value.Width, size.Value.Height);
+    }
 }

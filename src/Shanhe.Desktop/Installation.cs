@@ -18,7 +18,7 @@ sealed class Installation : IDisposable
     public Installation(string folder, int seed, TimeProvider clock)
     {
         NativeHeap.ReturnLargeBlocks();
-        folder = Path.GetFullPath(folder);
+        Folder = folder = Path.GetFullPath(folder);
         try
         {
             Directory.CreateDirectory(folder);
@@ -64,6 +64,9 @@ sealed class Installation : IDisposable
             "Shanhe");
 
     public GameSetup Setup { get; }
+
+    /// <summary>The data folder, in full.</summary>
+    public string Folder { get; }
 
     public void Dispose()
     {

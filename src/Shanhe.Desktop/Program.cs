@@ -2,21 +2,26 @@ using System.CommandLine;
 using SDL;
 using Shanhe.Desktop;
 using Shanhe.Game;
+using Shanhe.Game.Services;
 
 var data = new Option<string>("--data") { Description = "The folder for saves, settings and logs.", HelpName = "DIR" };
 var seed = new Option<int?>("--seed") { Description = "Makes chance repeat from run to run.", HelpName = "N" };
-var size = new Option<string?>("--size") { Description = "Opens a window of this size, such as 1920x1080.", HelpName = "WxH" };
+var size = new Option<string?>("--size")
+{
+    Description = "Opens a window of this size, such as 1920x1080, in place of the one that was left last time.",
+    HelpName = "WxH",
+};
 var command = new RootCommand("山河 (Shanhe), a war-strategy game.") { data, seed, size };
 command.SetAction(parsed => Play(
     parsed.GetValue(data) ?? Installation.DefaultFolder, parsed.GetValue(seed) ?? Random.Shared.Next(), WindowSize(parsed.GetValue(size))));
 return command.Parse(args).Invoke();
 
-static (int Width, int Height) WindowSize(string? text) =>
+static (int Width, int Height)? WindowSize(string? text) =>
     text?.Split('x') is [var width, var height] && int.TryParse(width, out var w) && int.TryParse(height, out var h) && w > 0 && h > 0
         ? (w, h)
-        : (1280, 720);
+        : null;
 
-static int Play(string folder, int seed, (int Width, int Height) windowSize)
+static int Play(string folder, int seed, (int Width, int Height)? windowSize)
 {
     try
     {
@@ -29,11 +34,13 @@ static int Play(string folder, int seed, (int Width, int Height) windowSize)
         };
         setup.Log.Info($"Shanhe {GameContext.Version} starts with seed {seed}");
 
-        using var window = new GlWindow(windowSize.Width, windowSize.Height);
+        var place = installation.Folder;
+        using var window = windowSize is var (width, height) ? new GlWindow(width, height) : new GlWindow(WindowPlacement.Read(place));
         using var audio = new AudioDevice(setup.Mixer);
         var loop = new WindowLoop(new ShanheGame(setup), window);
         loop.SceneShown += scene => setup.Log.Info($"Showing {scene}");
         loop.Run();
+        KeepPlacement(window, place, setup.Log);
         return 0;
     }
     catch (StartupException error)
@@ -42,6 +49,19 @@ static int Play(string folder, int seed, (int Width, int Height) windowSize)
         var log = StartupLog.Write(error.Folder ?? folder, error);
         Tell(log is null || error.Folder is null ? error.Message : $"{error.Message}\n\n详情见日志：{log}");
         return 1;
+    }
+}
+
+// The next start opens the window where this one was left.
+static void KeepPlacement(GlWindow window, string folder, IGameLog log)
+{
+    try
+    {
+        window.Placement.Write(folder);
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        log.Error("The window's place could not be kept", error);
     }
 }
 

@@ -129,6 +129,8 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
     {
         if (raw.Type == SDL_EventType.SDL_EVENT_QUIT)
             isClosing = true;
+        if (raw.Type is SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED)
+            window.NoteMove();
         var isPrimary = raw.button.Button == SDLButton.SDL_BUTTON_LEFT;
         return raw.Type switch
         {

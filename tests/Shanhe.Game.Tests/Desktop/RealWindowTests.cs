@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Shanhe.Core.Campaign.Map;
 using Shanhe.Dev.Bench;
+using SkiaSharp;
 
 namespace Shanhe.Game.Tests.Desktop;
 
@@ -54,6 +55,29 @@ public sealed class RealWindowTests
             twin.Press(control);
         }
         window.WaitForScene(SceneNames.MainGame);
+    }
+
+    /// <summary>At 200% a first window is as large on the screen as at 100%, so twice as many pixels, or most of the display.</summary>
+    [Theory]
+    [InlineData(1, 160, 90, 1280, 720)]
+    [InlineData(2, 80, 45, 1440, 810)]
+    public void The_window_opens_as_large_and_where_it_was_left(int displayScale, int x, int y, int width, int height)
+    {
+        using var data = new ScratchFolder();
+        var display = new SKSizeI(1600, 900);
+        var left = SKRectI.Create(100, 50, 1024, 768);
+        using (var first = new WindowedGame(data.Path, size: display, whereLeft: true, displayScale: displayScale))
+        {
+            first.WaitForScene(SceneNames.ShiMing);
+            Assert.Equal(SKRectI.Create(x, y, width, height), first.Window());
+            first.MoveWindow(left);
+            Thread.Sleep(500);
+            Assert.Equal(0, first.Close());
+        }
+
+        using var again = new WindowedGame(data.Path, size: display, whereLeft: true);
+        again.WaitForScene(SceneNames.ShiMing);
+        Assert.Equal(left, again.Window());
     }
 
     [Fact]

@@ -20,7 +20,9 @@ sealed class WindowedGame : IDisposable
 
     /// <param name="executable">A published build, a Windows one to run under Wine; without one, the build beside this tool.</param>
     /// <param name="size">The window's size. The display is as large, so that screen and window points agree.</param>
-    public WindowedGame(string data, string? executable = null, SKSizeI? size = null)
+    /// <param name="whereLeft">Lets the game open its window where it was left, on a display of <paramref name="size"/>.</param>
+    /// <param name="displayScale">The desktop's scale for its display, as a user sets it for a dense screen.</param>
+    public WindowedGame(string data, string? executable = null, SKSizeI? size = null, bool whereLeft = false, int displayScale = 1)
     {
         this.data = data;
         var window = size ?? new SKSizeI(1280, 720);
@@ -30,8 +32,13 @@ sealed class WindowedGame : IDisposable
             ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll")])
             : underWine ? new("wine", [executable!]) : new(executable);
         string Native(string path) => underWine ? "Z:" + path.Replace('/', '\\') : path;
-        foreach (var argument in new[] { "--data", Native(data), "--seed", "1", "--size", $"{window.Width}x{window.Height}" })
+        foreach (var argument in new[] { "--data", Native(data), "--seed", "1" })
             start.ArgumentList.Add(argument);
+        if (!whereLeft)
+        {
+            start.ArgumentList.Add("--size");
+            start.ArgumentList.Add($"{window.Width}x{window.Height}");
+        }
         (start.WorkingDirectory, start.RedirectStandardError) = (data, true);
         (start.Environment["DISPLAY"], start.Environment["SDL_AUDIO_DRIVER"]) = (display.Name, "dummy");
         if (!underWine)
@@ -46,6 +53,8 @@ sealed class WindowedGame : IDisposable
             wine = Path.Combine(data, "wine");
             (start.Environment["WINEPREFIX"], start.Environment["WINEDEBUG"]) = (wine, "-all");
         }
+        if (displayScale != 1)
+            start.Environment["GDK_SCALE"] = $"{displayScale}";
         game = Process.Start(start)!;
     }
 
@@ -74,6 +83,32 @@ sealed class WindowedGame : IDisposable
 
     /// <summary>Turns the wheel at a canvas point, so many notches away from the player (or towards him, when negative).</summary>
     public void Wheel(Vector2 point, int notches) => Mouse(point, $"click --repeat {Math.Abs(notches)} {(notches > 0 ? 4 : 5)}");
+
+    /// <summary>The game's window on the display, as the display's server has it.</summary>
+    public SKRectI Window()
+    {
+        // "Window 2097203", "  Position: 320,180 (screen: 0)", "  Geometry: 1280x720"
+        var words = Xdotool($"search --sync --onlyvisible --pid {game.Id} --name . getwindowgeometry")
+            .Split([' ', '\n', ',', 'x'], StringSplitOptions.RemoveEmptyEntries);
+        int After(string label, int skip = 0) => int.Parse(words[Array.IndexOf(words, label) + 1 + skip]);
+        return SKRectI.Create(After("Position:"), After("Position:", 1), After("Geometry:"), After("Geometry:", 1));
+    }
+
+    /// <summary>Moves and resizes the game's window as a player would.</summary>
+    public void MoveWindow(SKRectI place) =>
+        Xdotool($"search --sync --onlyvisible --pid {game.Id} --name . windowsize %@ {place.Width} {place.Height} windowmove %@ {place.Left} {place.Top}");
+
+    string Xdotool(string arguments)
+    {
+        using var hand = Process.Start(new ProcessStartInfo("xdotool", arguments)
+        {
+            Environment = { ["DISPLAY"] = display.Name },
+            RedirectStandardOutput = true,
+        })!;
+        var output = hand.StandardOutput.ReadToEnd();
+        hand.WaitForExit();
+        return output;
+    }
 
     void Mouse(Vector2 point, string action)
     {
