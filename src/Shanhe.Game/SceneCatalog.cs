@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using Shanhe.Game.Battle;
 using Shanhe.Game.Battle.SetUp;
 using Shanhe.Game.Cloud;
@@ -9,44 +11,68 @@ using Shanhe.Game.Observer;
 
 namespace Shanhe.Game;
 
-/// <summary>Makes the scene that a name stands for.</summary>
+/// <summary>Makes the scene that a name stands for, and knows where each scene's back button leads.</summary>
 static class SceneCatalog
 {
-    public static GameScene Create(string name, GameContext game) => name switch
-    {
+    static readonly WayBack ToMenu = new(SceneNames.MainMenu, "BtnHome", AfterClick: true);
+    static readonly WayBack ToTown = new(SceneNames.NeiZheng, "BtnBack", AfterClick: true);
+    static readonly WayBack ToHub = new(SceneNames.YMianView, "BtnHome", AfterClick: false);
+
+    static readonly ImmutableArray<Entry> Entries =
+    [
         // The front end
-        SceneNames.ShiMing => new ShiMingSceneManager(game),
-        SceneNames.MainMenu => new MainMenuSceneManager(game),
-        SceneNames.NewGame => new NewGameSceneManager(game),
-        SceneNames.Record => new RecordSceneManager(game),
-        SceneNames.ChenLie => new ChenLieSceneManager(game),
-        SceneNames.ChengJiu => new ChengJiuSceneManager(game),
-        SceneNames.LiBao => new LiBaoSceneManager(game),
+        Scene(SceneNames.ShiMing, game => new ShiMingSceneManager(game)),
+        Scene(SceneNames.MainMenu, game => new MainMenuSceneManager(game)),
+        Scene(SceneNames.NewGame, game => new NewGameSceneManager(game), ToMenu),
+        Scene(SceneNames.Record, game => new RecordSceneManager(game), ToMenu),
+        Scene(SceneNames.ChenLie, game => new ChenLieSceneManager(game), ToMenu with { To = SceneNames.Record }),
+        Scene(SceneNames.ChengJiu, game => new ChengJiuSceneManager(game), ToMenu),
+        Scene(SceneNames.LiBao, game => new LiBaoSceneManager(game), ToMenu),
 
         // The campaign
-        SceneNames.MainGame => new MainGameScene(game),
-        SceneNames.BattleSet => new BattleSetSceneManager(game),
-        SceneNames.Battle => new BattleSceneManager(game),
+        Scene(SceneNames.MainGame, game => new MainGameScene(game)),
+        Scene(SceneNames.BattleSet, game => new BattleSetSceneManager(game)),
+        Scene(SceneNames.Battle, game => new BattleSceneManager(game)),
 
         // The domestic phase
-        SceneNames.NeiZheng => new NeiZhengSceneManager(game),
-        SceneNames.MuFu => new MuFuManager(game),
-        SceneNames.DaoJuKu => new DaoJuKuManager(game),
-        SceneNames.WuQiKu => new WuQiKuManager(game),
+        Scene(SceneNames.NeiZheng, game => new NeiZhengSceneManager(game)),
+        Scene(SceneNames.MuFu, game => new MuFuManager(game), ToTown),
+        Scene(SceneNames.DaoJuKu, game => new DaoJuKuManager(game), ToTown),
+        Scene(SceneNames.WuQiKu, game => new WuQiKuManager(game), ToTown),
 
         // The observer
-        SceneNames.GuanCha => new GuanChaSceneManager(game),
+        Scene(SceneNames.GuanCha, game => new GuanChaSceneManager(game), new(SceneNames.MainMenu, "BtnShouYe", AfterClick: false)),
 
         // The cloud realm
-        SceneNames.YJiangLing => new YJiangLingSceneManager(game),
-        SceneNames.YZhuangBei => new YZhuangBeiSceneManager(game),
-        SceneNames.YDaoJu => new YDaoJuSceneManager(game),
-        SceneNames.YZhenXing => new YZhenXingSceneManager(game),
-        SceneNames.YMianView => new YMianViewManager(game),
-        SceneNames.YGuanQiaList => new YGuanQiaListSceneManager(game),
-        SceneNames.YPaiWeiYouYi => new YPaiWeiYouYiSceneManager(game),
-        SceneNames.YBattle => YBattleSceneManager.Create(game),
+        Scene(SceneNames.YMianView, game => new YMianViewManager(game), ToHub with { To = SceneNames.MainMenu }),
+        Scene(SceneNames.YJiangLing, game => new YJiangLingSceneManager(game), ToHub),
+        Scene(SceneNames.YZhuangBei, game => new YZhuangBeiSceneManager(game), ToHub),
+        Scene(SceneNames.YDaoJu, game => new YDaoJuSceneManager(game), ToHub),
+        Scene(SceneNames.YZhenXing, game => new YZhenXingSceneManager(game), ToHub),
+        Scene(SceneNames.YGuanQiaList, game => new YGuanQiaListSceneManager(game), ToHub),
+        Scene(SceneNames.YPaiWeiYouYi, game => new YPaiWeiYouYiSceneManager(game), ToHub),
+        Scene(SceneNames.YBattle, YBattleSceneManager.Create, ToHub),
+    ];
 
-        _ => throw new ArgumentException($"There is no scene '{name}'.", nameof(name)),
-    };
+    static readonly FrozenDictionary<string, Entry> ByName = Entries.ToFrozenDictionary(entry => entry.Name);
+
+    /// <summary>The names of all the scenes, in the catalogue's order.</summary>
+    public static IEnumerable<string> Names => Entries.Select(entry => entry.Name);
+
+    public static GameScene Create(string name, GameContext game) => ByName.TryGetValue(name, out var entry)
+        ? entry.Make(game)
+        : throw new ArgumentException($"There is no scene '{name}'.", nameof(name));
+
+    /// <summary>Where the scene of this name goes back to; null for a scene that has no way back of its own.</summary>
+    public static WayBack? WayBackFrom(string name) => ByName.TryGetValue(name, out var entry) ? entry.Back : null;
+
+    /// <summary>Where a scene of this class goes back to. A scene that shows a back button must have one here.</summary>
+    public static WayBack WayBackFrom(Type scene) =>
+        Entries.FirstOrDefault(entry => entry.Type == scene)?.Back
+        ?? throw new ArgumentException($"The catalogue gives {scene.Name} no way back.", nameof(scene));
+
+    static Entry Scene<T>(string name, Func<GameContext, T> make, WayBack? back = null) where T : GameScene =>
+        new(name, typeof(T), game => make(game), back);
+
+    sealed record Entry(string Name, Type Type, Func<GameContext, GameScene> Make, WayBack? Back);
 }

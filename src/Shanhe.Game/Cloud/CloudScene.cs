@@ -14,7 +14,7 @@ abstract class CloudScene(GameContext game) : GameScene(game)
 
     /// <summary>The usual page, with the way home, the coins and the actions in its head.</summary>
     protected void CloudPage(string title, Node body, string backdrop = "bg-cloud-hall", Node? headRight = null) =>
-        Page(backdrop, title, BtnHome, body, Row(Resources(), headRight));
+        Page(backdrop, title, body, Row(Resources(), headRight));
 
     /// <summary>A device id, shortened, with the button that copies all of it.</summary>
     protected Flow DeviceIdRow(string id) =>
@@ -27,8 +27,6 @@ abstract class CloudScene(GameContext game) : GameScene(game)
             Comm.ShowTip(refusal, color);
         return refusal != "";
     }
-
-    protected virtual void BtnHome() => Comm.LoadScene(SceneNames.YMianView);
 
     Flow Resources() => Card(
         Row(Stat("money", "钱币", () => $"{Profile.qian}"), Stat("action", "行动", () => $"{Profile.dangrixingdong}")).Gap(Margin))

@@ -29,7 +29,7 @@ sealed class YMianViewManager : CloudScene
             Row(profile.Width(1000), entrances.Grow()).Gap(Margin),
             "bg-cloud",
             Row(IconButton("help", BtnHelp), IconButton("settings", BtnSetting)));
-        netTipObj = Add(new NetTipPanel(Button("返回首页", BtnHome)));
+        netTipObj = Add(new NetTipPanel(Button(() => "返回首页", Back)));
     }
 
     protected override void Start()
@@ -37,8 +37,6 @@ sealed class YMianViewManager : CloudScene
         netTipObj.Wait("正在链接，请稍后");
         Await(Game.NetworkTime.GetServerTime(), Open);
     }
-
-    protected override void BtnHome() => Comm.LoadScene(SceneNames.MainMenu);
 
     void Open(DateTime? serverTime)
     {

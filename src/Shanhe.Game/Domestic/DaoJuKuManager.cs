@@ -6,7 +6,7 @@ namespace Shanhe.Game.Domestic;
 sealed class DaoJuKuManager : TownRoom
 {
     public DaoJuKuManager(GameContext game) : base(game) => Page(
-        "bg-store", "道具库", BtnBack,
+        "bg-store", "道具库",
         Counters(("shop", "购买道具", "用宝石购买", BtnGouMai), ("general", "使用道具", "复活、升级、授予兵符", BtnShiYong)),
         Gems);
 

@@ -14,7 +14,7 @@ sealed class MuFuManager : TownRoom
     {
         office = new StaffOffice(game.Dll);
         hall = new StaffHallView(office, game.Art.Figures, TalkAndZhaoMu);
-        Page("bg-office", "幕府", BtnBack, interview, Card(Stat("money", "钱币", () => $"{Record.money}")).Pad(Margin, 16), stage: hall);
+        Page("bg-office", "幕府", interview, Card(Stat("money", "钱币", () => $"{Record.money}")).Pad(Margin, 16), stage: hall);
         TalkAndZhaoMu(null);
     }
 

@@ -11,8 +11,6 @@ abstract class TownRoom(GameContext game) : GameScene(game)
 
     protected override void Start() => Comm.PlayBgMusicByPathAndYinLiang("bgm-town", 0.4f);
 
-    protected void BtnBack() => Comm.LoadSceneWithDelay(SceneNames.NeiZheng);
-
     /// <summary>The room's services as large tiles along its foot.</summary>
     protected static Node Counters(params IEnumerable<(string Icon, string Title, string Note, Action Open)> counters) =>
         Row(counters.Select(counter =>

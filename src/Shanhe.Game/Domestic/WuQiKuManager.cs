@@ -6,7 +6,7 @@ namespace Shanhe.Game.Domestic;
 sealed class WuQiKuManager : TownRoom
 {
     public WuQiKuManager(GameContext game) : base(game) => Page(
-        "bg-armoury", "武器库", BtnBack,
+        "bg-armoury", "武器库",
         Counters(
             ("fangyu", "装备", "为将领穿戴兵器和盾牌", BtnZhuangBei),
             ("forge", "锻造", "用宝石强化闲置装备", BtnDuanZao),

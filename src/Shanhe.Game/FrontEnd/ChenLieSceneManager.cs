@@ -9,7 +9,7 @@ sealed class ChenLieSceneManager : GameScene
 
     public ChenLieSceneManager(GameContext game) : base(game)
     {
-        Page("bg-hall", "陈列馆", BtnHome, Framed(entries.Grow()));
+        Page("bg-hall", "陈列馆", Framed(entries.Grow()));
         InitView();
     }
 
@@ -46,6 +46,4 @@ sealed class ChenLieSceneManager : GameScene
         Comm.PlayYinXiaoByPathAndYinLiang("gamewin", 1);
         Comm.AddPrefab(new ChenLiePanelManager(m)).Closed += InitView;
     }
-
-    void BtnHome() => Comm.LoadSceneWithDelay(SceneNames.Record);
 }

@@ -14,7 +14,7 @@ sealed class ChengJiuSceneManager : GameScene
     public ChengJiuSceneManager(GameContext game) : base(game)
     {
         book = new AchievementBook(game.Dll, game.Yun);
-        Page("bg-hall", "成就", BtnHome, Framed(
+        Page("bg-hall", "成就", Framed(
             Row(
                 Tab("全部", AchievementTab.All),
                 Tab("未完成", AchievementTab.WeiWanCheng),
@@ -76,6 +76,4 @@ sealed class ChengJiuSceneManager : GameScene
             Comm.Show(notice);
         InitView();
     }
-
-    void BtnHome() => Comm.LoadSceneWithDelay(SceneNames.MainMenu);
 }

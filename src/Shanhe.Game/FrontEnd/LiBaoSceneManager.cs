@@ -15,7 +15,7 @@ sealed class LiBaoSceneManager : GameScene
     {
         shelf = new GiftPackShelf(game.Dll);
         inputName.Text = storedName = game.Dll.GetGameConfigModel().shengjiangname;
-        Page("bg-hall", "礼包", BtnHome, Framed(
+        Page("bg-hall", "礼包", Framed(
             packs.Grow(),
             Well(Row(
                 Column(
@@ -73,6 +73,4 @@ sealed class LiBaoSceneManager : GameScene
     }
 
     void ShowIfRefused(string refusal) => Comm.Show(refusal == "" ? null : Notice.Plain(refusal));
-
-    void BtnHome() => Comm.LoadSceneWithDelay(SceneNames.MainMenu);
 }

@@ -31,7 +31,7 @@ sealed class NewGameSceneManager : GameScene
             Row([.. Difficulty.All.Select(DifficultyButton), MainButton("开始游戏", BtnStart).Silent().Width(264)]).Gap(8));
         var factions = Column(Heading("选择势力"), picker.Buttons.Grow());
 
-        Page("bg-study", "新的战局", BtnHome, Row(scenarios.Width(840), Framed(Row(board.Width(1000), factions.Grow()).Gap(24).Grow()).Grow()));
+        Page("bg-study", "新的战局", Row(scenarios.Width(840), Framed(Row(board.Width(1000), factions.Grow()).Gap(24).Grow()).Grow()));
         BtnMapLeiXing(ScenarioGroup.All);
     }
 
@@ -87,6 +87,4 @@ sealed class NewGameSceneManager : GameScene
         Comm.PlayButtonMusic();
         Comm.LoadSceneWithDelay(SceneNames.MainGame);
     }
-
-    void BtnHome() => Comm.LoadSceneWithDelay(SceneNames.MainMenu);
 }

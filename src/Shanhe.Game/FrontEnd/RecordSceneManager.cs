@@ -13,7 +13,7 @@ sealed class RecordSceneManager : GameScene
     {
         saves = new SaveList(game.Dll, game.Db);
         var note = Caption(() => $"已用存档: {rows.Rows.Count} / {DBController.MaxRecords}　　一统天下的存档可以放入陈列馆").TextCenter();
-        Page("bg-study", "存档记录", BtnHome, Framed(rows.Grow(), note).Width(2240), Button("trophy", "陈列馆", BtnChenLieGuan));
+        Page("bg-study", "存档记录", Framed(rows.Grow(), note).Width(2240), Button("trophy", "陈列馆", BtnChenLieGuan));
         InitRecordList();
     }
 
@@ -75,6 +75,4 @@ sealed class RecordSceneManager : GameScene
     }
 
     void BtnChenLieGuan() => Comm.LoadSceneWithDelay(SceneNames.ChenLie);
-
-    void BtnHome() => Comm.LoadSceneWithDelay(SceneNames.MainMenu);
 }

@@ -20,7 +20,7 @@ sealed class GuanChaSceneManager : GameScene
                 Heading($"地图: {map.mingcheng}"),
                 Row(Caption($"城池: {map.citycount}座"), Caption($"势力: {map.shilicount}")).Gap(Margin)))
             .Pad(Margin).On(Skins.Row).ChosenWhen(() => map == chooseMap));
-        Page("bg-study", "观测模式", BtnShouYe, Row(
+        Page("bg-study", "观测模式", Row(
             Framed([Heading("一、选择地图"), .. maps, Spacer(), Button("玩法", BtnHelp)]).Width(600),
             Framed(
                 Stack(
@@ -88,12 +88,10 @@ sealed class GuanChaSceneManager : GameScene
     void BtnHome()
     {
         view.Camera.Position = Vector2.Zero;
-        Open(new ObserverSettingsPanel(BtnSetCam, BtnZaiLai, BtnShouYe));
+        Open(new ObserverSettingsPanel(BtnSetCam, BtnZaiLai, Back));
     }
 
     void BtnSetCam() => Open(new GuanChaSetCamPanelManager(view));
-
-    void BtnShouYe() => Comm.LoadScene(SceneNames.MainMenu);
 
     void BtnZaiLai() => Comm.LoadScene(SceneNames.GuanCha);
 

@@ -12,20 +12,38 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     /// <summary>How far down the canvas the scene's top bar reaches, which panels open below.</summary>
     public virtual float TopBarHeight => 0;
 
+    /// <summary>The way back that the scene catalogue gives this scene, under the name that scripts press it by.</summary>
+    protected Handler Back
+    {
+        get
+        {
+            var way = SceneCatalog.WayBackFrom(GetType());
+            return new(way.Button, () => GoBack(way));
+        }
+    }
+
     /// <summary>
     /// The usual screen: a backdrop, a head with the way back, the title and <paramref name="headRight"/>, and the body below.
     /// The head spans the window; the body is as wide as the reference canvas allows, in the middle, and takes all the height.
     /// </summary>
     /// <param name="stage">What moves about on the backdrop, under the rest.</param>
-    protected void Page(string backdrop, string title, Action back, Node body, Node? headRight = null, Node? stage = null) => AddRange(
+    protected void Page(string backdrop, string title, Node body, Node? headRight = null, Node? stage = null) => AddRange(
         Backdrop(backdrop),
         stage,
         Column(
             Stack(
-                Button("ui-left", "返回", back).Aligned(Align.Start, Align.Center),
+                Button(() => "返回", Back, "ui-left").Aligned(Align.Start, Align.Center),
                 Plaque(title).Centered(),
                 headRight?.Aligned(Align.End, Align.Center)).Height(104),
             InTheMiddle(body).Grow()).Pad(Margin, 16, Margin, Margin));
+
+    protected void GoBack(WayBack way)
+    {
+        if (way.AfterClick)
+            Comm.LoadSceneWithDelay(way.To);
+        else
+            Comm.LoadScene(way.To);
+    }
 
     /// <summary>Keeps a page's body as wide as the reference canvas allows, in the middle of a wider one.</summary>
     protected static T InTheMiddle<T>(T body) where T : Node => body.Width(Stage.Reference.Width - 2 * Margin).Aligned(Align.Center, Align.Fill);

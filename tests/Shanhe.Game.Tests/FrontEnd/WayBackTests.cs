@@ -1,0 +1,40 @@
+using Shanhe.Core.Common;
+using Shanhe.Dev.Play;
+
+namespace Shanhe.Game.Tests.FrontEnd;
+
+public sealed class WayBackTests
+{
+    [Theory]
+    [InlineData(SceneNames.NewGame, "BtnHome", SceneNames.MainMenu)]
+    [InlineData(SceneNames.Record, "BtnHome", SceneNames.MainMenu)]
+    [InlineData(SceneNames.ChenLie, "BtnHome", SceneNames.Record)]
+    [InlineData(SceneNames.ChengJiu, "BtnHome", SceneNames.MainMenu)]
+    [InlineData(SceneNames.LiBao, "BtnHome", SceneNames.MainMenu)]
+    [InlineData(SceneNames.GuanCha, "BtnShouYe", SceneNames.MainMenu)]
+    [InlineData(SceneNames.MuFu, "BtnBack", SceneNames.NeiZheng)]
+    [InlineData(SceneNames.WuQiKu, "BtnBack", SceneNames.NeiZheng)]
+    [InlineData(SceneNames.DaoJuKu, "BtnBack", SceneNames.NeiZheng)]
+    [InlineData(SceneNames.YMianView, "BtnHome", SceneNames.MainMenu)]
+    [InlineData(SceneNames.YJiangLing, "BtnHome", SceneNames.YMianView)]
+    [InlineData(SceneNames.YZhuangBei, "BtnHome", SceneNames.YMianView)]
+    [InlineData(SceneNames.YDaoJu, "BtnHome", SceneNames.YMianView)]
+    [InlineData(SceneNames.YZhenXing, "BtnHome", SceneNames.YMianView)]
+    [InlineData(SceneNames.YGuanQiaList, "BtnHome", SceneNames.YMianView)]
+    [InlineData(SceneNames.YPaiWeiYouYi, "BtnHome", SceneNames.YMianView)]
+    [InlineData(SceneNames.YBattle, null, SceneNames.YMianView)] // with no battle stored
+    public void Each_page_s_back_button_leads_to_the_scene_that_it_always_did(string scene, string? button, string back)
+    {
+        using var game = new GameDriver();
+        if (scene is SceneNames.MuFu or SceneNames.WuQiKu or SceneNames.DaoJuKu)
+            game.OpenCampaign();
+        else if (scene.StartsWith('Y'))
+            game.EnterCloud();
+        game.Load(scene);
+        game.Dismiss();
+
+        if (button is not null)
+            game.Press(button);
+        Assert.Equal(back, game.SceneName);
+    }
+}
