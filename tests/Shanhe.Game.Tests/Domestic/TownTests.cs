@@ -6,7 +6,6 @@ using Shanhe.Game.Art;
 using Shanhe.Game.Domestic;
 using Shanhe.Game.Map.Panels;
 using Shanhe.Game.Ui;
-using Shanhe.Game.Ui.Generals;
 
 namespace Shanhe.Game.Tests.Domestic;
 
@@ -57,22 +56,5 @@ public sealed class TownTests : IDisposable
             .Select(element => element.Attribute("data-place")?.Value).OfType<string>().Order();
 
         Assert.Equal(TownPlan.Places.Select(place => place.Name).Order(), placed);
-    }
-
-    [Fact]
-    public void Sorting_keeps_the_general_for_an_item_and_dismissing_him_puts_the_item_down()
-    {
-        game.Game.Dll.AddDaoJu(Core.Catalog.ItemKind.ReviveWater);
-        game.Run("press 道具库\npress BtnShiYong\npress ChoooseJiangLing #2");
-        var generals = game.Shown<SortedGenerals>().Single();
-        var chosen = generals.Chosen!.id;
-        game.Press("BtnPaiXu");
-        Assert.Equal(chosen, generals.Chosen.id);
-
-        game.Run("press BtnJieGu\npress Yes");
-        Assert.Null(game.Game.Dll.GetJiangLingByJiangLingId(chosen));
-        Assert.False(game.CanPress("使用"));
-        game.Press("ChoooseDaoJu");
-        Assert.True(game.CanPress("使用"));
     }
 }

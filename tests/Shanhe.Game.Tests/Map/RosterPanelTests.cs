@@ -1,3 +1,6 @@
+using Shanhe.Core.Campaign.Commands;
+using Shanhe.Game.Map.Panels;
+
 namespace Shanhe.Game.Tests.Map;
 
 public sealed class RosterPanelTests : IDisposable
@@ -6,23 +9,32 @@ public sealed class RosterPanelTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    DLLController Dll => game.Game.Dll;
+
+    /// <summary>The roster alone, over a stored campaign, as the town opens it.</summary>
+    void OpenRoster(int scenario)
+    {
+        game.AddSave(scenario);
+        game.OpenAlone(context => new JiangLingListPanelManager(new CampaignAccess(context.Dll, map: null)));
+    }
+
     [Fact]
     public void AQueryTicksNobodyAndKeepsTheTicksAlreadyMade()
     {
-        var map = game.OpenCampaign(map: 8);
-        var before = map.Live.GetSelfAllJiangLingList().ConvertAll(general => general.name);
+        OpenRoster(8);
+        var before = Dll.GetSelfAllJiangLingList().ConvertAll(general => general.name);
 
-        game.Run("press BtnJiangLingList\npress BtnDuoXuan\npress 张飞\npress InputJiangLingName\ntype 关羽\npress QueryJiangLing");
+        game.Run("press BtnDuoXuan\npress 张飞\npress InputJiangLingName\ntype 关羽\npress QueryJiangLing");
         game.Run("press BtnPiLiangShanChu\npress Yes");
 
-        Assert.Equal(["张飞"], before.Except(map.Stored.GetSelfAllJiangLingList().Select(general => general.name)));
+        Assert.Equal(["张飞"], before.Except(Dll.GetSelfAllJiangLingList().Select(general => general.name)));
     }
 
     [Fact]
     public void ScrollingBringsInEveryGeneral()
     {
-        var generals = game.OpenCampaign(map: 8).Live.GetSelfAllJiangLingList();
-        game.Press("BtnJiangLingList");
+        OpenRoster(8);
+        var generals = Dll.GetSelfAllJiangLingList();
         Assert.DoesNotContain(generals[^1].name, game.Texts());
 
         foreach (var general in generals.Skip(1))
@@ -57,10 +69,11 @@ public sealed class RosterPanelTests : IDisposable
     [Fact]
     public void OnceEverybodyIsDismissedNobodyIsChosen()
     {
-        var map = game.OpenCampaign();
-        map.Live.DeleteJiangLingList(map.Live.GetSelfAllJiangLingList().Skip(1));
+        game.AddSave(1);
+        Dll.DeleteJiangLingList(Dll.GetSelfAllJiangLingList().Skip(1));
+        game.OpenAlone(context => new JiangLingListPanelManager(new CampaignAccess(context.Dll, map: null)));
 
-        game.Run("press BtnJiangLingList\npress BtnJieGu\npress Yes");
+        game.Run("press BtnJieGu\npress Yes");
 
         Assert.Equal((true, false), (game.Shows("尚未选择将领"), game.CanPress("BtnJieGu")));
     }
