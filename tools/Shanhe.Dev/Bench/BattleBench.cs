@@ -1,10 +1,10 @@
-using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Battle;
 using Shanhe.Core.Common;
 using Shanhe.Core.Models;
 using Shanhe.Dev.Play;
 using Shanhe.Engine.Nodes;
+using SkiaSharp;
 
 namespace Shanhe.Dev.Bench;
 

@@ -1,7 +1,7 @@
-using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Battle;
 using Shanhe.Game.Art.Figures;
+using SkiaSharp;
 
 namespace Shanhe.Dev.Bench;
 

@@ -1,10 +1,10 @@
-using SkiaSharp;
 using System.Diagnostics;
 using System.Numerics;
 using Shanhe.Core.Catalog;
 using Shanhe.Dev.Play;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.World;
+using SkiaSharp;
 
 namespace Shanhe.Dev.Bench;
 

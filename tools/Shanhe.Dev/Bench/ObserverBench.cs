@@ -1,9 +1,9 @@
-using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Observer;
 using Shanhe.Dev.Play;
 using Shanhe.Engine.Nodes;
+using SkiaSharp;
 
 namespace Shanhe.Dev.Bench;
 

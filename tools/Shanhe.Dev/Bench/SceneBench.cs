@@ -1,7 +1,7 @@
-using SkiaSharp;
 using System.Diagnostics;
 using Shanhe.Core.Common;
 using Shanhe.Dev.Play;
+using SkiaSharp;
 
 namespace Shanhe.Dev.Bench;
 
