@@ -22,7 +22,11 @@ sealed class WindowedGame : IDisposable
     /// <param name="size">The window's size. The display is as large, so that screen and window points agree.</param>
     /// <param name="whereLeft">Lets the game open its window where it was left, on a display of <paramref name="size"/>.</param>
     /// <param name="displayScale">The desktop's scale for its display, as a user sets it for a dense screen.</param>
-    public WindowedGame(string data, string? executable = null, SKSizeI? size = null, bool whereLeft = false, int displayScale = 1)
+    /// <param name="onDisplay">Starts what else should serve the display before the game opens, such as an input method,
+    /// and returns what the game's environment should add.</param>
+    public WindowedGame(
+        string data, string? executable = null, SKSizeI? size = null, bool whereLeft = false, int displayScale = 1,
+        Func<string, IReadOnlyDictionary<string, string>>? onDisplay = null)
     {
         this.data = data;
         var window = size ?? new SKSizeI(1280, 720);
@@ -55,6 +59,8 @@ sealed class WindowedGame : IDisposable
         }
         if (displayScale != 1)
             start.Environment["GDK_SCALE"] = $"{displayScale}";
+        foreach (var (name, value) in onDisplay?.Invoke(display.Name) ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         game = Process.Start(start)!;
     }
 
@@ -108,6 +114,13 @@ sealed class WindowedGame : IDisposable
         var output = hand.StandardOutput.ReadToEnd();
         hand.WaitForExit();
         return output;
+    }
+
+    /// <summary>Where a box on the canvas is on the screen.</summary>
+    public SKRect OnScreen(SKRect box)
+    {
+        var canvas = Stage.CanvasFor(size);
+        return SKMatrix.CreateScale(size.Width / canvas.Width, size.Height / canvas.Height).MapRect(box);
     }
 
     void Mouse(Vector2 point, string action)
