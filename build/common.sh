@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(fonts-lxgw-wenkai libfontconfig1 libgl1 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxrandr2)
-test_packages=(xvfb xdotool wine wine64 unzip dbus ibus ibus-libpinyin)
+test_packages=(xvfb xdotool x11-utils jwm wine wine64 unzip dbus ibus ibus-libpinyin)
 
 # On Debian and Ubuntu, installs those of the given packages that are not there yet. Elsewhere it does nothing.
 install_missing() {

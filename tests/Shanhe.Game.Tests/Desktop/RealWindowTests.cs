@@ -81,6 +81,29 @@ public sealed class RealWindowTests
     }
 
     [Fact]
+    public void A_window_left_in_full_screen_opens_in_full_screen_and_leaves_it_for_the_size_it_had()
+    {
+        using var data = new ScratchFolder();
+        var display = new SKSizeI(1600, 900);
+        using (var first = new WindowedGame(data.Path, size: display, whereLeft: true, managed: true))
+        {
+            first.WaitForScene(SceneNames.ShiMing);
+            first.Keys("alt+Return");
+            Thread.Sleep(1000);
+            Assert.Equal(SKRectI.Create(display), first.Window());
+            Assert.Equal(0, first.Close());
+        }
+
+        using var again = new WindowedGame(data.Path, size: display, whereLeft: true, managed: true);
+        again.WaitForScene(SceneNames.ShiMing);
+        Thread.Sleep(1000);
+        Assert.Equal(SKRectI.Create(display), again.Window());
+        again.Keys("alt+Return");
+        Thread.Sleep(1000);
+        Assert.Equal(new SKSizeI(1280, 720), again.Window().Size);
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_line()
     {
         using var data = new ScratchFolder();

@@ -24,13 +24,14 @@ sealed class WindowedGame : IDisposable
     /// <param name="displayScale">The desktop's scale for its display, as a user sets it for a dense screen.</param>
     /// <param name="onDisplay">Starts what else should serve the display before the game opens, such as an input method,
     /// and returns what the game's environment should add.</param>
+    /// <param name="managed">Runs a window manager on the display, as a desktop has.</param>
     public WindowedGame(
         string data, string? executable = null, SKSizeI? size = null, bool whereLeft = false, int displayScale = 1,
-        Func<string, IReadOnlyDictionary<string, string>>? onDisplay = null)
+        Func<string, IReadOnlyDictionary<string, string>>? onDisplay = null, bool managed = false)
     {
         this.data = data;
         var window = size ?? new SKSizeI(1280, 720);
-        (this.size, display) = (window, new VirtualDisplay(window.Width, window.Height));
+        (this.size, display) = (window, new VirtualDisplay(window.Width, window.Height, managed));
         var underWine = executable?.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) == true;
         var start = executable is null
             ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll")])
@@ -99,6 +100,9 @@ sealed class WindowedGame : IDisposable
         int After(string label, int skip = 0) => int.Parse(words[Array.IndexOf(words, label) + 1 + skip]);
         return SKRectI.Create(After("Position:"), After("Position:", 1), After("Geometry:"), After("Geometry:", 1));
     }
+
+    /// <summary>Presses keys in the game's window, such as <c>alt+Return</c>.</summary>
+    public void Keys(string keys) => Xdotool($"search --sync --onlyvisible --pid {game.Id} --name . windowactivate --sync %@ key {keys}");
 
     /// <summary>Moves and resizes the game's window as a player would.</summary>
     public void MoveWindow(SKRectI place) =>
