@@ -54,7 +54,7 @@ public class ArtCatalogTests
 
     public static TheoryData<string> Backdrops => [.. new ArtCatalog().KeysBySheet.Where(sheet => sheet.Key is "backdrops" or "grounds").SelectMany(keys => keys)];
 
-    /// <summary>The canvases of a 4:3 and a 32:9 window, the tallest and the widest.</summary>
+    /// <summary>The canvases of a 4:3 and a 32:9 window, the tallest and the widest, painted to the edges and with no empty band.</summary>
     [Theory]
     [MemberData(nameof(Backdrops))]
     public void A_backdrop_covers_the_tallest_and_the_widest_canvas_with_paint(string key) => Assert.All(
@@ -65,7 +65,28 @@ public class ArtCatalogTests
             var pixels = PixelsOf(sprite);
             Assert.Equal(frame, sprite.Image.Info.Size);
             Assert.Equal(0, Enumerable.Range(0, pixels.Length / 4).Count(pixel => pixels[pixel * 4 + 3] < 250));
+            Assert.InRange(TallestFlatBand(pixels, frame), 0, frame.Height * 0.15);
         });
+
+    /// <summary>
+    /// The most rows on end that are each of one colour across the whole width, and all of the same colour: what a window shows
+    /// as an empty band where a backdrop stops and a plain fill goes on.
+    /// </summary>
+    static int TallestFlatBand(byte[] pixels, SKSizeI frame)
+    {
+        const int Near = 2;
+        bool Alike(int one, int other) => Math.Abs(pixels[one] - pixels[other]) <= Near
+            && Math.Abs(pixels[one + 1] - pixels[other + 1]) <= Near && Math.Abs(pixels[one + 2] - pixels[other + 2]) <= Near;
+        var (tallest, run, first) = (0, 0, -1);
+        for (var y = 0; y < frame.Height; y++)
+        {
+            var row = y * frame.Width * 4;
+            var flat = Enumerable.Range(1, frame.Width - 1).All(x => Alike(row, row + x * 4));
+            (run, first) = !flat ? (0, -1) : first >= 0 && Alike(first, row) ? (run + 1, first) : (1, row);
+            tallest = Math.Max(tallest, run);
+        }
+        return tallest;
+    }
 
     byte[] PixelsOf(string key) => PixelsOf(art[key]);
 
