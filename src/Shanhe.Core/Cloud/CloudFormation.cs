@@ -26,24 +26,24 @@ public sealed class CloudFormation : FormationPlan
         yun.GetJiangLingByJiangLingId(jlid) is { } general ? EquippedGeneral.Of(general, wuqilist) : null;
 
     /// <summary>Stores the formation (zhenxing), or returns why not.</summary>
-    public string SaveZhenXing() => Incomplete is not "" and var refusal
-        ? refusal
-        : yun.SaveZhenXing(SlotsOf(Board.LineUp(yun.GetAllJiangLing()))) == "" ? "" : "出错了!";
+    public Notice? SaveZhenXing() => Incomplete is not "" and var refusal
+        ? Notice.Refusal(refusal)
+        : yun.SaveZhenXing(SlotsOf(Board.LineUp(yun.GetAllJiangLing()))) == "" ? null : Notice.Refusal("出错了!");
 
     /// <summary>
     /// What to send to the server; null with a refusal when it may not be sent. A complete formation's power is stored either way.
     /// </summary>
-    public HZXModel? PrepareUpload(out string refusal)
+    public HZXModel? PrepareUpload(out Notice? refusal)
     {
-        if ((refusal = Incomplete) != "")
+        if ((refusal = Notice.RefusalOf(Incomplete)) is not null)
             return null;
         yun.UpdateRecord(record => record.zhanli = Power);
 
         var profile = yun.GetYunRecord();
         var equipped = Board.LineUp(yun.GetAllJiangLing().ConvertAll(general => yun.GetWuQiJiaChengJiangLingByJiangLing(general.id)));
         var generals = YunDataController.GetHJLModelByTYJLModel(SlotsOf(equipped));
-        refusal = profile.username == "" ? "用户名不能为空!" : YunDataController.IsZhenXingJiNengFuHe(generals);
-        return refusal == "" ? new HZXModel { record = YunDataController.GetHRecordlByTYRecord(profile), jianglinglist = generals } : null;
+        refusal = Notice.RefusalOf(profile.username == "" ? "用户名不能为空!" : YunDataController.IsZhenXingJiNengFuHe(generals));
+        return refusal is null ? new HZXModel { record = YunDataController.GetHRecordlByTYRecord(profile), jianglinglist = generals } : null;
     }
 
     /// <summary>Takes in the server's answer to an upload, and returns what went wrong, or the empty text.</summary>

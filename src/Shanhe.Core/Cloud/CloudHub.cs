@@ -7,14 +7,14 @@ public sealed class CloudHub(YunDataController yun, IChance chance, DateTime net
 
     static readonly TimeSpan RestAfterWork = TimeSpan.FromHours(3);
 
-    /// <summary>Why the salary cannot be taken; empty when it can.</summary>
-    public string SalaryRefusal => IsToday(yun.GetYunRecord().fenglushijian) ? "今日已经领取过俸禄!" : "";
+    /// <summary>Why the salary cannot be taken; null when it can.</summary>
+    public Notice? SalaryRefusal => IsToday(yun.GetYunRecord().fenglushijian) ? Notice.Bad("今日已经领取过俸禄!") : null;
 
-    /// <summary>Why court cannot be attended; empty when it can.</summary>
-    public string CourtRefusal => IsToday(yun.GetYunRecord().shangchaoshijian) ? "今日已经上朝完毕!" : "";
+    /// <summary>Why court cannot be attended; null when it can.</summary>
+    public Notice? CourtRefusal => IsToday(yun.GetYunRecord().shangchaoshijian) ? Notice.Bad("今日已经上朝完毕!") : null;
 
-    /// <summary>Why no work can be done; empty when it can.</summary>
-    public string WorkRefusal => LastWork > netTime - RestAfterWork ? "打工时间未到！" : "";
+    /// <summary>Why no work can be done; null when it can.</summary>
+    public Notice? WorkRefusal => LastWork > netTime - RestAfterWork ? new Notice("打工时间未到！", GameConfig.FontHuang) : null;
 
     /// <summary>Whether the work button is on show.</summary>
     public bool OffersWork => LastWork is not { } last || last < netTime - RestAfterWork;
@@ -27,30 +27,30 @@ public sealed class CloudHub(YunDataController yun, IChance chance, DateTime net
     public int AttendCourt() => yun.ShangChao(netTime);
 
     /// <summary>Answers the refusal, or the empty text. A season is told by the device's clock.</summary>
-    public string Rename(string typed, DateTime deviceTime, IEnumerable<string> forbiddenWords)
+    public Notice? Rename(string typed, DateTime deviceTime, IEnumerable<string> forbiddenWords)
     {
         var name = typed.Trim();
         var renamed = StoredTime.Parse(yun.GetYunRecord().gaimingshijian);
         if (name.Length < 3)
-            return "名称长度不能低于3个字!";
+            return Notice.Plain("名称长度不能低于3个字!");
         if (name.Length > 7)
-            return "名称不能超过7个字!";
+            return Notice.Plain("名称不能超过7个字!");
         if (!CommMethond.ValidateInputName(name))
-            return "名称只能是中文数字字母的组合!";
+            return Notice.Plain("名称只能是中文数字字母的组合!");
         if (CommMethond.ValidateInputJingYong(name, forbiddenWords))
-            return "该名称不可用!";
+            return Notice.Plain("该名称不可用!");
         if (renamed?.Year == deviceTime.Year && renamed?.Month == deviceTime.Month)
-            return "一个赛季只能改名一次!";
+            return Notice.Plain("一个赛季只能改名一次!");
 
         yun.UpdateRecord(record => record.gaimingshijian = StoredTime.FormatDate(netTime));
         yun.SaveName(name);
-        return "";
+        return null;
     }
 
     /// <summary>Pays for a video watched to its end. Null when the last work was too recent.</summary>
     public WorkReport? Work()
     {
-        if (WorkRefusal != "")
+        if (WorkRefusal is not null)
             return null;
         var coins = chance.Next(300, 400);
         yun.UpdateRecord(record =>

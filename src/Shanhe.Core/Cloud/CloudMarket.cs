@@ -17,12 +17,12 @@ public sealed class CloudMarket(YunDataController yun)
     public static bool CanCombine(TDaoJuModel item) => item.leixing is CloudItem.SmallDrawCard or CloudItem.MediumDrawCard;
 
     /// <summary>Buys one item, or returns why not.</summary>
-    public string Buy(int kind)
+    public Notice? Buy(int kind)
     {
         var refusal = yun.ChangeQian(-YunCommMethod.GetDaoJuJiageByLeiXing(kind));
         if (refusal == "")
             yun.AddDaoJu(kind);
-        return refusal;
+        return Notice.RefusalOf(refusal);
     }
 
     /// <summary>Sells one of a stack that is not empty.</summary>
@@ -39,14 +39,14 @@ public sealed class CloudMarket(YunDataController yun)
     }
 
     /// <summary>Makes one draw card of the next size out of six, or returns why not.</summary>
-    public string Combine(TDaoJuModel cards)
+    public Notice? Combine(TDaoJuModel cards)
     {
         if (!CanCombine(cards))
-            return "该道具不支持合成！";
+            return Notice.Refusal("该道具不支持合成！");
         if (cards.shuliang < CardsToCombine)
-            return "需要6个道具才能合成更高道具！";
+            return Notice.Refusal("需要6个道具才能合成更高道具！");
         yun.HeChengDaoJu(cards, cards.leixing + 1, CardsToCombine);
-        return "";
+        return null;
     }
 
     /// <summary>Pays for an attempt that improves the weapon or destroys it, and says which, or why none was made.</summary>

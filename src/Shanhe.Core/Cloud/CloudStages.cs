@@ -5,11 +5,11 @@ namespace Shanhe.Core.Cloud;
 /// <summary>Fighting and sweeping the stages, with saved formation "1" or "2".</summary>
 public sealed class CloudStages(YunDataController yun, IChance chance)
 {
-    /// <summary>Why a stage cannot be fought; empty when it can.</summary>
-    public string SortieRefusal(TQuanQiaModel stage) => Refusal(stage, mustBeCleared: false);
+    /// <summary>Why a stage cannot be fought; null when it can.</summary>
+    public Notice? SortieRefusal(TQuanQiaModel stage) => Refusal(stage, mustBeCleared: false);
 
-    /// <summary>Why a stage cannot be swept; empty when it can.</summary>
-    public string SweepRefusal(TQuanQiaModel stage) => Refusal(stage, mustBeCleared: true);
+    /// <summary>Why a stage cannot be swept; null when it can.</summary>
+    public Notice? SweepRefusal(TQuanQiaModel stage) => Refusal(stage, mustBeCleared: true);
 
     /// <summary>Stores the battle and spends an action. False, with nothing changed, when the formation has nobody in it.</summary>
     public bool ChuZhan(TQuanQiaModel stage, string zhenindex)
@@ -90,13 +90,13 @@ public sealed class CloudStages(YunDataController yun, IChance chance)
         _ => null,
     };
 
-    string Refusal(TQuanQiaModel stage, bool mustBeCleared)
+    Notice? Refusal(TQuanQiaModel stage, bool mustBeCleared)
     {
         var record = yun.GetYunRecord();
         if (stage.wave > record.guanqia)
-            return "请先完成前面的关卡!";
+            return Notice.Bad("请先完成前面的关卡!");
         if (mustBeCleared && stage.wave == record.guanqia)
-            return "未完成挑战的，无法扫荡!";
-        return record.dangrixingdong < 1 ? YunConfig.NoActionsLeft : "";
+            return Notice.Bad("未完成挑战的，无法扫荡!");
+        return record.dangrixingdong < 1 ? Notice.Bad(YunConfig.NoActionsLeft) : null;
     }
 }

@@ -11,5 +11,11 @@ public sealed record Notice(string Text, Rgba Color, bool Alerts = false)
 
     public static Notice Plain(string text) => new(text, GameConfig.FontHuiSe);
 
+    /// <summary>A rule's refusal as it is most often shown: in the plain colour, with the alert.</summary>
+    public static Notice Refusal(string text) => Plain(text).Alerting();
+
+    /// <summary>A refusal from a lower step that answers the empty text when it goes ahead; null for that.</summary>
+    public static Notice? RefusalOf(string text) => text == "" ? null : Refusal(text);
+
     public Notice Alerting() => this with { Alerts = true };
 }

@@ -36,16 +36,16 @@ public sealed class FormationBoard(int limit)
     }
 
     /// <summary>Puts a general of the list on a cell, or returns why not.</summary>
-    public string Place(string jlid, int cell)
+    public Notice? Place(string jlid, int cell)
     {
         if (cards.Count >= limit)
-            return "上阵将领人数已达到上线!";
+            return Notice.Plain("上阵将领人数已达到上线!");
         cards.RemoveAll(card => card.jlid == jlid);
         var taken = At(cell) is { } held ? held with { jlid = jlid } : new(jlid, cell);
         cards.RemoveAll(card => card.zhenxingweizhi == cell);
         cards.Add(taken);
         Changed?.Invoke();
-        return "";
+        return null;
     }
 
     /// <summary>Moves the general of one cell to another. Whoever stood there leaves the grid.</summary>
@@ -77,10 +77,10 @@ public sealed class FormationBoard(int limit)
     }
 
     /// <summary>Gives a post to one general in place of any that he had, or returns why not.</summary>
-    public string Appoint(string jlid, string post)
+    public Notice? Appoint(string jlid, string post)
     {
         if (CardOf(jlid) is null)
-            return "该将领不在阵型上!";
+            return Notice.Plain("该将领不在阵型上!");
         for (var i = 0; i < cards.Count; i++)
         {
             var card = cards[i];
@@ -88,7 +88,7 @@ public sealed class FormationBoard(int limit)
             cards[i] = card with { zhenxingzhiwu = zhiwu, MarkedCommander = false };
         }
         Changed?.Invoke();
-        return "";
+        return null;
     }
 
     /// <summary>Copies of the deployed generals of a roster, in the order of the cards, each with his cell and post.</summary>

@@ -22,18 +22,18 @@ public sealed class GiftPackShelf(DLLController dll)
         return packs;
     }
 
-    /// <summary>Starts a day without advertisements. Returns the refusal, or the empty text.</summary>
-    public string MianGuangGao(TLiBaoModel lb, DateTime netTime)
+    /// <summary>Starts a day without advertisements. Returns the refusal, or null.</summary>
+    public Notice? MianGuangGao(TLiBaoModel lb, DateTime netTime)
     {
         if (lb.daoqiriqi != "")
-            return "您目前的免广告时间还未到期，暂时无需使用!";
+            return Notice.Plain("您目前的免广告时间还未到期，暂时无需使用!");
         if (CanStart(lb))
         {
             lb.daoqiriqi = StoredTime.Format(netTime.AddHours(24));
             lb.shuliang--;
             dll.SaveLiBaoByModel(lb);
         }
-        return "";
+        return null;
     }
 
     /// <summary>Gains one pack. Returns its name.</summary>
@@ -45,18 +45,18 @@ public sealed class GiftPackShelf(DLLController dll)
         return pack.mingcheng;
     }
 
-    /// <summary>Names the card's general. Returns the refusal, or the empty text.</summary>
-    public string NameDivineGeneral(string typed)
+    /// <summary>Names the card's general. Returns the refusal, or null.</summary>
+    public Notice? NameDivineGeneral(string typed)
     {
         var name = typed.Trim();
         if (name == "")
-            return "名称不能为空!";
+            return Notice.Plain("名称不能为空!");
         if (name.EnumerateRunes().Count() > MaxNameLength)
-            return $"名称不能超过{MaxNameLength}个字!";
+            return Notice.Plain($"名称不能超过{MaxNameLength}个字!");
         var settings = dll.GetGameConfigModel();
         settings.shengjiangname = name;
         dll.SaveGameConfigModel(settings);
-        return "";
+        return null;
     }
 
     List<TLiBaoModel> Current()

@@ -29,12 +29,12 @@ public sealed class NewGameChoices(DLLController dll, DBController db)
     };
 
     /// <summary>Starts the campaign. Returns the refusal, or the empty text.</summary>
-    public string Start()
+    public Notice? Start()
     {
         if (NanDu == "")
-            return "请选择游戏难度";
+            return Notice.Refusal("请选择游戏难度");
         if (YanSe == "")
-            return "请选择势力军团";
-        return LockOn(NanDu) is not "" and var refusal ? refusal : db.InitNewGameData(Cities, YanSe, SelectMap, NanDu);
+            return Notice.Refusal("请选择势力军团");
+        return Notice.RefusalOf(LockOn(NanDu) is not "" and var refusal ? refusal : db.InitNewGameData(Cities, YanSe, SelectMap, NanDu));
     }
 }

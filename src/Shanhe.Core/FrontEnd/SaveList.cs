@@ -17,15 +17,15 @@ public sealed class SaveList(DLLController dll, DBController db)
 
     /// <summary>Makes a campaign the one in play. Returns the refusal, or the empty text.</summary>
     /// <param name="scene">Where it was left: on the map or in the town.</param>
-    public string Resume(string guid, out string scene)
+    public Notice? Resume(string guid, out string scene)
     {
         dll.CurrentGuid = guid;
         scene = dll.GetTLastSceneName() == SceneNames.NeiZheng ? SceneNames.NeiZheng : SceneNames.MainGame;
-        return Summarize(dll.GetCurrentRecord()).IsDamaged ? DamagedRefusal : "";
+        return Summarize(dll.GetCurrentRecord()).IsDamaged ? Notice.Refusal(DamagedRefusal) : null;
     }
 
     /// <summary>Moves the campaign in play into the display hall. Returns the refusal, or the empty text.</summary>
-    public string MoveCurrentToHall()
+    public Notice? MoveCurrentToHall()
     {
         var record = dll.GetCurrentRecord();
         var refusal = Summarize(record).IsDamaged ? DamagedRefusal
@@ -33,7 +33,7 @@ public sealed class SaveList(DLLController dll, DBController db)
             : dll.AddChenLieList(record);
         if (refusal == "")
             db.DeleteRecordByGuid(record.guid);
-        return refusal;
+        return refusal == "" ? null : Notice.Bad(refusal).Alerting();
     }
 
     bool IsReadable(string chronicle)

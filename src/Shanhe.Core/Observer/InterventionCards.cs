@@ -29,16 +29,16 @@ public sealed class InterventionCards(ObserverGame game)
     }
 
     /// <summary>Plays a card on a faction, or returns why not.</summary>
-    public string Play(TDaoJuModel card, GuanChaShiLiModel? faction)
+    public Notice? Play(TDaoJuModel card, GuanChaShiLiModel? faction)
     {
         if (faction is null)
-            return "请选择势力及道具！";
+            return Notice.Bad("请选择势力及道具！").Alerting();
         if ((card.shuliang <= 0 ? "道具数量为0，无法使用 ！" : RefusalOf((CardKind)card.leixing, faction)) is not "" and var refusal)
-            return refusal;
+            return Notice.Bad(refusal).Alerting();
         Apply((CardKind)card.leixing, faction);
         card.shuliang--;
         game.RefreshLeftShiLi();
-        return "";
+        return null;
     }
 
     static string RefusalOf(CardKind kind, GuanChaShiLiModel faction) => (kind, faction) switch

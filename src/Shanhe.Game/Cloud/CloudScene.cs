@@ -20,14 +20,6 @@ abstract class CloudScene(GameContext game) : GameScene(game)
     protected Flow DeviceIdRow(string id) =>
         Row(Caption("设备ID"), Label(id.Length > 10 ? id[..10] + "..." : id).Grow(), Button("复制", CopyDeviceID).Width(168));
 
-    /// <summary>Shows a refusal in its colour, without a sound, and answers true. The empty text is no refusal.</summary>
-    protected bool Refuses(string refusal, Rgba color)
-    {
-        if (refusal != "")
-            Comm.ShowTip(refusal, color);
-        return refusal != "";
-    }
-
     Flow Resources() => Card(
         Row(Stat("money", "钱币", () => $"{Profile.qian}"), Stat("action", "行动", () => $"{Profile.dangrixingdong}")).Gap(Margin))
         .Pad(Margin, 16);

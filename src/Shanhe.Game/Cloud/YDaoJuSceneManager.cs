@@ -37,7 +37,7 @@ sealed class YDaoJuSceneManager : CloudScene
 
     void BtnBuyDaoJu(int leixing)
     {
-        if (Comm.ShowRefusal(market.Buy(leixing)))
+        if (Comm.Show(market.Buy(leixing)))
             return;
         Add(new XgSjManager(buyButtons[leixing].Bounds.Center()));
         InitView();
@@ -52,7 +52,7 @@ sealed class YDaoJuSceneManager : CloudScene
 
     void BtHeChengDaoYu()
     {
-        if (Comm.ShowRefusal(market.Combine(shelf.Chosen)))
+        if (Comm.Show(market.Combine(shelf.Chosen)))
             return;
         shelf.Sparkle();
         InitView();

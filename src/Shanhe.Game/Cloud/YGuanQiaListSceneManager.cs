@@ -80,7 +80,7 @@ sealed class YGuanQiaListSceneManager : CloudScene
     /// <summary>Sends formation "1" or "2" into the chosen stage.</summary>
     void ChuZhan(string zhenindex)
     {
-        if (!Refuses(stages.SortieRefusal(chooseQuanQia), Notice.Red) && stages.ChuZhan(chooseQuanQia, zhenindex))
+        if (!Comm.Show(stages.SortieRefusal(chooseQuanQia)) && stages.ChuZhan(chooseQuanQia, zhenindex))
             Comm.LoadScene(SceneNames.YBattle);
     }
 
@@ -90,7 +90,7 @@ sealed class YGuanQiaListSceneManager : CloudScene
 
     void Sweep(string zhenindex)
     {
-        if (Refuses(stages.SweepRefusal(chooseQuanQia), Notice.Red))
+        if (Comm.Show(stages.SweepRefusal(chooseQuanQia)))
         {
             Comm.PlayYinXiaoAlertMusic();
             return;

@@ -65,8 +65,8 @@ sealed class YMianViewManager : CloudScene
         var salary = YunCommMethod.GetFengLuByGuanZhi(Profile.guanzhi);
         var work = hub.LastWork is { } last ? $"上次打工 {last:MM-dd HH:mm}" : "看视频，得钱币、行动和道具";
         duties.Replace(
-            Duty("court", "上朝", $"连续上朝 {Profile.guanzhi} 天", hub.CourtRefusal == "" ? Button("上朝", BtnShangChao) : null, "今日已上朝"),
-            Duty("salary", "俸禄", $"每日俸禄 {salary}", hub.SalaryRefusal == "" ? Button("领取", BtnLingQuFengLu) : null, "今日已领取"),
+            Duty("court", "上朝", $"连续上朝 {Profile.guanzhi} 天", hub.CourtRefusal is null ? Button("上朝", BtnShangChao) : null, "今日已上朝"),
+            Duty("salary", "俸禄", $"每日俸禄 {salary}", hub.SalaryRefusal is null ? Button("领取", BtnLingQuFengLu) : null, "今日已领取"),
             Duty("work", "打工", work, hub.OffersWork ? Button("打工", BtnDaGong) : null, "休息三小时"));
     }
 
@@ -107,14 +107,14 @@ sealed class YMianViewManager : CloudScene
     void BtnSaveXingMing()
     {
         var refusal = hub.Rename(inputName.Text, Game.Clock.LocalNow(), Game.Settings.Cloud.ForbiddenWords);
-        if (refusal == "")
+        if (refusal is null)
             InitView();
-        Comm.ShowTip(refusal == "" ? "保存完成!" : refusal);
+        Comm.Show(refusal ?? Notice.Plain("保存完成!"));
     }
 
     void BtnLingQuFengLu()
     {
-        if (Refuses(hub.SalaryRefusal, Notice.Red))
+        if (Comm.Show(hub.SalaryRefusal))
             return;
         Comm.PlayButtonMusic();
         hub.TakeSalary();
@@ -123,7 +123,7 @@ sealed class YMianViewManager : CloudScene
 
     void BtnShangChao()
     {
-        if (Refuses(hub.CourtRefusal, Notice.Red))
+        if (Comm.Show(hub.CourtRefusal))
             return;
         Comm.PlayButtonMusic();
         if (hub.AttendCourt() is > 0 and var gift)
@@ -133,7 +133,7 @@ sealed class YMianViewManager : CloudScene
 
     void BtnDaGong()
     {
-        if (!Refuses(hub.WorkRefusal, GameConfig.FontHuang))
+        if (!Comm.Show(hub.WorkRefusal))
             Comm.Confirm(Example.Question("奖励"), DaGongJiangLiSuccess);
     }
 

@@ -90,7 +90,7 @@ sealed class YPaiWeiYouYiSceneManager : CloudScene
     /// <summary>Challenges the opponent in this row, counted from 1.</summary>
     void TiaoZhan(int row)
     {
-        if (Refuses(Yun.GetYunRecord().dangrixingdong < 1 ? YunConfig.NoActionsLeft : "", Notice.Red))
+        if (Comm.Show(Yun.GetYunRecord().dangrixingdong < 1 ? Notice.Bad(YunConfig.NoActionsLeft) : null))
             return;
         var (left, right) = (own!, opponents[row - 1]);
         Ask(Game.Cloud.GetBattleInfo(left.deviceid, right.deviceid), Connecting, sides => Fight(matches.StartRanked(left, right, sides)));

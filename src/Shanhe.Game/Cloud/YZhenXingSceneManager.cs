@@ -25,7 +25,7 @@ sealed class YZhenXingSceneManager : CloudScene
 
     void SaveZhenXing()
     {
-        if (Comm.ShowRefusal(formation.SaveZhenXing()))
+        if (Comm.Show(formation.SaveZhenXing()))
             return;
         Comm.PlayButtonMusic();
         Comm.ShowTip("保存完成!");
@@ -35,7 +35,7 @@ sealed class YZhenXingSceneManager : CloudScene
     {
         if (formation.PrepareUpload(out var refusal) is not { } body)
         {
-            Comm.ShowRefusal(refusal);
+            Comm.Show(refusal);
             return;
         }
         netTipObj.Wait("正在链接，请稍后");

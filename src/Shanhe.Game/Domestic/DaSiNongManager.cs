@@ -49,9 +49,9 @@ sealed class DaSiNongManager : ModalPanel
         InitView();
     }
 
-    void Traded(string refusal)
+    void Traded(Notice? refusal)
     {
-        if (!Comm.ShowRefusal(refusal))
+        if (!Comm.Show(refusal))
             InitView();
     }
 }

@@ -30,7 +30,7 @@ sealed class DaoJuBuyPanel : ModalPanel
 
     void BtnBuy(int leixing)
     {
-        if (Comm.ShowRefusal(store.Buy(leixing)))
+        if (Comm.Show(store.Buy(leixing)))
             return;
         Add(new MoveUpTipManager("+ 1", priceTags[leixing].Bounds.Center()));
         InitView();

@@ -62,15 +62,13 @@ sealed class LiBaoSceneManager : GameScene
 
     void MianGuangGao(TLiBaoModel lb)
     {
-        ShowIfRefused(shelf.MianGuangGao(lb, netTime));
+        Comm.Show(shelf.MianGuangGao(lb, netTime));
         InitView();
     }
 
     void BtnXingMing()
     {
-        ShowIfRefused(shelf.NameDivineGeneral(inputName.Text));
+        Comm.Show(shelf.NameDivineGeneral(inputName.Text));
         storedName = Game.Dll.GetGameConfigModel().shengjiangname;
     }
-
-    void ShowIfRefused(string refusal) => Comm.Show(refusal == "" ? null : Notice.Plain(refusal));
 }

@@ -10,9 +10,9 @@ sealed partial class MainMenuSceneManager
     void BtnYunJie()
     {
         if (!Game.Dll.HasAchieved(CloudKeyAchievement))
-            Comm.ShowRefusal("请先获得云界钥匙的成就，<br>才可以进入云界!");
+            Comm.Show(Notice.Refusal("请先获得云界钥匙的成就，<br>才可以进入云界!"));
         else if (!Game.Yun.YanZhengBenDiKey())
-            Comm.ShowRefusal("云界数据验证密钥错误，请联系管理员!!");
+            Comm.Show(Notice.Refusal("云界数据验证密钥错误，请联系管理员!!"));
         else
             GoToYunJie();
     }
@@ -22,14 +22,14 @@ sealed partial class MainMenuSceneManager
         var deviceId = Game.DeviceId;
         if (deviceId == "")
         {
-            Comm.ShowRefusal("获取设备ID失败，无法进入云界!");
+            Comm.Show(Notice.Refusal("获取设备ID失败，无法进入云界!"));
             return;
         }
         Await(Game.Cloud.ChuCiJianLi(deviceId), reply =>
         {
             if (reply.Failure != CloudFailure.None)
                 Game.Log.Error($"The cloud server was refused: {reply.Text}");
-            if (!Comm.ShowRefusal(GateRefusal(reply)))
+            if (!Comm.Show(Notice.RefusalOf(GateRefusal(reply))))
                 GotoYunJieScene(deviceId);
         });
     }

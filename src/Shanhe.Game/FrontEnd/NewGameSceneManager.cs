@@ -82,7 +82,7 @@ sealed class NewGameSceneManager : GameScene
 
     void BtnStart()
     {
-        if (Comm.ShowRefusal(choices.Start()))
+        if (Comm.Show(choices.Start()))
             return;
         Comm.PlayButtonMusic();
         Comm.LoadSceneWithDelay(SceneNames.MainGame);

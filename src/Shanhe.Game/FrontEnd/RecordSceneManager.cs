@@ -48,7 +48,7 @@ sealed class RecordSceneManager : GameScene
     {
         if (saves.MendChronicle(biaoshi) is { } told)
             Comm.ShowTip(told, onOk: () => GotoMainGameScene(biaoshi));
-        else if (!Comm.ShowRefusal(saves.Resume(biaoshi, out var scene)))
+        else if (!Comm.Show(saves.Resume(biaoshi, out var scene)))
             Comm.LoadSceneWithDelay(scene);
     }
 
@@ -67,9 +67,7 @@ sealed class RecordSceneManager : GameScene
         Game.Dll.CurrentGuid = biaoshi;
         Comm.Confirm("是否确定删除该记录，并放入陈列馆？", () =>
         {
-            if (saves.MoveCurrentToHall() is not "" and var refusal)
-                Comm.Show(Notice.Bad(refusal).Alerting());
-            else
+            if (!Comm.Show(saves.MoveCurrentToHall()))
                 InitRecordList();
         });
     }

@@ -48,7 +48,7 @@ sealed class GameSettingPanelManager : ModalPanel
     /// <summary>Leaves for the main menu.</summary>
     void BtnShouYe()
     {
-        if (Comm.ShowRefusal(Stage.TimeScale == 0 ? "暂停状态时无法切换页面!" : ""))
+        if (Comm.Show(Stage.TimeScale == 0 ? Notice.Refusal("暂停状态时无法切换页面!") : null))
             return;
         if (map is not null)
         {

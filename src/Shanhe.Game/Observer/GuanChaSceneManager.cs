@@ -53,7 +53,7 @@ sealed class GuanChaSceneManager : GameScene
 
     void BtnStart()
     {
-        if (Comm.ShowRefusal(chooseMap is null ? "请选择要观察的地图剧本!" : caiceyanse == "" ? "请选择预测胜利的势力!" : ""))
+        if (Comm.Show(chooseMap is null ? Notice.Refusal("请选择要观察的地图剧本!") : caiceyanse == "" ? Notice.Refusal("请选择预测胜利的势力!") : null))
             return;
         var world = World = new ObserverGame(chooseMap!, caiceyanse, Game.Dll);
         world.Ended += GameEnd;

@@ -52,11 +52,8 @@ sealed class GuanChaShiLiListPanelManager : ModalPanel
 
     void BtnShiYong()
     {
-        if (world.Cards.Play(cards.Chosen, chooseshili) is not "" and var refusal)
-        {
-            Comm.Show(Notice.Bad(refusal).Alerting());
+        if (Comm.Show(world.Cards.Play(cards.Chosen, chooseshili)))
             return;
-        }
         cards.Sparkle();
         InitView();
     }

@@ -13,24 +13,17 @@ sealed class CommManager(Stage stage, Mixer mixer, SoundSwitches switches)
     public GameTipManager ShowTip(string content, Rgba? color = null, Action? onOk = null, string title = "游戏提示") =>
         AddPrefab(new GameTipManager(title, content, (color ?? GameConfig.FontHuiSe).OnLacquer(), onOk));
 
-    /// <summary>Shows a refusal with the alert sound and returns true. The empty text is no refusal.</summary>
-    public bool ShowRefusal(string refusal)
-    {
-        if (refusal == "")
-            return false;
-        PlayYinXiaoAlertMusic();
-        ShowTip(refusal);
-        return true;
-    }
-
-    /// <summary>Shows what a rule has to say, in its colour and with its sound. Returns whether it said anything.</summary>
-    public bool Show(Notice? notice)
+    /// <summary>
+    /// Shows what a rule has to say, a refusal or an outcome, in its colour and with its sound. Returns whether it said anything:
+    /// null is a rule that went ahead without a word.
+    /// </summary>
+    public bool Show(Notice? notice, Action? onOk = null)
     {
         if (notice is null)
             return false;
         if (notice.Alerts)
             PlayYinXiaoAlertMusic();
-        ShowTip(notice.Text, notice.Color);
+        ShowTip(notice.Text, notice.Color, onOk);
         return true;
     }
 

@@ -1,5 +1,6 @@
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Cloud.Protocol;
+using Shanhe.Core.Tests.Support;
 using static Shanhe.Core.Cloud.YunDataController;
 
 namespace Shanhe.Core.Tests.Cloud;
@@ -79,7 +80,10 @@ public class BattleSetUpTests : CloudFixture
     {
         Yun.UpdateRecord(record => (record.guanqia, record.dangrixingdong) = (2, actions));
         var stages = new CloudStages(Yun, Chance);
-        Assert.Equal((sortie, sweep), (stages.SortieRefusal(Stages[wave - 1]), stages.SweepRefusal(Stages[wave - 1])));
+        Assert.Equal((sortie, sweep), (stages.SortieRefusal(Stages[wave - 1]).TextOf(), stages.SweepRefusal(Stages[wave - 1]).TextOf()));
+        // The stages show their refusals in red, without a sound.
+        Assert.All(new[] { stages.SortieRefusal(Stages[wave - 1]), stages.SweepRefusal(Stages[wave - 1]) }.OfType<Notice>(),
+            refusal => Assert.Equal((Notice.Red, false), (refusal.Color, refusal.Alerts)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Shanhe.Core.Cloud;
+using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Cloud;
 
@@ -78,9 +79,9 @@ public class ProfileTests : CloudFixture
         hub.TakeSalary();
 
         Assert.Equal((30, 4099), (Profile.guanzhi, Profile.qian));
-        Assert.Equal(("今日已经上朝完毕!", "今日已经领取过俸禄!"), (hub.CourtRefusal, hub.SalaryRefusal));
+        Assert.Equal(("今日已经上朝完毕!", "今日已经领取过俸禄!"), (hub.CourtRefusal.TextOf(), hub.SalaryRefusal.TextOf()));
         var tomorrow = new CloudHub(Yun, Chance, Today.Date.AddDays(1));
-        Assert.Equal(("", ""), (tomorrow.CourtRefusal, tomorrow.SalaryRefusal));
+        Assert.Equal(("", ""), (tomorrow.CourtRefusal.TextOf(), tomorrow.SalaryRefusal.TextOf()));
     }
 
     [Fact]
@@ -105,7 +106,7 @@ public class ProfileTests : CloudFixture
     public void Renaming(string typed, string lastRenamed, string refusal)
     {
         Yun.UpdateRecord(record => (record.username, record.gaimingshijian) = ("旧名", lastRenamed));
-        Assert.Equal(refusal, new CloudHub(Yun, Chance, Today).Rename(typed, Today, new CloudSettings().ForbiddenWords));
+        Assert.Equal(refusal, new CloudHub(Yun, Chance, Today).Rename(typed, Today, new CloudSettings().ForbiddenWords).TextOf());
         Assert.Equal(refusal == "" ? ("赵子龙", "2025/3/11") : ("旧名", lastRenamed), (Profile.username, Profile.gaimingshijian));
     }
 }

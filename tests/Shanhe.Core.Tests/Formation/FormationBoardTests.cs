@@ -1,4 +1,5 @@
 using Shanhe.Core.Formation;
+using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Formation;
 
@@ -42,8 +43,8 @@ public sealed class FormationBoardTests
         board.Place("c", 3);
         board.Appoint("a", Post.Adviser);
 
-        Assert.Equal("上阵将领人数已达到上线!", board.Place("d", 1));
-        Assert.Equal("该将领不在阵型上!", board.Appoint("d", Post.Commander));
+        Assert.Equal("上阵将领人数已达到上线!", board.Place("d", 1).TextOf());
+        Assert.Equal("该将领不在阵型上!", board.Appoint("d", Post.Commander).TextOf());
         Assert.Equal("a1CanMou b2 c3", Cards);
     }
 

@@ -1,4 +1,5 @@
 using Shanhe.Core.Observer;
+using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Observer;
 
@@ -99,8 +100,8 @@ public sealed class ObserverGameTests
         var game = Start();
         var (faction, card) = (game.GetShiLiModel(GameConfig.blue), game.Cards.guanchaDaoJuList[(int)kind - 1]);
         (faction.keji, faction.xianming) = (keji, xianming);
-        Assert.Equal("", game.Cards.Play(card, faction));
-        Assert.NotEqual("", game.Cards.Play(card, faction));
+        Assert.Null(game.Cards.Play(card, faction));
+        Assert.NotNull(game.Cards.Play(card, faction));
         Assert.Equal((kejiAfter, xianmingAfter, 8), (faction.keji, faction.xianming, card.shuliang));
     }
 

@@ -79,7 +79,7 @@ public sealed class RewardsTests : IDisposable
     public void The_divine_generals_name_is_trimmed_and_at_most_four_characters(string typed, string refusal, string stored)
     {
         Dll.SaveGameConfigModel(new() { ispanluan = "1" });
-        Assert.Equal(refusal, new GiftPackShelf(Dll).NameDivineGeneral(typed));
+        Assert.Equal(refusal, new GiftPackShelf(Dll).NameDivineGeneral(typed)?.Text ?? "");
         Assert.Equal((stored, "1"), (Dll.GetGameConfigModel().shengjiangname, Dll.GetGameConfigModel().ispanluan));
     }
 }

@@ -33,15 +33,15 @@ public sealed class BattlePlan : FormationPlan
         stored.GetJiangLingByJiangLingId(jlid) is { } general ? EquippedGeneral.Of(general, stored.GetAllWuQi()) : null;
 
     /// <summary>Takes the morale potion or puts it back, or returns why not.</summary>
-    public string TogglePotion()
+    public Notice? TogglePotion()
     {
         if (potions is null)
-            return "";
+            return null;
         if (!isUserDaoJu && potions.shuliang < 1)
-            return "士气水数量不足!";
+            return Notice.Plain("士气水数量不足!");
         isUserDaoJu = !isUserDaoJu;
         TongBuZhenXingShangXia();
-        return "";
+        return null;
     }
 
     /// <summary>
@@ -59,12 +59,12 @@ public sealed class BattlePlan : FormationPlan
     }
 
     /// <summary>Completes the pending battle with both line-ups, or returns why not.</summary>
-    public string QueRenKaiZhan()
+    public Notice? QueRenKaiZhan()
     {
         if (Board.jlItemInZhenXinglist.Count == 0)
-            return "请拖动顶部将领到阵型上!";
+            return Notice.Plain("请拖动顶部将领到阵型上!");
         if (!Board.HasCommander)
-            return "请设置一名将领为主将!";
+            return Notice.Plain("请设置一名将领为主将!");
 
         var armoury = stored.GetAllWuQi();
         var equipped = Board.LineUp(stored.GetAllJiangLingList()).ConvertAll(general => general.Equipped(armoury));
@@ -81,7 +81,7 @@ public sealed class BattlePlan : FormationPlan
         if (isUserDaoJu)
             stored.JianShaoDaoJu(potions!);
         stored.SaveTBattleInfoModel(info);
-        return "";
+        return null;
     }
 
     protected override int GetZhanDouLi(List<TJiangLingModel> lineUp) =>

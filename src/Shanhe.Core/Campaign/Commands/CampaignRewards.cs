@@ -13,11 +13,11 @@ public sealed class CampaignRewards(CampaignAccess campaign)
     public static bool OffersGems(TRecordModel record) => record.adbaoshi != record.youxishijian;
 
     /// <summary>Whether a repeated request for the video goes on. When it does not, the refusal may be silent.</summary>
-    public bool AllowsRepeatedRequest(out string refusal)
+    public bool AllowsRepeatedRequest(out Notice? refusal)
     {
         var roll = Stored.Chance.Next(0, 100);
         var isLastHope = Stored.GetCurrentRecord() is { citylistname: "CLCityList29", selfyanse: GameConfig.green, nandu: Difficulty.Hell };
-        refusal = isLastHope ? "<最后的希望>成就地图不能连续看广告!" : "";
+        refusal = isLastHope ? Notice.Refusal("<最后的希望>成就地图不能连续看广告!") : null;
         return !isLastHope && roll <= RepeatRoll;
     }
 

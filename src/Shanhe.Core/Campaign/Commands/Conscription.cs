@@ -48,15 +48,14 @@ public sealed class Conscription
         pendingShares[general] = Math.Min(soldiers, Math.Min(ShareOf(general) + Garrison, CapOf(general)));
 
     /// <summary>Buys soldiers into the garrison, or returns why not.</summary>
-    public string Conscript(int soldiers)
+    public Notice? Conscript(int soldiers)
     {
-        var refusal = map.Stored.QianAndLiangShiChange(-MoneyFor(soldiers), -FoodFor(soldiers));
-        if (refusal != "")
+        if (Notice.RefusalOf(map.Stored.QianAndLiangShiChange(-MoneyFor(soldiers), -FoodFor(soldiers))) is { } refusal)
             return refusal;
         City.bingli += soldiers;
         Save();
         map.View.RefreshTopBar();
-        return "";
+        return null;
     }
 
     public void SaveShares()

@@ -41,29 +41,29 @@ public sealed class Sortie
     public int Food { get; }
 
     /// <summary>Takes a general in or out, or returns why not.</summary>
-    public string Toggle(TJiangLingModel general)
+    public Notice? Toggle(TJiangLingModel general)
     {
         if (chosen.Remove(general))
-            return "";
+            return null;
         if (chosen.Count == MaxGenerals)
-            return "首发出征部队最多7名将领!";
+            return Notice.Refusal("首发出征部队最多7名将领!");
         chosen.Add(general);
-        return "";
+        return null;
     }
 
     /// <summary>Pays the food and puts the troop on the road, or returns why not.</summary>
-    public string Send()
+    public Notice? Send()
     {
         if (chosen.Count == 0)
-            return "请选择出征将领!";
+            return Notice.Refusal("请选择出征将领!");
         if (Target is null || map.Live.GetCityRoadPathByTwoCity(From.id, Target.id) is not { } road)
-            return "请选择要出征的城池!";
-        if (map.Stored.LiangShiChange(-FoodCost) is not "" and var refusal)
+            return Notice.Refusal("请选择要出征的城池!");
+        if (Notice.RefusalOf(map.Stored.LiangShiChange(-FoodCost)) is { } refusal)
             return refusal;
 
         map.Live.UpDataJiangLinList(chosen);
         map.March(From.yanse, chosen, From.id, Target.id, road);
         map.View.RefreshTopBar();
-        return "";
+        return null;
     }
 }

@@ -27,14 +27,14 @@ public sealed class TroopOrders(MainGameSceneManager map, TBuDuiModel troop)
     }
 
     /// <summary>Makes the marked generals a troop of their own, on the same spot with the same orders, or returns why not.</summary>
-    public string Split()
+    public Notice? Split()
     {
         if (marked.Count == 0)
-            return "至少选择一名将领!";
+            return Notice.Refusal("至少选择一名将领!");
         if (marked.Count > Sortie.MaxGenerals)
-            return "最多选择7名将领!";
+            return Notice.Refusal("最多选择7名将领!");
         if (marked.Count == Generals.Count)
-            return "不能选择全部将领!";
+            return Notice.Refusal("不能选择全部将领!");
 
         var ids = marked.ConvertAll(general => general.id);
         troop.jianglingidlist.RemoveAll(ids.Contains);
@@ -50,16 +50,16 @@ public sealed class TroopOrders(MainGameSceneManager map, TBuDuiModel troop)
             currentposition = troop.currentposition,
             iszhuzha = troop.iszhuzha,
         });
-        return "";
+        return null;
     }
 
     /// <summary>
     /// Sends the troop to <see cref="NewTarget"/> from where it stands, or returns why not. With no road there its order stands.
     /// </summary>
-    public string Turn()
+    public Notice? Turn()
     {
         if (NewTarget is not { id: var target })
-            return "请选择要出征的城池!";
+            return Notice.Refusal("请选择要出征的城池!");
         foreach (var start in Reachable.Where(city => city.id != target))
         {
             if (GetNewPath(map.Live.GetCityRoadPathByTwoCity(start.id, target) ?? []) is not { } path)
@@ -72,7 +72,7 @@ public sealed class TroopOrders(MainGameSceneManager map, TBuDuiModel troop)
             map.BianGengBuDui(troop);
             break;
         }
-        return "";
+        return null;
     }
 
     /// <summary>Makes camp, or breaks it.</summary>

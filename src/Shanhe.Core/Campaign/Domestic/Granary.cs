@@ -13,10 +13,10 @@ public sealed class Granary(DLLController stored)
     public static int YieldOf(int amount) => amount / 2;
 
     /// <summary>Trades money for food, or returns why not.</summary>
-    public string BuyFood(int money) => stored.QianAndLiangShiChange(-money, YieldOf(money));
+    public Notice? BuyFood(int money) => Notice.RefusalOf(stored.QianAndLiangShiChange(-money, YieldOf(money)));
 
     /// <summary>Trades food for money, or returns why not.</summary>
-    public string SellFood(int food) => stored.QianAndLiangShiChange(YieldOf(food), -food);
+    public Notice? SellFood(int food) => Notice.RefusalOf(stored.QianAndLiangShiChange(YieldOf(food), -food));
 
     /// <summary>Spends a quarter of the money and food to calm the coming month's rebellions.</summary>
     public void Appease() => stored.EditRecord(record =>

@@ -24,12 +24,12 @@ public sealed class ItemStore(DLLController stored)
     }
 
     /// <summary>Buys one item of a kind on offer, or returns why not.</summary>
-    public string Buy(int kind)
+    public Notice? Buy(int kind)
     {
         var refusal = stored.BaoShiChange(-Offers().First(offer => offer.Item.leixing == kind).Price);
         if (refusal == "")
             stored.AddDaoJu(kind);
-        return refusal;
+        return Notice.RefusalOf(refusal);
     }
 
     /// <summary>Uses one item on a general, or says why not.</summary>

@@ -138,8 +138,8 @@ public sealed partial class MainGameSceneManager
         Stored.RecordToNextYue();
     }
 
-    /// <summary>Pays for a look at a foreign city or troop. Returns the refusal, or the empty text.</summary>
-    public string Scout()
+    /// <summary>Pays for a look at a foreign city or troop. Returns the refusal, or null.</summary>
+    public Notice? Scout()
     {
         var refusal = Stored.QianChange(-GameConfig.ZhenChaJiaGe);
         if (refusal == "")
@@ -147,7 +147,7 @@ public sealed partial class MainGameSceneManager
             SaveCurrentState();
             View.RefreshTopBar();
         }
-        return refusal;
+        return Notice.RefusalOf(refusal);
     }
 
     /// <summary>Changes the record as it is stored now.</summary>

@@ -45,7 +45,7 @@ sealed class BattleSetSceneManager : GameScene
 
     void BtnSelectJiNengShiFang(string mode) => plan.SkillShiFangMode = mode;
 
-    void BtnUseDaoJu() => Refuses(plan.TogglePotion());
+    void BtnUseDaoJu() => Comm.Show(plan.TogglePotion());
 
     void BtnYiJianBuZheng() => plan.YiJianBuZhen();
 
@@ -55,7 +55,7 @@ sealed class BattleSetSceneManager : GameScene
 
     void QueRenKaiZhan()
     {
-        if (!Refuses(plan.QueRenKaiZhan()))
+        if (!Comm.Show(plan.QueRenKaiZhan()))
             Comm.LoadScene(SceneNames.Battle);
     }
 
@@ -70,6 +70,4 @@ sealed class BattleSetSceneManager : GameScene
         if (!Comm.Show(retreat.CheTui()))
             Comm.LoadScene(SceneNames.MainGame);
     }
-
-    bool Refuses(string refusal) => refusal != "" && Comm.Show(Notice.Plain(refusal));
 }

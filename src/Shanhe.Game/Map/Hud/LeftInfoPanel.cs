@@ -46,12 +46,8 @@ abstract class LeftInfoPanel(MainGameSceneManager map) : GamePanel
     void BtnZhenCha()
     {
         map.HiddenLeftInfo();
-        if (map.Scout() is not "" and var refusal)
-        {
-            Comm.PlayYinXiaoAlertMusic();
-            Comm.ShowTip(refusal, onOk: map.HuiFu);
+        if (Comm.Show(map.Scout(), onOk: map.HuiFu))
             return;
-        }
         Comm.AddPrefab(Details());
     }
 

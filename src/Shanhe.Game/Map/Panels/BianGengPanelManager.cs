@@ -69,9 +69,9 @@ sealed class BianGengPanelManager : CampaignPanel
         Close();
     }
 
-    void CloseUnless(string refusal)
+    void CloseUnless(Notice? refusal)
     {
-        if (!Comm.ShowRefusal(refusal))
+        if (!Comm.Show(refusal))
             Close();
     }
 }

@@ -40,13 +40,13 @@ sealed class ChuZhengPanelManager : CampaignPanel
                 MainButton("出征", BtnChuZheng).Silent().Width(400)).Gap(56));
     }
 
-    void ChoooseJiangLing(TJiangLingModel general) => Comm.ShowRefusal(sortie.Toggle(general));
+    void ChoooseJiangLing(TJiangLingModel general) => Comm.Show(sortie.Toggle(general));
 
     void ChooseCity(CityModel city) => sortie.Target = city;
 
     void BtnChuZheng()
     {
-        if (!Comm.ShowRefusal(sortie.Send()))
+        if (!Comm.Show(sortie.Send()))
             Close();
     }
 }

@@ -35,7 +35,7 @@ sealed class PiFuSetPanelManager : CampaignPanel
         if (skins.Owns(skin) || map.Stored.IsAdFree())
             GetPiFu(skin);
         else if (Stage.TimeScale == 0)
-            Comm.ShowRefusal("暂停状态时无法获得皮肤!");
+            Comm.Show(Notice.Refusal("暂停状态时无法获得皮肤!"));
         else
             Comm.Confirm(Example.Question("该款皮肤"), () => Game.Ads.GNGetAd(new AdRoute(this, () => GetPiFu(skin))));
     }

@@ -11,11 +11,11 @@ sealed partial class TopPanelManager
 
     void BtnAddShenJiang()
     {
-        if (Comm.ShowRefusal(Stage.TimeScale == 0 ? "暂停状态时无法获得广告神将!" : ""))
+        if (Comm.Show(Stage.TimeScale == 0 ? Notice.Refusal("暂停状态时无法获得广告神将!") : null))
             return;
         if (isclickshenjiang && !rewards.AllowsRepeatedRequest(out var refusal))
         {
-            Comm.ShowRefusal(refusal);
+            Comm.Show(refusal);
             return;
         }
         Comm.PlayButtonMusic();

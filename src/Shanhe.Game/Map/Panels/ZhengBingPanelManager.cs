@@ -67,7 +67,7 @@ sealed class ZhengBingPanelManager : CampaignPanel
 
     void BtnZhengBing()
     {
-        if (!Comm.ShowRefusal(barracks.Conscript(Wanted)))
+        if (!Comm.Show(barracks.Conscript(Wanted)))
             Refresh();
     }
 

@@ -19,7 +19,7 @@ sealed class FormationEditor : GamePanel
         this.plan = plan;
         details.LeadsFullCompany = plan is CloudFormation;
         var board = plan.Board;
-        var grid = new FormationGrid(plan, ListCard, CellButton, Refuse);
+        var grid = new FormationGrid(plan, ListCard, CellButton, notice => Comm.Show(notice));
         Add(Column(
             grid.List,
             Row(
@@ -85,13 +85,7 @@ sealed class FormationEditor : GamePanel
         GetJiangLingInfo(choosezhenxingjianglingid);
     }
 
-    void BtnZhuJiang() => Refuse(plan.Board.Appoint(choosezhenxingjianglingid, Post.Commander));
+    void BtnZhuJiang() => Comm.Show(plan.Board.Appoint(choosezhenxingjianglingid, Post.Commander));
 
-    void BtnCanMou() => Refuse(plan.Board.Appoint(choosezhenxingjianglingid, Post.Adviser));
-
-    void Refuse(string refusal)
-    {
-        if (refusal != "")
-            Comm.ShowTip(refusal);
-    }
+    void BtnCanMou() => Comm.Show(plan.Board.Appoint(choosezhenxingjianglingid, Post.Adviser));
 }

@@ -15,7 +15,7 @@ sealed class FormationGrid
     const float FadedAlpha = 0.3f;
 
     readonly FormationPlan plan;
-    readonly Action<string> refuse;
+    readonly Action<Notice> refuse;
     readonly List<FormationCell> listGetZi;
     readonly ScrollList strip;
     float? scrolledAt;
@@ -26,7 +26,7 @@ sealed class FormationGrid
     /// <param name="cellButton">Makes the button round a cell.</param>
     /// <param name="refuse">Tells the player why a drop did nothing.</param>
     public FormationGrid(
-        FormationPlan plan, Func<TJiangLingModel, Node, Button> listCard, Func<int, Node, Button> cellButton, Action<string> refuse)
+        FormationPlan plan, Func<TJiangLingModel, Node, Button> listCard, Func<int, Node, Button> cellButton, Action<Notice> refuse)
     {
         (this.plan, this.refuse) = (plan, refuse);
         listGetZi = [.. Enumerable.Range(1, FormationBoard.Cells).Select(number => new FormationCell(plan, number))];
@@ -88,7 +88,7 @@ sealed class FormationGrid
     void DropListCard(TJiangLingModel general, Vector2 point)
     {
         ClearTints();
-        if (TargetAt(point) is { } target && Board.Place(general.id, target.Number) is { Length: > 0 } refusal)
+        if (TargetAt(point) is { } target && Board.Place(general.id, target.Number) is { } refusal)
             refuse(refusal);
     }
 

@@ -1,4 +1,5 @@
 using Shanhe.Core.Campaign.Battles;
+using Shanhe.Core.Tests.Support;
 using static Shanhe.Core.Tests.Campaign.Battles.PendingBattle;
 
 namespace Shanhe.Core.Tests.Campaign.Battles;
@@ -13,18 +14,18 @@ public sealed class BeforeBattleTests
         battle.Dll.AddDaoJu(ItemKind.MoraleWater);
         var potions = battle.Dll.GetDaoJuByLeiXing(ItemKind.MoraleWater)!.shuliang;
         var plan = new BattlePlan(battle.Dll);
-        Assert.Equal("请拖动顶部将领到阵型上!", plan.QueRenKaiZhan());
+        Assert.Equal("请拖动顶部将领到阵型上!", plan.QueRenKaiZhan().TextOf());
 
         plan.YiJianBuZhen();
         var card = Assert.Single(plan.Board.jlItemInZhenXinglist);
         Assert.Equal((Post.Adviser, true, true, 1130), (card.zhenxingzhiwu, card.Marks(Post.Commander), card.Marks(Post.Adviser), plan.Power));
-        Assert.Equal("请设置一名将领为主将!", plan.QueRenKaiZhan());
+        Assert.Equal("请设置一名将领为主将!", plan.QueRenKaiZhan().TextOf());
 
         plan.Board.Appoint("甲", Post.Commander);
         card = plan.Board.jlItemInZhenXinglist[0];
         Assert.Equal((Post.Commander, false, 1200), (card.zhenxingzhiwu, card.Marks(Post.Adviser), plan.Power));
         plan.TogglePotion();
-        Assert.Equal("", plan.QueRenKaiZhan());
+        Assert.Equal("", plan.QueRenKaiZhan().TextOf());
 
         var info = battle.Dll.GetTBattleInfoModel();
         Assert.Equal(

@@ -1,5 +1,6 @@
 using Shanhe.Core.Campaign.Commands;
 using Shanhe.Core.Tests.Campaign.Map;
+using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Campaign.Commands;
 
@@ -20,7 +21,7 @@ public sealed class ArmyCommandTests
         var barracks = new Conscription(campaign.Map, Home);
 
         Assert.Equal(6, barracks.JustEnough);
-        Assert.Equal(["钱币不足", "粮食不足", ""], [barracks.Conscript(6), barracks.Conscript(5), barracks.Conscript(4)]);
+        Assert.Equal(["钱币不足", "粮食不足", ""], [barracks.Conscript(6).TextOf(), barracks.Conscript(5).TextOf(), barracks.Conscript(4).TextOf()]);
         barracks.ShareOut();
 
         Assert.Equal([3, 5, 5], campaign.Stored.GetJiangLingListByCityId(Home).Select(general => general.bingli));
@@ -59,11 +60,11 @@ public sealed class ArmyCommandTests
         campaign.Stored.EditRecord(record => record.food = food);
         var sortie = new Sortie(campaign.Map, City);
 
-        Assert.Equal("请选择出征将领!", sortie.Send());
-        Assert.Equal([.. Enumerable.Repeat("", 7), "首发出征部队最多7名将领!"], generals.ConvertAll(sortie.Toggle));
-        Assert.Equal("请选择要出征的城池!", sortie.Send());
+        Assert.Equal("请选择出征将领!", sortie.Send().TextOf());
+        Assert.Equal([.. Enumerable.Repeat("", 7), "首发出征部队最多7名将领!"], generals.ConvertAll(general => sortie.Toggle(general).TextOf()));
+        Assert.Equal("请选择要出征的城池!", sortie.Send().TextOf());
         sortie.Target = sortie.Neighbours[0];
-        Assert.Equal((refusal, foodLeft), (sortie.Send(), campaign.Stored.GetCurrentRecord().food));
+        Assert.Equal((refusal, foodLeft), (sortie.Send().TextOf(), campaign.Stored.GetCurrentRecord().food));
         Assert.Equal(refusal == "" ? 1 : 8, campaign.Live.GetJiangLingListByCityId(Home).Count);
         campaign.AssertSound();
     }
@@ -77,11 +78,11 @@ public sealed class ArmyCommandTests
         var orders = new TroopOrders(campaign.Map, troop);
         orders.Hold(true);
 
-        Assert.Equal("至少选择一名将领!", orders.Split());
+        Assert.Equal("至少选择一名将领!", orders.Split().TextOf());
         generals.ForEach(orders.ToggleMark);
-        Assert.Equal("不能选择全部将领!", orders.Split());
+        Assert.Equal("不能选择全部将领!", orders.Split().TextOf());
         orders.ToggleMark(generals[1]);
-        Assert.Equal("", orders.Split());
+        Assert.Equal("", orders.Split().TextOf());
 
         var stored = campaign.Stored.GetAllBuDuiList().FindAll(it => it.yanse == troop.yanse);
         Assert.Equal([1, 2], stored.Select(it => it.jianglingidlist.Count));

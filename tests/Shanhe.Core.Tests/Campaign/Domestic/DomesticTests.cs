@@ -1,5 +1,6 @@
 using Shanhe.Core.Campaign.Commands;
 using Shanhe.Core.Campaign.Domestic;
+using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Campaign.Domestic;
 
@@ -28,7 +29,9 @@ public sealed class DomesticTests
     {
         Dll.EditRecord(record => (record.money, record.food) = (1011, 399));
         var granary = new Granary(Dll);
-        Assert.Equal(["", "", "粮食不足"], [granary.BuyFood(7), granary.BuyFood(1), granary.SellFood(403)]);
+        Assert.Equal(["", "", "粮食不足"], [granary.BuyFood(7).TextOf(), granary.BuyFood(1).TextOf(), granary.SellFood(403).TextOf()]);
+        // The market shows a refusal in the plain colour, with the alert.
+        Assert.Equal(Notice.Plain("粮食不足").Alerting(), granary.SellFood(403));
         granary.Appease();
         Assert.Equal((753, 302, true), (campaign.Record.money, campaign.Record.food, granary.HasAppeased));
     }
