@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Shanhe.Core.Catalog;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Shanhe.Core.Catalog;
 /// </summary>
 public static class CityConfig
 {
-    static readonly Dictionary<string, object> Tables = Build();
+    static readonly FrozenDictionary<string, object> Tables = Build().ToFrozenDictionary();
 
     public static IReadOnlyList<CityModel> Cities(string listname) => Find<CityModel>(listname);
 

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Shanhe.Core.Catalog;
 
 public static partial class GameConfig
@@ -5,11 +7,11 @@ public static partial class GameConfig
     /// <summary>The scenarios, in the order they are offered.</summary>
     public static readonly IReadOnlyList<MapModel> MapList = DataTable.Load("scenarios.txt", ReadScenario);
 
-    static readonly Dictionary<(string CityList, string Color), string> FactionNames =
+    static readonly FrozenDictionary<(string CityList, string Color), string> FactionNames =
         DataTable.Load("faction-names.txt", row => (Maps: row.Words("scenarios"), Factions: row.Words("factions")))
             .SelectMany(row => row.Maps, (row, map) => (CityList: Scenarios.Prefix + map, row.Factions))
             .SelectMany(map => map.Factions, (map, faction) => (map.CityList, Pair: faction.Split(':')))
-            .ToDictionary(entry => (entry.CityList, entry.Pair[0]), entry => entry.Pair[1]);
+            .ToFrozenDictionary(entry => (entry.CityList, entry.Pair[0]), entry => entry.Pair[1]);
 
     public static MapModel? GetMapModelByName(string citylistname) => MapList.FirstOrDefault(map => map.citylist == citylistname);
 

@@ -1,11 +1,13 @@
+using System.Collections.Frozen;
+
 namespace Shanhe.Core.Catalog;
 
 /// <summary>The historical generals of the 14 epic scenarios. The rows are shared: whoever changes one copies it first.</summary>
 public static class SanGuoConfig
 {
-    static readonly Dictionary<string, List<TJiangLingModel>> Tables = GameConfig.MapList
+    static readonly FrozenDictionary<string, List<TJiangLingModel>> Tables = GameConfig.MapList
         .Where(map => Scenarios.IsEpic(map.citylist))
-        .ToDictionary(map => map.citylist, map => DataTable.Load($"roster-{map.id}.txt", ReadGeneral));
+        .ToFrozenDictionary(map => map.citylist, map => DataTable.Load($"roster-{map.id}.txt", ReadGeneral));
 
     /// <summary>The generals with whom a scenario starts, in stored order; none for a scenario that is not epic.</summary>
     public static IReadOnlyList<TJiangLingModel> StartingRoster(string citylistname) =>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Core.Battle;
 
 namespace Shanhe.Core.Catalog;
@@ -5,7 +6,7 @@ namespace Shanhe.Core.Catalog;
 /// <summary>The special skills that a general can carry into battle.</summary>
 public static class SkillConfig
 {
-    static readonly List<SkillModel> Skills = DataTable.Load("skills.txt", row =>
+    static readonly ImmutableArray<SkillModel> Skills = [.. DataTable.Load("skills.txt", row =>
     {
         var id = row.Int("id");
         return new SkillModel
@@ -34,13 +35,13 @@ public static class SkillConfig
                 },
                 row.Int("row chance")),
         };
-    });
+    })];
 
     /// <summary>Every skill in order of id, as copies that the caller may change.</summary>
-    public static List<SkillModel> GetALLSkillList() => Skills.ConvertAll(skill => skill.Copy());
+    public static List<SkillModel> GetALLSkillList() => [.. Skills.Select(skill => skill.Copy())];
 
     /// <summary>A copy of one skill; null for 0, which stands for none.</summary>
-    public static SkillModel? GetSkillById(int id) => Skills.Find(skill => skill.id == id)?.Copy();
+    public static SkillModel? GetSkillById(int id) => Skills.FirstOrDefault(skill => skill.id == id)?.Copy();
 
     public static string GetSkillNameById(int id) => GetSkillById(id)?.mingcheng ?? "暂无";
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Shanhe.Core.Campaign;
 using Shanhe.Core.Cloud;
 
@@ -9,7 +10,7 @@ public sealed class AchievementBook(DLLController dll, YunDataController yun)
     /// <summary>An achievement's reward is a gift pack, or so many cloud items and perhaps a second helping of them.</summary>
     sealed record Reward(string Pack = "", int Item = 0, int Count = 1, int Bonus = 0);
 
-    static readonly Dictionary<string, Reward> Rewards = new (Reward Reward, int[] Codes)[]
+    static readonly FrozenDictionary<string, Reward> Rewards = new (Reward Reward, int[] Codes)[]
     {
         (new(Item: CloudItem.SmallDrawCard, Count: 5), [14, 24, 32, 51, 73]),
         (new(Item: CloudItem.SmallDrawCard), [60]),
@@ -23,7 +24,8 @@ public sealed class AchievementBook(DLLController dll, YunDataController yun)
         (new(GiftPack.Equipment), [17, 22, 38, 42, 49, 55, 67]),
         (new(GiftPack.Items), [44, 46]),
         (new(GiftPack.DivineGeneral), [11, 12, 13, 16, 23, 33, 36, 37, 43, 59, 76, 79]),
-    }.SelectMany(row => row.Codes, (row, code) => (Code: $"{code}", row.Reward)).ToDictionary();
+    }.SelectMany(row => row.Codes, (row, code) => (Code: $"{code}", row.Reward))
+        .ToFrozenDictionary(entry => entry.Code, entry => entry.Reward);
 
     public static bool CanClaim(TChengJiuModel achievement) => achievement.cishu > 0 && Rewards.ContainsKey(achievement.bianma);
 

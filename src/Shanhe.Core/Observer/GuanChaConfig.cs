@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Shanhe.Core.Campaign;
 
 namespace Shanhe.Core.Observer;
@@ -32,8 +33,11 @@ public static class GuanChaConfig
         pathList = row.Points("points"),
     })).ToLookup(row => row.Map, row => row.Road);
 
-    static readonly Dictionary<string, string[]> FactionNames =
-        DataTable.Load("observer-factions.txt", row => (row.Text("colour"), new[] { row.Text("map 1"), row.Text("map 2"), row.Text("map 3") })).ToDictionary();
+    static readonly FrozenDictionary<string, string[]> FactionNames =
+        DataTable.Load("observer-factions.txt", row => (
+            Colour: row.Text("colour"),
+            Names: new[] { row.Text("map 1"), row.Text("map 2"), row.Text("map 3") }))
+            .ToFrozenDictionary(entry => entry.Colour, entry => entry.Names);
 
     /// <summary>A map's cities as a game finds them, as copies.</summary>
     public static List<CityModel> GetCityList(GuanChaMapModel map) => [.. Cities[map.id].Select(city => city.Copy())];

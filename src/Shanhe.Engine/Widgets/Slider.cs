@@ -26,7 +26,7 @@ public sealed class Slider : Node
     public void SetRange(int min, int max)
     {
         (Min, Max) = (min, Math.Max(min, max));
-        Value = Value;
+        Value = Math.Clamp(Value, Min, Max);
     }
 
     public Slider OnChange(Action<int> handler) => this.With(_ => Changed += handler);

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Shanhe.Game.Art;
 
 /// <summary>The icons of <c>assets/icons/icons.txt</c>: each is an emblem, alone or on a coloured frame.</summary>
@@ -7,7 +9,7 @@ sealed class IconArt : IArtSource
     const string NoFrame = "-";
 
     /// <summary>How much of each frame's side its emblem takes.</summary>
-    static readonly Dictionary<string, float> EmblemScales = new()
+    static readonly FrozenDictionary<string, float> EmblemScales = new Dictionary<string, float>
     {
         ["tile"] = 0.78f,
         ["round"] = 0.68f,
@@ -16,9 +18,9 @@ sealed class IconArt : IArtSource
         ["star"] = 0.62f,
         ["tally"] = 0.58f,
         ["card"] = 0.66f,
-    };
+    }.ToFrozenDictionary();
 
-    static readonly Dictionary<string, string> Grounds = new()
+    static readonly FrozenDictionary<string, string> Grounds = new Dictionary<string, string>
     {
         ["red"] = "#9E3028",
         ["amber"] = "#A8702A",
@@ -29,7 +31,7 @@ sealed class IconArt : IArtSource
         ["violet"] = "#61408C",
         ["rose"] = "#A84A6C",
         ["slate"] = "#566068",
-    };
+    }.ToFrozenDictionary();
 
     readonly Dictionary<string, Design> designs = DataTable
         .Load("icons.txt", row => (row.Text("key"), new Design(row.Text("emblem"), row.Text("frame"), row.Text("colour"))), typeof(IconArt).Assembly)

@@ -78,7 +78,9 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
     public static void DrawName(WorldPainter world, SoldierManager unit)
     {
         if (unit is { isMagicing: true, skillIcon: { } skill })
+        {
             Name(world, skill.skillModel.mingcheng, Above(unit, 0.36f), [HeadingSize, SmallSize], Palette.BronzeLight, Palette.Vermilion);
+        }
         else if (unit is { isjiangling: true, isDead: false })
         {
             var color = unit.Army.LineUp.Color.LightenedTo(NameLightness);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using Shanhe.Engine.Audio;
 
 namespace Shanhe.Game.Sound;
@@ -6,8 +7,8 @@ namespace Shanhe.Game.Sound;
 /// <summary>Every sound of the game, by name, synthesised on first use.</summary>
 sealed class SoundBank : ISoundBank
 {
-    static readonly Dictionary<string, Recipe> Recipes =
-        new([.. SoundEffects.All, .. Music.All.Select(tune => KeyValuePair.Create(tune.Key, tune.Value.Recipe))]);
+    static readonly FrozenDictionary<string, Recipe> Recipes =
+        SoundEffects.All.Concat(Music.All.Select(tune => KeyValuePair.Create(tune.Key, tune.Value.Recipe))).ToFrozenDictionary();
 
     readonly ConcurrentDictionary<string, Task<float[]>> made = [];
 

@@ -142,8 +142,10 @@ sealed class WindowedGame : IDisposable
         for (var waited = Stopwatch.StartNew(); !Log().Contains($"Showing {scene}"); Thread.Sleep(10))
         {
             if (game.HasExited || waited.Elapsed > Patience)
+            {
                 throw new PlayException(
                     $"The window never showed {scene}. {(game.HasExited ? game.StandardError.ReadToEnd() : "")}\n{Log()}");
+            }
         }
         return sinceLaunch.Elapsed;
     }

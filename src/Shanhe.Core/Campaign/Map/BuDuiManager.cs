@@ -62,7 +62,9 @@ public sealed class BuDuiManager
             var other = map.buduiObjects[i];
             if (CommMethond.GetDisByTwoVector2(Position, other.Position) < MeetingDistance
                 && !other.buduimodel.isshibai && other.buduimodel.yanse != buduimodel.yanse)
+            {
                 return other;
+            }
         }
         return null;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Shanhe.Core.Campaign.Commands;
 
 namespace Shanhe.Core.Cloud.Protocol;
@@ -5,8 +6,8 @@ namespace Shanhe.Core.Cloud.Protocol;
 /// <summary>Another player's line-up ends up as picture keys and table indexes, so it is checked before it is used.</summary>
 public static class LineUpCheck
 {
-    static readonly HashSet<string> Cells = [.. Enumerable.Range(1, 12).Select(cell => $"{cell}")];
-    static readonly HashSet<string> Portraits = [.. Enumerable.Range(1, 45).Select(number => $"jl{number}")];
+    static readonly FrozenSet<string> Cells = Enumerable.Range(1, 12).Select(cell => $"{cell}").ToFrozenSet();
+    static readonly FrozenSet<string> Portraits = Enumerable.Range(1, 45).Select(number => $"jl{number}").ToFrozenSet();
 
     public static bool IsUsable(HRecordModel owner, List<HJLModel> generals) =>
         SoldierSkins.Codes.Contains(owner.pifu) && generals.Count > 0 && generals.TrueForAll(IsUsable);

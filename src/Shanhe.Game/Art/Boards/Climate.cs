@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Shanhe.Game.Art.Boards.Stamps;
 using static Shanhe.Game.Art.Boards.Stamps.StampSets;
 
@@ -10,7 +11,7 @@ namespace Shanhe.Game.Art.Boards;
 /// <param name="Homes">What people make of the flat land.</param>
 sealed record Climate(Wash Wash, Highland Highland, float Wooded, StampSet[] Trees, StampSet[] Litter, StampSet[] Homes)
 {
-    static readonly Dictionary<string, Climate> All = new()
+    static readonly FrozenDictionary<string, Climate> All = new Dictionary<string, Climate>
     {
         ["meadow"] = new(new(0xBCC384, 0x8FA862), Highland.BlueGreen, 0,
             [Elm, Pine, Elm, Oak, Peach, Pine, Oak], [Grass, Grass, Grass, Grass, Flowers, Bush, Stones], [Wheat, Wheat, Village]),
@@ -42,7 +43,7 @@ sealed record Climate(Wash Wash, Highland Highland, float Wooded, StampSet[] Tre
             [Apple, Orange, Peach, Elm, Apple, Orange], [Grass, Flowers, Flowers, Bush], [Wheat, Flock, Cottages, Paddy]),
         ["moonlit"] = new(new(0x9DB9A0, 0x6C968C, 0x86B2C4, 0x3B5F8C), Highland.Dusk, 0.06f,
             [Wisteria, Pine, Willow, Peach, Pine], [Grass, Heather, Flowers, Stones], [Paddy, Cottages]),
-    };
+    }.ToFrozenDictionary();
 
     public static Climate Named(string name) => All[name];
 }

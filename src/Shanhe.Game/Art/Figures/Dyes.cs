@@ -1,9 +1,11 @@
+using System.Collections.Frozen;
+
 namespace Shanhe.Game.Art.Figures;
 
 /// <summary>The colours of one figure. A shape whose class names a dye takes that colour in place of its own.</summary>
 sealed record Dyes(SKColor Skin, SKColor Hair, SKColor Cloth, SKColor Trim, SKColor Metal, SKColor Cape)
 {
-    static readonly Dictionary<string, uint> Colors = new()
+    static readonly FrozenDictionary<string, uint> Colors = new Dictionary<string, uint>
     {
         ["pale"] = 0xFCE3CB,
         ["fair"] = 0xF5CDA4,
@@ -44,7 +46,7 @@ sealed record Dyes(SKColor Skin, SKColor Hair, SKColor Cloth, SKColor Trim, SKCo
         ["brick"] = 0xAE5840,
         ["slate"] = 0x6C8494,
         ["blush"] = 0xD8929A,
-    };
+    }.ToFrozenDictionary();
 
     public static SKColor Named(string name) => new(0xFF000000 | Colors[name]);
 

@@ -18,16 +18,20 @@ static class Farms
         for (var column = 0; column <= Columns; column++)
         {
             for (var row = 0; row <= Rows; row++)
+            {
                 corners[column, row] = size * new Vector2(
                     (column + dice.Spread(0.16f) - 0.22f * (row - 1)) / Columns - 0.5f, (row + dice.Spread(0.13f)) / Rows - 1);
+            }
         }
 
         for (var plot = 0; plot < Columns * Rows; plot++)
         {
             var (row, column) = Math.DivRem(plot, Columns);
             if (column == 1 || dice.Chance(0.85f))
+            {
                 Plot(brush, [corners[column, row], corners[column + 1, row], corners[column + 1, row + 1], corners[column, row + 1]],
                     dice.Pick(crops), dice.Chance(0.5f));
+            }
         }
     };
 

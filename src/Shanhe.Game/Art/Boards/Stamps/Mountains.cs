@@ -153,10 +153,14 @@ static class Mountains
                 continue;
             var at = skyline[i] + new Vector2(dice.Spread(0.04f), dice.Between(0.02f, 0.1f));
             if (isLevel && dice.Chance(0.55f))
+            {
                 brush.Fill([at + new Vector2(-0.075f, 0), at + new Vector2(0, -dice.Between(0.2f, 0.32f)), at + new Vector2(0.075f, 0)],
                     0xFF24483C);
+            }
             else
+            {
                 brush.Oval(at, 0.07f, 0.04f, 0xFF24483C);
+            }
         }
     }
 }

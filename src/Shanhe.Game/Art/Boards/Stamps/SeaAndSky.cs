@@ -88,8 +88,10 @@ static class SeaAndSky
             brush.Oval(at, 0.2f, 0.115f, 0xFF2F5F4C);
             brush.Oval(at - new Vector2(0, 0.012f), 0.175f, 0.09f, dice.Chance(0.5f) ? 0xFF6FA468 : 0xFF8CB874);
             for (var petal = -2; i % 3 == 2 && petal <= 2; petal++)
+            {
                 brush.Flick(at, at + new Vector2(petal * 0.05f, -0.08f), at + new Vector2(petal * 0.07f, -0.22f + 0.03f * Math.Abs(petal)),
                     petal % 2 == 0 ? 0xFFF8CFCB : 0xFFE48E98, 0.075f);
+            }
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Shanhe.Game.Art.Boards.Stamps;
 
 /// <summary>Every kind of scenery but the mountains, with its number of variants and its size in map units.</summary>
@@ -51,7 +53,7 @@ static class StampSets
         Flock = new(4, 2, 1.1f, Farms.Hamlet("sheep"), sizeSpread: 0),
         Caravan = new(2, 2.3f, 1.2f, Farms.Hamlet("camel"), sizeSpread: 0);
 
-    static readonly Dictionary<string, StampSet> Sights = new()
+    static readonly FrozenDictionary<string, StampSet> Sights = new Dictionary<string, StampSet>
     {
         ["volcano"] = new(2, 7, 5.2f, Mountains.Volcano(Highland.Cinder.Rock, isAlight: true), sizeSpread: 0.05f),
         ["white-cone"] = new(1, 7, 3.9f, Mountains.Volcano(Highland.Snowy.Rock, isAlight: false), sizeSpread: 0),
@@ -64,7 +66,7 @@ static class StampSets
         ["pavilion"] = new(1, 1.3f, 1.3f, Farms.Single("pavilion"), sizeSpread: 0),
         ["windmill"] = new(1, 1.5f, 1.9f, Farms.Single("windmill"), sizeSpread: 0),
         ["stone-ring"] = new(1, 1.9f, 1.1f, Farms.Single("stone-ring"), sizeSpread: 0),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Something that a board's plan sets down by hand.</summary>
     public static StampSet Sight(string name) => Sights[name];

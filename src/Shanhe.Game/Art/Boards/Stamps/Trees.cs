@@ -134,8 +134,10 @@ static class Trees
         var radius = (crown.Radii.X + crown.Radii.Y) * 0.2f;
         List<(Vector2 At, float Radius)> lobes = [(crown.Center, radius * 1.5f)];
         for (var i = 0; i < Lobes; i++)
+        {
             lobes.Add((Around(crown, MathF.Tau * (i + dice.Spread(0.3f)) / Lobes, dice.Between(0.52f, 0.72f)),
                 radius * dice.Between(0.75f, 1.1f)));
+        }
 
         foreach (var (at, size) in lobes)
             brush.Dot(at, size + 0.032f, Edge);
