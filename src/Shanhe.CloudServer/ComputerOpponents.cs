@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.CloudServer;
 
 /// <summary>A ladder for a lone player. Each opponent fields the enemies of a stage, and holds a fixed number of points.</summary>
 static class ComputerOpponents
 {
-    static readonly (string Name, int Stage, int Points, string Skin)[] Ladder =
+    static readonly ImmutableArray<(string Name, int Stage, int Points, string Skin)> Ladder =
     [
         ("电脑·乡勇", 2, 5, ""),
         ("电脑·山贼", 9, 15, ""),

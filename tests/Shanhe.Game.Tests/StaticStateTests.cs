@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -7,8 +8,8 @@ namespace Shanhe.Game.Tests;
 
 /// <summary>
 /// No mutable statics, as far as a look at the fields can tell: every static field of the game's assemblies is a constant or read-only,
-/// and none holds a list, dictionary or set that can be written to.
-/// Arrays, read-only views and the objects that tables hold are not looked into.
+/// and none holds an array, list, dictionary or set that can be written to.
+/// Read-only views and the objects that tables hold are not looked into.
 /// </summary>
 public sealed class StaticStateTests
 {
@@ -57,6 +58,8 @@ public sealed class StaticStateTests
     [InlineData("Count", "neither constant nor read-only")]
     [InlineData("<Shown>k__BackingField", "neither constant nor read-only")]
     [InlineData("Rows", "a List`1 can be written to")]
+    [InlineData("Cells", "a Int32[] can be written to")]
+    [InlineData("Steps", null)]
     [InlineData("Names", "a Dictionary`2 can be written to")]
     [InlineData("Cache", "a ConcurrentDictionary`2 can be written to")]
     public void The_check_tells_what_can_change(string name, string? fault) =>
@@ -64,6 +67,7 @@ public sealed class StaticStateTests
 
     static string? FaultOf(FieldInfo field) => field.IsLiteral ? null
         : !field.IsInitOnly ? "neither constant nor read-only"
+        : field.FieldType.IsArray ? $"a {field.FieldType.Name} can be written to"
         : field.FieldType is { IsGenericType: true } type && Writable.Contains(type.GetGenericTypeDefinition())
             ? $"a {type.Name} can be written to"
             : null;
@@ -76,6 +80,8 @@ public sealed class StaticStateTests
         static readonly FrozenDictionary<string, int> Table = FrozenDictionary<string, int>.Empty;
         static int Count;
         static readonly List<int> Rows = [];
+        static readonly int[] Cells = [];
+        static readonly ImmutableArray<int> Steps = [];
         static readonly Dictionary<string, int> Names = [];
         static readonly ConcurrentDictionary<string, int> Cache = [];
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Campaign;
 
 /// <summary>The draws for a new general: class, stats, portrait, troop kind, skill. Name, faction and city are the caller's.</summary>
@@ -6,11 +8,11 @@ public sealed class GeneralDraws(IChance chance)
     // Good at everything; stored as a warrior.
     const string AllRound = "综合";
 
-    static readonly int[] LesserSageSkills = [7, 8, 9];
-    static readonly int[] MiddlingSageSkills = [7, 8, 9, 13, 14, 15, 16, 17, 18];
-    static readonly int[] SparingMiddlingSageSkills = [7, 8, 9, 13];
-    static readonly int[] SparingGreatSageSkills = [7, 8, 9, 13, 14, 7, 8, 9, 13, 15, 7, 8, 9, 13, 16, 7, 8, 9, 13, 17, 18, 7, 8, 9, 13];
-    static readonly int[] SparingWarriorSkills = [1, 2, 4, 5, 6, 7, 8, 9];
+    static readonly ImmutableArray<int> LesserSageSkills = [7, 8, 9];
+    static readonly ImmutableArray<int> MiddlingSageSkills = [7, 8, 9, 13, 14, 15, 16, 17, 18];
+    static readonly ImmutableArray<int> SparingMiddlingSageSkills = [7, 8, 9, 13];
+    static readonly ImmutableArray<int> SparingGreatSageSkills = [7, 8, 9, 13, 14, 7, 8, 9, 13, 15, 7, 8, 9, 13, 16, 7, 8, 9, 13, 17, 18, 7, 8, 9, 13];
+    static readonly ImmutableArray<int> SparingWarriorSkills = [1, 2, 4, 5, 6, 7, 8, 9];
 
     /// <summary>Three in four are warriors; one in 41 is an all-rounder, where those are allowed.</summary>
     public string Class(bool allowAllRound = false) => chance.Next(1, allowAllRound ? 42 : 41) switch

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Campaign;
 
 /// <summary>
@@ -9,7 +11,7 @@ public static class StoredSizes
     const long MegaByte = 1 << 20;
 
     // A month adds a few hundred bytes to a chronicle, so a thousand years of play stay well under these.
-    static readonly (string Prefix, long Largest)[] Largest =
+    static readonly ImmutableArray<(string Prefix, long Largest)> Largest =
     [
         (StoreKeys.Records, 1 * MegaByte),
         (StoreKeys.Chronicle, 16 * MegaByte),
@@ -18,7 +20,7 @@ public static class StoredSizes
 
     /// <summary>The most bytes that the text under the key can have.</summary>
     public static long For(string key) =>
-        Array.Find(Largest, limit => key.StartsWith(limit.Prefix, StringComparison.Ordinal)) is { Prefix: not null } found
+        Largest.FirstOrDefault(limit => key.StartsWith(limit.Prefix, StringComparison.Ordinal)) is { Prefix: not null } found
             ? found.Largest
             : 16 * MegaByte;
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Cloud;
 
 /// <summary>Makes the cloud realm's generals. Every range here leaves out its upper bound.</summary>
@@ -9,8 +11,8 @@ public sealed class CloudGeneralGenerator(IChance chance)
     const int StaminaScale = 5;
     const int GreatDivineSkill = 16;
 
-    static readonly int[] LesserDivineSkills = [1, 2, 4, 5, 6, 7, 8, 9];
-    static readonly int[] SageSkills = [7, 8, 9, 13, 14, 15, 16, 17, 18];
+    static readonly ImmutableArray<int> LesserDivineSkills = [1, 2, 4, 5, 6, 7, 8, 9];
+    static readonly ImmutableArray<int> SageSkills = [7, 8, 9, 13, 14, 15, 16, 17, 18];
 
     static readonly Range DivineLeadership = 90..99;
     static readonly Talents DivineWarrior = new(Strength: 90..100, Intelligence: 60..90, Stamina: 90..100);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Cloud;
 
 /// <summary>The cloud realm's keys in the store. They belong to the device, not to a campaign.</summary>
@@ -12,11 +14,11 @@ static class CloudKeys
     public const string Battle = "TYBattleInfo";
 
     /// <summary>What goes when a profile is made anew.</summary>
-    public static readonly string[] Cleared =
+    public static readonly ImmutableArray<string> Cleared =
         [Profile, Formation("1"), Formation("2"), Generals, Items, Weapons, EditedFormation, "TYunSLShiJian", Digests];
 
     /// <summary>What the realm reads, and so what damage can be found in.</summary>
-    public static readonly string[] Read =
+    public static readonly ImmutableArray<string> Read =
         [Profile, Formation("1"), Formation("2"), Generals, Items, Weapons, EditedFormation, Digests, Battle];
 
     public static string Formation(string index) => "TYunZhenXing" + index;

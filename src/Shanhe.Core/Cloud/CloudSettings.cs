@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Cloud;
 
 /// <summary>What <c>settings.json</c> may say about the cloud realm. Left alone, it plays against the stand-in server.</summary>
@@ -6,7 +8,7 @@ public sealed class CloudSettings
     /// <summary>A name that no real server can have.</summary>
     public const string StandInHost = "stand-in.invalid";
 
-    static readonly string[] BuiltInBannedWords =
+    static readonly ImmutableArray<string> BuiltInBannedWords =
         ["管理员", "客服", "官方", "系统", "傻逼", "操你", "妈的", "赌博", "色情", "admin", "fuck", "shit"];
 
     /// <summary>The server's address, ending in <c>user.aspx</c>. Empty means the stand-in inside the game.</summary>
@@ -30,7 +32,7 @@ public sealed class CloudSettings
     /// <summary>Words that no player's name may hold, in place of the built-in ones.</summary>
     public string[]? BannedWords { get; set; }
 
-    public IReadOnlyList<string> ForbiddenWords => BannedWords ?? BuiltInBannedWords;
+    public IReadOnlyList<string> ForbiddenWords => BannedWords ?? (IReadOnlyList<string>)BuiltInBannedWords;
 
     public bool UsesStandIn => ServerUrl == "";
 

@@ -78,7 +78,11 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
     public void SaveTYBattleInfo(TYBattleInfoModel m) => store.Write(CloudKeys.Battle, m);
 
     /// <summary>Deletes the profile and all that belongs to it.</summary>
-    public void YunChuShiHua() => Array.ForEach(CloudKeys.Cleared, store.DeleteKey);
+    public void YunChuShiHua()
+    {
+        foreach (var key in CloudKeys.Cleared)
+            store.DeleteKey(key);
+    }
 
     /// <summary>Whether the key is one of the realm's own.</summary>
     public static bool IsCloudKey(string key) => CloudKeys.Read.Contains(key);

@@ -1,10 +1,12 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Engine.Text;
 
 /// <summary>A Chinese font, the system's fonts for characters that it lacks, and the texts lately shaped with them.</summary>
 public sealed class Fonts
 {
     const int CacheSize = 3000;
-    static readonly string[] PreferredFamilies = ["LXGW WenKai", "KaiTi", "Kaiti SC"];
+    static readonly ImmutableArray<string> PreferredFamilies = ["LXGW WenKai", "KaiTi", "Kaiti SC"];
 
     readonly SKTypeface regular, bold;
     readonly Dictionary<SKTypeface, SKFont> fonts = [];

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Core.Campaign.Domestic;
 using Shanhe.Core.Cloud;
 using Shanhe.Game.Ui.Equipment;
@@ -8,7 +9,7 @@ namespace Shanhe.Game.Cloud;
 /// <summary>The cloud realm's generals (jiangling): drawing them, using items on them, arming and dismissing them.</summary>
 sealed class YJiangLingSceneManager : CloudScene
 {
-    static readonly (string Order, string Caption, Func<TJiangLingModel, int> Key)[] Orders =
+    static readonly ImmutableArray<(string Order, string Caption, Func<TJiangLingModel, int> Key)> Orders =
     [
         ("tongshuai", "统帅", general => general.tongshuai),
         ("wuli", "武力", general => general.wuli),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Storage;
 
@@ -7,7 +8,7 @@ namespace Shanhe.Game.FrontEnd;
 sealed class FaultScene : GameScene
 {
     /// <summary>Values that the front end cannot do without, and that start afresh when they are missing.</summary>
-    static readonly string[] GlobalKeys =
+    static readonly ImmutableArray<string> GlobalKeys =
         [StoreKeys.Records, StoreKeys.Hall, StoreKeys.GiftPacks, StoreKeys.Achievements, StoreKeys.Settings];
 
     readonly string? resettableKey;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Core.Campaign.Commands;
 
 namespace Shanhe.Game.Ui;
@@ -5,7 +6,7 @@ namespace Shanhe.Game.Ui;
 /// <summary>The five soldier skins as tabs, over the six kinds of soldier wearing the chosen one.</summary>
 sealed class SkinPicker : Flow
 {
-    static readonly string[] Names = ["汉军", "黄巾", "玄甲", "藤甲", "羽林"];
+    static readonly ImmutableArray<string> Names = ["汉军", "黄巾", "玄甲", "藤甲", "羽林"];
 
     /// <param name="chosen">The code of the skin to show: "" or "-1" to "-4".</param>
     public SkinPicker(Action<string> choose, Func<string> chosen) : base(Axis.Vertical) => AddRange(

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Battle;
 
 /// <summary>The first rock of ice. It falls on the densest crowd, and calls down six more: four around it and two at random.</summary>
 sealed class Skill016Manager : SkyStrike
 {
-    static readonly (float Delay, Vector2? Offset)[] OtherRocks =
+    static readonly ImmutableArray<(float Delay, Vector2? Offset)> OtherRocks =
     [
         (0.25f, new(-0.75f, 0.45f)),
         (0.35f, new(0.75f, -0.45f)),

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Campaign.Commands;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Shanhe.Core.Campaign.Commands;
 public sealed class GeneralSearch(DLLController stored, Func<List<TJiangLingModel>> load, Func<TJiangLingModel, int> overall)
 {
     /// <summary>The three states, as their names go in pinyin.</summary>
-    static readonly string[] States = [GeneralState.Captive, GeneralState.Dead, GeneralState.Normal];
+    static readonly ImmutableArray<string> States = [GeneralState.Captive, GeneralState.Dead, GeneralState.Normal];
 
     readonly HashSet<string> lastSortedDescending = [];
 
@@ -42,7 +44,7 @@ public sealed class GeneralSearch(DLLController stored, Func<List<TJiangLingMode
         "zhili" => general => general.zhili,
         "tili" => general => general.tili,
         "suozaicity" => general => general.suozaicity,
-        "zhuangtai" => general => Array.IndexOf(States, general.zhuangtai),
+        "zhuangtai" => general => States.IndexOf(general.zhuangtai),
         "jineng" => general => general.wujiangji,
         _ => null,
     };

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Core.Campaign.Map.Stories;
 using static Shanhe.Core.Catalog.GameConfig;
 
@@ -9,7 +10,7 @@ public static class VictoryAchievements
     const int Any = 0;
 
     // Code, difficulty, map and what else it takes, in the order in which they are completed.
-    static readonly Rule[] Rules =
+    static readonly ImmutableArray<Rule> Rules =
     [
         new("27", Any, 8, v => !v.Is(green) && v.Has("关羽", "张飞", "赵云", "马超", "黄忠")),
         new("28", Any, 8, v => !v.Is(blue) && v.Has("张辽", "徐晃", "张征西", "于禁", "乐进")),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Game.Art.Boards.Stamps;
 
 namespace Shanhe.Game.Art.Boards;
@@ -8,7 +9,7 @@ static class Earthworks
     const float Step = 0.3f, CornerRadius = 0.8f;
 
     /// <summary>Dust, edge, track and trodden middle. Edge and track go on twice, worn differently, to vary the width.</summary>
-    static readonly (uint Color, float Width, float Wear, int Salt)[] RoadCoats =
+    static readonly ImmutableArray<(uint Color, float Width, float Wear, int Salt)> RoadCoats =
     [
         (0x38D9C594, 1.1f, 0.2f, 1),
         (0xFF86704A, 0.64f, 0.11f, 2), (0xFF86704A, 0.64f, 0.11f, 3),
@@ -16,13 +17,13 @@ static class Earthworks
         (0xFFE0CC9C, 0.3f, 0.13f, 4),
     ];
 
-    static readonly (uint Color, float Width, float Wear)[] LavaCoats =
+    static readonly ImmutableArray<(uint Color, float Width, float Wear)> LavaCoats =
     [
         (0x20FF7A2A, 2.3f, 0.3f), (0x28FF7A2A, 1.7f, 0.3f),
         (0xFF3A2622, 1.15f, 0.2f), (0xFFC4401E, 0.86f, 0.14f), (0xFFF58A2A, 0.56f, 0.2f),
     ];
 
-    static readonly (int Salt, float Side, uint Color)[] LavaStreaks =
+    static readonly ImmutableArray<(int Salt, float Side, uint Color)> LavaStreaks =
         [(1, 0, 0xFFFFDC70), (2, 0.3f, 0xFF5A2C22), (3, -0.3f, 0xFF5A2C22)];
 
     public static void Draw(Brush brush, Geography land)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Engine.World;
 
 namespace Shanhe.Game.Art.Boards;
@@ -9,7 +10,7 @@ static class MapProps
     const float PixelsPerUnit = 100;
 
     /// <summary>Where the banner stands on a city of each level.</summary>
-    static readonly Vector2[] BannerPlaces = [new(1.05f, 0.7f), new(1.28f, 1.25f), new(1.54f, 1.45f)];
+    static readonly ImmutableArray<Vector2> BannerPlaces = [new(1.05f, 0.7f), new(1.28f, 1.25f), new(1.54f, 1.45f)];
 
     /// <summary>Draws a city, and its owner's banner if it has one.</summary>
     public static void City(WorldPainter world, Vector2 position, int level, string yanse, float scale = 1)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Core.Battle;
 using Shanhe.Game.Art.Boards;
 using static Shanhe.Game.Art.Effects.Easing;
@@ -14,7 +15,7 @@ static class SpellArt
     static readonly float FrostReach = ReachOf(EffectKind.Skill005), FlameReach = ReachOf(EffectKind.Skill006);
 
     /// <summary>The eight trigrams in their order round the circle: a set bit is an unbroken line.</summary>
-    static readonly int[] Trigrams = [0b111, 0b110, 0b010, 0b100, 0b000, 0b001, 0b101, 0b011];
+    static readonly ImmutableArray<int> Trigrams = [0b111, 0b110, 0b010, 0b100, 0b000, 0b001, 0b101, 0b011];
 
     public static readonly Flipbook Taiji = new(Around(TaijiReach + 8), 1, (brush, _) =>
     {

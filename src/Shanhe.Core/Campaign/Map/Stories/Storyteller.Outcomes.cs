@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static Shanhe.Core.Catalog.GameConfig;
 
 namespace Shanhe.Core.Campaign.Map.Stories;
@@ -6,13 +7,13 @@ namespace Shanhe.Core.Campaign.Map.Stories;
 sealed partial class Storyteller
 {
     /// <summary>Who gets which cities when the Han realm falls apart.</summary>
-    static readonly (string Colour, int[] Cities)[] Warlords =
+    static readonly ImmutableArray<(string Colour, int[] Cities)> Warlords =
     [
         (fen, [9, 11]), (red, [36, 37]), (mi, [7]), (qingse, [32]),
         (danzi, [16, 19]), (zise, [18]), (shenlan, [26, 27]), (chengse, [14, 15, 28, 31]),
     ];
 
-    static readonly string[] RebelPair = [MeleeNames.Second, MeleeNames.Sixth];
+    static readonly ImmutableArray<string> RebelPair = [MeleeNames.Second, MeleeNames.Sixth];
 
     bool KeepsZhaoGenerals => Live.IsHasSelfJiangLing("李牧") || Live.IsHasSelfJiangLing("廉颇");
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Game.Art.Boards.Stamps;
 
 /// <summary>Mountains in the blue-and-green manner: mineral colour at the summit, thinning to bare ochre and mist at the foot.</summary>
@@ -6,7 +8,7 @@ static class Mountains
     const uint Outline = 0xFF22302E;
 
     /// <summary>Where the peaks of a massif stand, back to front: place across, width and height, as shares of its size.</summary>
-    static readonly (float X, float Width, float Height)[] Layout =
+    static readonly ImmutableArray<(float X, float Width, float Height)> Layout =
         [(-0.05f, 0.78f, 0.94f), (0.21f, 0.56f, 0.62f), (-0.24f, 0.5f, 0.46f), (0.05f, 0.5f, 0.33f), (-0.22f, 0.44f, 0.2f)];
 
     public static Drawing Massif(Tones rock, int peaks, bool isWooded, uint? cap) => (brush, size, dice) =>

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Game.Art.Boards.Stamps;
 
 /// <summary>What floats on the water or above it.</summary>
@@ -5,7 +7,7 @@ static class SeaAndSky
 {
     const uint Foam = 0xFFE9F1E2, White = 0xFFF8F4E6;
 
-    static readonly (float X, float Y, float Radius)[] CloudHeads =
+    static readonly ImmutableArray<(float X, float Y, float Radius)> CloudHeads =
         [(-0.1f, 0.62f, 0.36f), (0.06f, 0.5f, 0.3f), (-0.24f, 0.38f, 0.27f), (0.18f, 0.34f, 0.2f), (-0.06f, 0.3f, 0.24f)];
 
     /// <summary>A few swells of nested arcs, like fish scales.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Game.Art.Boards.Stamps;
 
 /// <summary>Trees, inked and lit from the upper left.</summary>
@@ -5,10 +7,10 @@ static class Trees
 {
     const uint Bark = 0xFF6E4E34, Edge = 0xFF27352A;
 
-    static readonly (float X, float Y, float Width)[] PinePads =
+    static readonly ImmutableArray<(float X, float Y, float Width)> PinePads =
         [(0.22f, 0.4f, 0.28f), (-0.2f, 0.53f, 0.31f), (0.16f, 0.67f, 0.28f), (-0.03f, 0.83f, 0.27f)];
 
-    static readonly (uint Color, float Width, int Count)[] WillowStrands =
+    static readonly ImmutableArray<(uint Color, float Width, int Count)> WillowStrands =
         [(Edge, 0.19f, 8), (0xFF6F9A52, 0.13f, 8), (0xFFB4CC78, 0.07f, 7)];
 
     public static Drawing Leafy(Tones leaves, uint? fruit = null) => (brush, size, dice) =>
