@@ -1,4 +1,5 @@
 using Shanhe.Game.Art.Boards;
+using Shanhe.Game.Art.Effects;
 using Shanhe.Game.Art.Figures;
 
 namespace Shanhe.Game.Art;
@@ -15,6 +16,7 @@ sealed class ArtCatalog : IPictures
     // A backdrop is baked for a frame; every other picture has the empty one.
     readonly SpriteCache<(string Key, SKSizeI Frame)> baked;
     readonly HashSet<string> missing = [];
+    readonly Lazy<Task<EffectAtlas>> effects = new(() => Task.Run(() => new EffectAtlas()));
     bool isRehearsing;
 
     public ArtCatalog()
@@ -37,6 +39,12 @@ sealed class ArtCatalog : IPictures
 
     /// <summary>The frames of generals, soldiers and the dragon in motion.</summary>
     public FigureArt Figures { get; } = new();
+
+    /// <summary>
+    /// The frames of every projectile, burst, mark and spell. They are the same in every battle, so the sheet is baked once, on
+    /// another thread when first asked for, and kept for as long as the game runs.
+    /// </summary>
+    public Task<EffectAtlas> Effects => effects.Value;
 
     public bool Has(string key) => sources.ContainsKey(key);
 

@@ -10,13 +10,14 @@ sealed class BattleView : WorldView
     readonly Action tapped;
     readonly BattleFigures figures;
     readonly UnitPainter units;
-    readonly EffectPainter effects = new();
+    readonly EffectPainter effects;
 
     public BattleView(Battlefield battle, ArtCatalog art, Action tapped)
     {
         (this.battle, this.tapped) = (battle, tapped);
         figures = new BattleFigures(art.Figures, battle);
         units = new UnitPainter(figures);
+        effects = new EffectPainter(art);
         Camera.Size = 7;
         Add(Numbers = new HitNumbers(Camera, Labels));
     }
@@ -31,7 +32,6 @@ sealed class BattleView : WorldView
     protected override void Stop()
     {
         figures.Dispose();
-        effects.Dispose();
         units.Dispose();
     }
 

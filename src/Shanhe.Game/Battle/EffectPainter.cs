@@ -6,7 +6,7 @@ using static Shanhe.Game.Art.Effects.Easing;
 namespace Shanhe.Game.Battle;
 
 /// <summary>Draws projectiles, skills, bursts and marks.</summary>
-sealed class EffectPainter : IDisposable
+sealed class EffectPainter(ArtCatalog art)
 {
     /// <summary>How much larger a mark is on a general than on a soldier.</summary>
     const float GeneralScale = 1.55f;
@@ -14,10 +14,8 @@ sealed class EffectPainter : IDisposable
     /// <summary>Missiles travel along the ground, and are shown at the height of a chest.</summary>
     static readonly Vector2 FlightHeight = new(0, 0.35f);
 
-    readonly Lazy<Task<EffectAtlas>> atlas = new(() => Task.Run(() => new EffectAtlas()));
-
-    /// <summary>Has another thread bake the frames before the first blow.</summary>
-    public void Prepare() => _ = atlas.Value;
+    /// <summary>Has another thread bake the frames before the first blow, unless an earlier battle did.</summary>
+    public void Prepare() => _ = art.Effects;
 
     public void Queue(WorldPainter world, BattleEffect effect)
     {
@@ -57,20 +55,6 @@ sealed class EffectPainter : IDisposable
                 break;
         }
         world.Queue(ShowsOverTheCrowd(effect.Kind) ? BattleEffect.InFront : effect.LayerOrder, sprite);
-    }
-
-    /// <summary>
-    /// A sheet that was drawn lives on the graphics card, and goes on the thread that draws. One still being baked was never drawn,
-    /// and may go on its own.
-    /// </summary>
-    public void Dispose()
-    {
-        if (!atlas.IsValueCreated)
-            return;
-        if (atlas.Value.IsCompletedSuccessfully)
-            atlas.Value.Result.Dispose();
-        else
-            atlas.Value.ContinueWith(baked => baked.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     static Flipbook BookOf(BattleEffect effect) => effect.Kind switch
@@ -132,6 +116,6 @@ sealed class EffectPainter : IDisposable
         var frame = book.Period > 0
             ? ((int)(effect.Age / book.Period * book.Frames) + effect.Serial) % book.Frames
             : Math.Min((int)(effect.Progress * book.Frames), book.Frames - 1);
-        return new WorldSprite(atlas.Value.Result[book][frame], effect.Position, book.Height, effect.Tint?.ToSkia(), effect.IsFlipped);
+        return new WorldSprite(art.Effects.Result[book][frame], effect.Position, book.Height, effect.Tint?.ToSkia(), effect.IsFlipped);
     }
 }

@@ -26,4 +26,22 @@ public sealed class EffectArtTests
         bool IsInked(int left, int top, int width, int height) =>
             Enumerable.Range(top, height).Any(y => Enumerable.Range(left, width).Any(x => sheet.GetPixel(x, y).Alpha > 96));
     }
+
+    [Fact]
+    public void The_sheet_is_baked_once_for_every_battle_and_outlives_the_one_that_asked_for_it()
+    {
+        using var game = new GameDriver();
+        var sheets = Enumerable.Range(0, 2).Select(_ =>
+        {
+            game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+            game.Run("press KaiShiZhanDou\nwait 3");
+            game.Shot().Sheet.Dispose();
+            return game.Game.Art.Effects.Result;
+        }).ToList();
+        game.Load(SceneNames.MainMenu);
+
+        Assert.Same(sheets[0], sheets[1]);
+        using var frame = SKBitmap.FromImage(sheets[0][BurstArt.Spark][0].Image);
+        Assert.Contains(frame.Pixels, pixel => pixel.Alpha > 96);
+    }
 }
