@@ -49,6 +49,7 @@ sealed unsafe class GlWindow : IDisposable
         gl = window is null ? null : SDL_GL_CreateContext(window);
         if (gl is null)
             throw new StartupException($"Shanhe needs OpenGL, and could not get it: {SDL_GetError()}");
+        WindowIcon.Set(window);
         SDL_SetWindowMinimumSize(window, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         SDL_SetWindowAspectRatio(window, Stage.NarrowestShape, Stage.WidestShape);
         Place(size, placement?.FitTo(Displays()));

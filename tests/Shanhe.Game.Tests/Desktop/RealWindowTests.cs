@@ -104,6 +104,22 @@ public sealed class RealWindowTests
     }
 
     [Fact]
+    public void The_window_carries_the_game_s_icon()
+    {
+        using var data = new ScratchFolder();
+        using var window = new WindowedGame(data.Path);
+        window.WaitForScene(SceneNames.ShiMing);
+        var icon = window.Icon();
+        Assert.True(icon.Count > 2, "The window has no icon.");
+        Assert.Equal((256u, 256u), (icon[0], icon[1]));
+        Assert.Equal(256 * 256 + 2, icon.Count);
+        // Not blank: some of it is seen, and it is more than one colour.
+        var pixels = icon.Skip(2).ToList();
+        Assert.Contains(pixels, pixel => pixel >> 24 != 0);
+        Assert.True(pixels.Distinct().Count() > 16, "The icon is all of one or a few colours.");
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_line()
     {
         using var data = new ScratchFolder();

@@ -101,6 +101,25 @@ sealed class WindowedGame : IDisposable
         return SKRectI.Create(After("Position:"), After("Position:", 1), After("Geometry:"), After("Geometry:", 1));
     }
 
+    /// <summary>The icon that the game gave its window, as <c>_NET_WM_ICON</c> holds it: width, height, then a pixel a number.</summary>
+    public IReadOnlyList<uint> Icon()
+    {
+        var id = Xdotool($"search --sync --onlyvisible --pid {game.Id} --name .").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        using var xprop = Process.Start(new ProcessStartInfo("xprop", ["-notype", "-len", "1000000", "-id", id, "-f", "_NET_WM_ICON", "32c", " = $0+", "_NET_WM_ICON"])
+        {
+            Environment = { ["DISPLAY"] = display.Name },
+            RedirectStandardOutput = true,
+        })!;
+        // Asked for plain numbers, as its own way of showing an icon prints nothing without a terminal:
+        // "_NET_WM_ICON = 256, 256, 4278190080, ...", or "_NET_WM_ICON:  not found."
+        var output = xprop.StandardOutput.ReadToEnd();
+        xprop.WaitForExit();
+        var equals = output.IndexOf('=');
+        return equals < 0
+            ? []
+            : [.. output[(equals + 1)..].Split([',', ' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(uint.Parse)];
+    }
+
     /// <summary>Presses keys in the game's window, such as <c>alt+Return</c>.</summary>
     public void Keys(string keys) => Xdotool($"search --sync --onlyvisible --pid {game.Id} --name . windowactivate --sync %@ key {keys}");
 

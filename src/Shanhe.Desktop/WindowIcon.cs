@@ -1,0 +1,37 @@
+using SDL;
+using Shanhe.Game.Art;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Shanhe.Desktop;
+
+/// <summary>The game's icon on its window, for the title bar and the task bar, baked from the same drawing as the published builds' icons.</summary>
+static unsafe class WindowIcon
+{
+    const int Size = 256;
+
+    /// <summary>Gives the window its icon. A window without one still works, so a refusal from SDL is passed over.</summary>
+    public static void Set(SDL_Window* window)
+    {
+        using var svg = SvgArt.Parse(SvgArt.ReadText("app/app-icon"));
+        var picture = svg.Picture!;
+        using var painted = SKSurface.Create(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        painted.Canvas.Clear(SKColors.Transparent);
+        painted.Canvas.Scale(Size / picture.CullRect.Width, Size / picture.CullRect.Height);
+        painted.Canvas.DrawPicture(picture);
+
+        // SDL takes straight alpha, bytes in the order red, green, blue, alpha.
+        var info = new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        fixed (byte* start = pixels)
+        {
+            if (!painted.ReadPixels(info, (nint)start, info.RowBytes, 0, 0))
+                return;
+            var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PIXELFORMAT_RGBA32, (nint)start, info.RowBytes);
+            if (surface is null)
+                return;
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+}
