@@ -1,5 +1,3 @@
-using System.Net;
-using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Shanhe.CloudHost;
@@ -12,7 +10,7 @@ namespace Shanhe.CloudServer.Tests;
 public sealed class HostTests : IAsyncLifetime
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("shanhe-host");
-    readonly X509Certificate2 certificate = SelfSigned();
+    readonly X509Certificate2 certificate = LoopbackCertificate.Make("Shanhe test");
     readonly WebApplication host;
     readonly HttpClient trusting;
     readonly CloudSettings settings = new();
@@ -93,15 +91,5 @@ public sealed class HostTests : IAsyncLifetime
         var http = new HttpController(trusting, settings, TimeProvider.System);
         Assert.False((await http.PostRequest(new string('x', StandInServer.MaxBodyBytes), CloudMethod.GetPaWeiInfo)).Success);
         Assert.Equal(CloudCode.BadData, (await http.PostRequest("stranger", CloudMethod.GetPaWeiInfo)).Text);
-    }
-
-    static X509Certificate2 SelfSigned()
-    {
-        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        var request = new CertificateRequest("CN=Shanhe test", key, HashAlgorithmName.SHA256);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
     }
 }

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.Data.Sqlite;
 using Shanhe.CloudServer;
@@ -97,7 +95,7 @@ static class Bench
 
     static async Task Load(string folder, int port, List<string> devices, int rounds)
     {
-        using var certificate = SelfSigned();
+        using var certificate = LoopbackCertificate.Make("Shanhe bench");
         var pfx = Path.Combine(folder, "bench.pfx");
         await File.WriteAllBytesAsync(pfx, certificate.Export(X509ContentType.Pfx));
         await using var host = KestrelHost.Create(
@@ -213,14 +211,4 @@ static class Bench
         args.SkipWhile(arg => arg != name).Skip(1).FirstOrDefault() is { } value ? int.Parse(value) : fallback;
 
     static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.##}");
-
-    static X509Certificate2 SelfSigned()
-    {
-        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        var request = new CertificateRequest("CN=Shanhe bench", key, HashAlgorithmName.SHA256);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-    }
 }
