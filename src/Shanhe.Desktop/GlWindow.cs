@@ -35,6 +35,8 @@ sealed unsafe class GlWindow : IDisposable
 
     GlWindow(SKSizeI? size, WindowPlacement? placement)
     {
+        // The drawing is read and painted on another core while the display and OpenGL come up.
+        var icon = Task.Run(WindowIcon.Bake);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -49,11 +51,10 @@ sealed unsafe class GlWindow : IDisposable
         gl = window is null ? null : SDL_GL_CreateContext(window);
         if (gl is null)
             throw new StartupException($"Shanhe needs OpenGL, and could not get it: {SDL_GetError()}");
-        WindowIcon.Set(window);
         SDL_SetWindowMinimumSize(window, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         SDL_SetWindowAspectRatio(window, Stage.NarrowestShape, Stage.WidestShape);
         Place(size, placement?.FitTo(Displays()));
-        SDL_ShowWindow(window);
+        WindowIcon.Set(window, icon.GetAwaiter().GetResult());
         SDL_GL_SetSwapInterval(1);
 
         // GLX answers for any name at all, and Skia would go on to call an EGL that is not there.
@@ -62,6 +63,9 @@ sealed unsafe class GlWindow : IDisposable
             ?? throw new StartupException("Shanhe needs OpenGL 2.1 or newer, which this graphics driver does not offer.");
         skia.SetResourceCacheLimit(TextureBudget);
     }
+
+    /// <summary>Puts the window on the screen. It opens hidden, so that a game that is refused at its start shows none.</summary>
+    public void Show() => SDL_ShowWindow(window);
 
     /// <summary>The graphics card that the window draws with.</summary>
     public GRContext Card => skia;

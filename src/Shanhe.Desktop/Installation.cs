@@ -19,13 +19,19 @@ sealed class Installation : IDisposable
     {
         NativeHeap.ReturnLargeBlocks();
         Folder = folder = Path.GetFullPath(folder);
+        Task<FileLog>? logging = null;
         try
         {
             Directory.CreateDirectory(folder);
             Hold(Lock(folder));
             var settings = ReadSettings(folder);
+
+            // The log and the fonts open on other cores while the saves are read.
+            logging = Task.Run(() => OpenLog(folder, seed));
+            var fonts = Task.Run(ShippedFont.Load);
             var saves = Hold(SqliteStoreFile.Open(Path.Combine(folder, "save.db")));
-            var log = Hold(new FileLog(Path.Combine(folder, "logs")));
+            var log = Hold(logging.GetAwaiter().GetResult());
+            logging = null;
             var cloudAside = settings.Cloud.UsesStandIn ? SqliteFiles.SetAsideIfDamaged(Path.Combine(folder, ServerOptions.DatabaseName)) : null;
             foreach (var damaged in new[] { saves.SetAsidePath, cloudAside }.OfType<string>())
                 log.Error($"A damaged database was set aside as {damaged}");
@@ -39,7 +45,7 @@ sealed class Installation : IDisposable
                 ReturnMemory = NativeHeap.ReturnFreePages,
                 Http = Hold(Connect(folder, settings.Cloud, clock, log)),
                 FreshDeviceId = Guid.NewGuid().ToString("N"),
-                Fonts = ShippedFont.Load() ?? throw new StartupException(
+                Fonts = fonts.GetAwaiter().GetResult() ?? throw new StartupException(
                     "Shanhe needs a font with Chinese characters. Install LXGW WenKai (on Debian and Ubuntu: fonts-lxgw-wenkai)."),
                 OpeningNotice = string.Join("<br>", new[]
                 {
@@ -50,6 +56,12 @@ sealed class Installation : IDisposable
         }
         catch (Exception error)
         {
+            if (logging is not null)
+            {
+                Task.WhenAny(logging).Wait();
+                if (logging.IsCompletedSuccessfully)
+                    Hold(logging.Result);
+            }
             Dispose();
             if (error is IOException or UnauthorizedAccessException)
                 throw new StartupException(StartupRefusal.Explain(folder, error), error, folder);
@@ -78,6 +90,13 @@ sealed class Installation : IDisposable
     {
         held.Push(resource);
         return resource;
+    }
+
+    static FileLog OpenLog(string folder, int seed)
+    {
+        var log = new FileLog(Path.Combine(folder, "logs"));
+        log.Info($"Shanhe {GameContext.Version} starts with seed {seed}");
+        return log;
     }
 
     static HttpClient Connect(string folder, CloudSettings cloud, TimeProvider clock, IGameLog log)

@@ -23,24 +23,44 @@ static (int Width, int Height)? WindowSize(string? text) =>
 
 static int Play(string folder, int seed, (int Width, int Height)? windowSize)
 {
+    // The data folder is read and the game made on other cores while this thread opens the window.
+    var opening = Task.Run(() => Open(folder, seed));
     try
     {
-        using var installation = new Installation(folder, seed, TimeProvider.System);
-        var setup = installation.Setup;
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        GlWindow window;
+        try
         {
-            setup.Log.Error("The game crashed", crash.ExceptionObject as Exception);
-            Tell($"游戏遇到错误，已经停止。\n详情见日志：{setup.Log.Location}");
-        };
-        setup.Log.Info($"Shanhe {GameContext.Version} starts with seed {seed}");
+            window = windowSize is var (width, height) ? new GlWindow(width, height) : new GlWindow(WindowPlacement.Read(folder));
+        }
+        catch (StartupException)
+        {
+            // A refusal of the data folder is told first, as it was when the folder was read before the window opened.
+            Opened(opening).Installation.Dispose();
+            throw;
+        }
 
-        var place = installation.Folder;
-        using var window = windowSize is var (width, height) ? new GlWindow(width, height) : new GlWindow(WindowPlacement.Read(place));
-        using var audio = new AudioDevice(setup.Mixer);
-        var loop = new WindowLoop(new ShanheGame(setup), window);
-        loop.SceneShown += scene => setup.Log.Info($"Showing {scene}");
-        loop.Run();
-        KeepPlacement(window, place, setup.Log);
+        (Installation Installation, ShanheGame Game) opened;
+        try
+        {
+            opened = Opened(opening);
+        }
+        catch
+        {
+            // The window was never shown.
+            window.Dispose();
+            throw;
+        }
+        using var installation = opened.Installation;
+        using (window)
+        {
+            var setup = installation.Setup;
+            window.Show();
+            using var audio = new AudioDevice(setup.Mixer);
+            var loop = new WindowLoop(opened.Game, window);
+            loop.SceneShown += scene => setup.Log.Info($"Showing {scene}");
+            loop.Run();
+            KeepPlacement(window, installation.Folder, setup.Log);
+        }
         return 0;
     }
     catch (StartupException error)
@@ -51,6 +71,30 @@ static int Play(string folder, int seed, (int Width, int Height)? windowSize)
         return 1;
     }
 }
+
+static (Installation Installation, ShanheGame Game) Open(string folder, int seed)
+{
+    _ = Task.Run(ShanheGame.LoadTables);
+    var installation = new Installation(folder, seed, TimeProvider.System);
+    try
+    {
+        var setup = installation.Setup;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            setup.Log.Error("The game crashed", crash.ExceptionObject as Exception);
+            Tell($"游戏遇到错误，已经停止。\n详情见日志：{setup.Log.Location}");
+        };
+        return (installation, new ShanheGame(setup));
+    }
+    catch
+    {
+        installation.Dispose();
+        throw;
+    }
+}
+
+// Rethrows what ended the opening as it was thrown.
+static (Installation Installation, ShanheGame Game) Opened(Task<(Installation, ShanheGame)> opening) => opening.GetAwaiter().GetResult();
 
 // The next start opens the window where this one was left.
 static void KeepPlacement(GlWindow window, string folder, IGameLog log)

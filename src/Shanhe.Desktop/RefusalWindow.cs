@@ -39,6 +39,8 @@ static unsafe class RefusalWindow
         }
         using (window)
         {
+            window.Show();
+
             // The canvas is drawn in the window's points, which mouse events are given in too.
             var button = SKRect.Create((Width - ButtonWidth) / 2f, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
             while (!IsDismissed(button))

@@ -10,8 +10,8 @@ static unsafe class WindowIcon
 {
     const int Size = 256;
 
-    /// <summary>Gives the window its icon. A window without one still works, so a refusal from SDL is passed over.</summary>
-    public static void Set(SDL_Window* window)
+    /// <summary>The icon's pixels as SDL takes them: straight alpha, bytes in the order red, green, blue, alpha. Any thread may bake them.</summary>
+    public static byte[]? Bake()
     {
         using var svg = SvgArt.Parse(SvgArt.ReadText("app/app-icon"));
         var picture = svg.Picture!;
@@ -20,14 +20,20 @@ static unsafe class WindowIcon
         painted.Canvas.Scale(Size / picture.CullRect.Width, Size / picture.CullRect.Height);
         painted.Canvas.DrawPicture(picture);
 
-        // SDL takes straight alpha, bytes in the order red, green, blue, alpha.
         var info = new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
         fixed (byte* start = pixels)
+            return painted.ReadPixels(info, (nint)start, info.RowBytes, 0, 0) ? pixels : null;
+    }
+
+    /// <summary>Gives the window its icon. A window without one still works, so a refusal from SDL is passed over.</summary>
+    public static void Set(SDL_Window* window, byte[]? pixels)
+    {
+        if (pixels is null)
+            return;
+        fixed (byte* start = pixels)
         {
-            if (!painted.ReadPixels(info, (nint)start, info.RowBytes, 0, 0))
-                return;
-            var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PIXELFORMAT_RGBA32, (nint)start, info.RowBytes);
+            var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PIXELFORMAT_RGBA32, (nint)start, Size * 4);
             if (surface is null)
                 return;
             SDL_SetWindowIcon(window, surface);

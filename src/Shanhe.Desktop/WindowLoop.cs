@@ -32,6 +32,8 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
         Stage.Input.Clipboard = new SystemClipboard();
         using var logOut = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
+        Stage.Fit(window.Size);
+        game.Open();
         var clock = Stopwatch.StartNew();
         double owed = Stage.FrameTime;
         Scene? shown = null;

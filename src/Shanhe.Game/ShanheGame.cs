@@ -1,5 +1,7 @@
+using Shanhe.Core.Observer;
 using Shanhe.Core.Storage;
 using Shanhe.Engine.Input;
+using Shanhe.Game.Art.Figures;
 using Shanhe.Game.FrontEnd;
 
 namespace Shanhe.Game;
@@ -8,6 +10,9 @@ namespace Shanhe.Game;
 sealed class ShanheGame
 {
     const int FramesBetweenSaveAttempts = 120;
+
+    /// <summary>The most scenes that may pass on at once as the game opens, so that two that send to each other cannot hang it.</summary>
+    const int MostOpeningFrames = 8;
 
     readonly Queue<InputEvent> inputs = [];
     string? notice;
@@ -23,10 +28,32 @@ sealed class ShanheGame
         Context.Stage.LoadScene(SceneNames.ShiMing);
     }
 
+    /// <summary>
+    /// Loads the fixed tables that making the game and its first scene read. Each loads once, when first used: on another core as the
+    /// game starts, they load while the saves are read.
+    /// </summary>
+    public static void LoadTables()
+    {
+        _ = GameConfig.MapList;
+        _ = GuanChaConfig.MapList;
+        _ = Figure.All;
+    }
+
     /// <summary>Raised for an error that ended a frame, before the player is told.</summary>
     public event Action<Exception>? Faulted;
 
     public GameContext Context { get; }
+
+    /// <summary>
+    /// Runs the first frame, and more for as long as a scene leaves the moment it starts, as the login does for a player who has
+    /// logged in before: the first scene drawn is one that stays.
+    /// </summary>
+    public void Open()
+    {
+        Frame();
+        for (var frame = 1; frame < MostOpeningFrames && Context.Stage.IsLeavingAtOnce; frame++)
+            Frame();
+    }
 
     /// <summary>Keeps an event for the next frame.</summary>
     public void Post(InputEvent input) => inputs.Enqueue(input);

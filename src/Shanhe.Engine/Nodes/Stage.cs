@@ -51,6 +51,9 @@ public sealed class Stage
 
     public bool IsChangingScene => nextScene is not null;
 
+    /// <summary>Whether another scene was asked for with no wait, so that the next frame ends this one.</summary>
+    public bool IsLeavingAtOnce => nextScene is { Wait: <= 0 };
+
     /// <summary>The requests whose replies have not been delivered yet.</summary>
     public IEnumerable<Task> PendingRequests => requests.Where(request => request.Owner.IsAlive).Select(request => request.Task);
 

@@ -27,6 +27,22 @@ public sealed class LaunchTests
         Assert.Equal(deviceId, game.Game.DeviceId);
     }
 
+    // A player who has logged in before saw the login's card for a frame before his menu.
+    [Theory]
+    [InlineData("", SceneNames.ShiMing)]
+    [InlineData("Login", SceneNames.MainMenu)]
+    public void The_window_first_draws_the_login_only_for_a_player_who_has_not_logged_in(string passed, string firstDrawn)
+    {
+        using var driver = new GameDriver();
+        var store = new KeyValueStore();
+        store.SetString("TShiMing", passed);
+        store.Accept();
+        var game = new ShanheGame(driver.Setup with { Store = store });
+        game.Open();
+        Assert.Equal(firstDrawn, game.Context.Stage.Scene?.Name);
+        Assert.False(game.Context.Stage.IsChangingScene);
+    }
+
     [Theory]
     [InlineData(1000, false)]
     [InlineData(9002, false)]

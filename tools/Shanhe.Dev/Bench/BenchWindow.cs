@@ -23,6 +23,7 @@ sealed class BenchWindow : IDisposable
         SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
         SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
         window = new GlWindow(size.Width, size.Height);
+        window.Show();
     }
 
     /// <summary>Draws and shows the game's present frame.</summary>
