@@ -122,6 +122,17 @@ sealed unsafe class GlWindow : IDisposable
         SDL_StartTextInput(window);
     }
 
+    /// <summary>The window's size in pixels, which a dense screen makes larger than <see cref="Size"/>.</summary>
+    public SKSize PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new SKSize(width, height);
+        }
+    }
+
     /// <summary>Draws one frame.</summary>
     /// <param name="finish">Waits until the graphics driver has really drawn it.</param>
     public void Render(Action<SKCanvas, SKSize, GRContext> draw, bool finish = false)

@@ -73,7 +73,7 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
     {
         // A fast mouse reports many times a frame; only where it ends up between other events matters.
         PointerMoved? lastMove = null;
-        Stage.Fit(window.Size);
+        Stage.Fit(window.Size, window.PixelSize);
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {

@@ -32,7 +32,7 @@ sealed class GameContext
         Stage.Input.ButtonClicked += Comm.PlayButtonMusic;
         Stage.SceneChanging += Comm.StopMusic;
         Stage.SceneChanging += Art.Trim;
-        Stage.Resized += Art.Trim;
+        Stage.Resized += () => Art.Rescale(Stage.PixelScale);
         Stage.SceneChanging += setup.ReturnMemory;
     }
 

@@ -72,6 +72,7 @@ sealed class ShanheGame
     /// <param name="card">The graphics card that the canvas is on, if it is.</param>
     public void Draw(SKCanvas canvas, SKSize surface, GRContext? card = null) => Guarded(() =>
     {
+        Context.Art.TakeRebaked();
         if (isSceneUnseen)
         {
             isSceneUnseen = false;

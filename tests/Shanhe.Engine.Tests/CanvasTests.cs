@@ -24,6 +24,45 @@ public sealed class CanvasTests
     public void The_canvas_keeps_the_reference_and_grows_one_way_to_the_window(int width, int height, int canvasWidth, int canvasHeight) =>
         Assert.Equal(new SKSize(canvasWidth, canvasHeight), Stage.CanvasFor(new SKSize(width, height)));
 
+    /// <summary>
+    /// Pictures bake at the window's own pixels, a little over rather than under, never past the canvas's, and for the part of the
+    /// window that a shape past the widest shows the canvas on.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 740, 1600, 740, 21 / 32f)]
+    [InlineData(1920, 1080, 1920, 1080, 25 / 32f)]
+    [InlineData(1280, 720, 1280, 720, 17 / 32f)]
+    [InlineData(1280, 720, 2560, 1440, 1)]
+    [InlineData(2560, 1440, 2560, 1440, 1)]
+    [InlineData(2532, 1170, 1266, 585, 0.5f)]
+    [InlineData(5000, 1000, 2500, 500, 14 / 32f)]
+    public void Pictures_bake_at_the_windows_pixel_scale(int width, int height, int pixelWidth, int pixelHeight, float scale)
+    {
+        var resized = 0;
+        test.Stage.Resized += () => resized++;
+
+        test.Stage.Fit(new SKSize(width, height), new SKSize(pixelWidth, pixelHeight));
+        test.Stage.Fit(new SKSize(width, height), new SKSize(pixelWidth, pixelHeight));
+
+        Assert.Equal(scale, test.Stage.PixelScale);
+        Assert.Equal(width == 2532 && scale == 1 ? 0 : 1, resized);
+    }
+
+    [Fact]
+    public void A_window_moved_to_a_denser_screen_keeps_its_canvas_and_bakes_anew()
+    {
+        var resized = 0;
+        test.Stage.Resized += () => resized++;
+        test.Stage.Fit(new SKSize(1280, 720));
+        Assert.Equal(1, test.Stage.PixelScale);
+
+        test.Stage.Fit(new SKSize(1280, 720), new SKSize(1280, 720));
+        var canvas = test.Stage.Size;
+        test.Stage.Fit(new SKSize(1280, 720), new SKSize(2560, 1440));
+
+        Assert.Equal((canvas, 1f, 3), (test.Stage.Size, test.Stage.PixelScale, resized));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

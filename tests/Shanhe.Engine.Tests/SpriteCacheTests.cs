@@ -40,4 +40,29 @@ public sealed class SpriteCacheTests
         Assert.Same(cache["slow"], cache.Order("slow"));
         Assert.Equal(1, bakes);
     }
+
+    [Fact]
+    public async Task A_picture_at_another_scale_stands_in_while_its_new_scale_bakes_and_goes_stale_after()
+    {
+        using var mayFinish = new ManualResetEventSlim(initialState: true);
+        var cache = new SpriteCache<(string Key, float Scale)>(order =>
+        {
+            mayFinish.Wait();
+            return Sprite.Bake(10, 10, _ => { }, density: order.Scale);
+        });
+        var whole = cache[("hill", 1)];
+        mayFinish.Reset();
+
+        var meanwhile = cache.Get(("hill", 0.5f), other => other.Key == "hill");
+        var unlike = Task.Run(() => cache.Get(("tree", 0.5f), other => other.Key == "tree"));
+        mayFinish.Set();
+        var halved = SpinWait.SpinUntil(() => cache.Get(("hill", 0.5f), _ => true) != whole, TimeSpan.FromSeconds(10));
+        cache.Trim(1 << 20, order => order.Scale != 0.5f);
+
+        Assert.Same(whole, meanwhile);
+        Assert.True(halved);
+        Assert.Equal(5, cache.Get(("hill", 0.5f), _ => true).Image.Width);
+        Assert.Equal(0.5f, (await unlike).Density);
+        Assert.Equal(0, whole.Image.Handle);
+    }
 }

@@ -5,6 +5,12 @@ namespace Shanhe.Engine.Drawing;
 /// <summary>Draws in canvas pixels, reusing its native paints.</summary>
 public sealed class Painter(Fonts fonts, IPictures pictures)
 {
+    /// <summary>
+    /// Drawn down to this share of its pixels, a picture looks the same without smaller copies: the nearest of them would be
+    /// itself. Pictures baked for the window are drawn a little smaller than their pixels, and need none.
+    /// </summary>
+    const float LeastUnreduced = 0.75f;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest), Unreduced = new(SKFilterMode.Linear);
 
     readonly SKPaint fill = new() { IsAntialias = true };
@@ -84,26 +90,36 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     public void Picture(string key, SKRect box, SKColor? tint = null)
     {
         var sprite = pictures[key];
-        Sprite(sprite, box.AspectFit(sprite.Source.Size), tint);
+        Sprite(sprite, box.AspectFit(sprite.Size), tint);
     }
 
     /// <summary>Covers the box with a sprite, in its middle: at a pixel for a pixel when it is large enough, else enlarged. Never stretched.</summary>
     public void Cover(Sprite sprite, SKRect box)
     {
-        var size = sprite.Source.Size;
+        var size = sprite.Size;
         var scale = size.Width >= box.Width && size.Height >= box.Height ? 1 : Math.Max(box.Width / size.Width, box.Height / size.Height);
         using var restore = new SKAutoCanvasRestore(Canvas, doSave: true);
         Canvas.ClipRect(box);
         Sprite(sprite, box.Center().BoxAround(size.Width * scale, size.Height * scale));
     }
 
-    /// <summary>Stretches a picture over the box, keeping a border of <paramref name="edge"/> pixels unstretched.</summary>
+    /// <summary>Stretches a picture over the box, keeping a border of <paramref name="edge"/> pixels of its size unstretched.</summary>
     public void Frame(string key, SKRect box, int edge, SKColor? tint = null)
     {
         if (pictures[key] is not { } sprite || sprite == Drawing.Sprite.Blank)
             return;
         var source = sprite.Sheet.On(Card, mipmapped: false);
-        var middle = new SKRectI(edge, edge, source.Width - edge, source.Height - edge);
+        var density = sprite.Density;
+        var border = (int)MathF.Round(edge * density);
+        var middle = new SKRectI(border, border, source.Width - border, source.Height - border);
+
+        // The corners keep their pixels, so the box is laid out in the sheet's pixels.
+        using var restore = new SKAutoCanvasRestore(Canvas, doSave: density != 1);
+        if (density != 1)
+        {
+            Canvas.Scale(1 / density);
+            box = SKMatrix.CreateScale(density, density).MapRect(box);
+        }
         Canvas.DrawImageNinePatch(source, middle, box, SKFilterMode.Linear, Tinting(tint));
     }
 
@@ -143,8 +159,8 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         var scale = Math.Min(
             box.Width * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY) / sprite.Source.Width,
             box.Height * MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY) / sprite.Source.Height);
-        var isBackdrop = sprite.Source.Width >= Nodes.Stage.Reference.Width;
-        return scale >= (isBackdrop ? 0.5f : 1) ? Unreduced : Smooth;
+        var isBackdrop = sprite.Size.Width >= Nodes.Stage.Reference.Width;
+        return scale >= (isBackdrop ? 0.5f : LeastUnreduced) ? Unreduced : Smooth;
     }
 
     SKColor Faded(SKColor color) => color.WithAlpha((byte)(color.Alpha * Alpha));

@@ -17,14 +17,27 @@ public sealed record Sprite(Pixels Sheet, SKRect Source, Vector2 Pivot)
     /// <summary>The pixels as they are now: in main memory until the sprite is drawn on a graphics card.</summary>
     public SKImage Image => Sheet.Image;
 
+    /// <summary>
+    /// Pixels of the sheet to a pixel of the size that the picture was drawn for. A picture baked for a window smaller than the
+    /// canvas has fewer pixels than its size, and draws at its size all the same.
+    /// </summary>
+    public float Density { get; init; } = 1;
+
+    /// <summary>The size that the picture was drawn for, whatever the pixels that it was baked with.</summary>
+    public SKSize Size => new(Source.Width / Density, Source.Height / Density);
+
     /// <summary>Width over height.</summary>
     public float Aspect => Source.Width / Source.Height;
 
-    /// <summary>Paints once into a new transparent image.</summary>
-    public static Sprite Bake(int width, int height, Action<SKCanvas> paint, Vector2? pivot = null)
+    /// <summary>Paints once into a new transparent image, drawn for a size of <paramref name="width"/> by <paramref name="height"/>.</summary>
+    /// <param name="density">Pixels to a pixel of that size: the painting is scaled to match.</param>
+    public static Sprite Bake(int width, int height, Action<SKCanvas> paint, Vector2? pivot = null, float density = 1)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var source = SKRect.Create(width * density, height * density);
+        var info = new SKImageInfo((int)MathF.Ceiling(source.Width), (int)MathF.Ceiling(source.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(density);
         paint(surface.Canvas);
-        return new Sprite(surface.Snapshot(), SKRect.Create(width, height), pivot ?? Middle);
+        return new Sprite(surface.Snapshot(), source, pivot ?? Middle) { Density = density };
     }
 }

@@ -26,16 +26,36 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
         }
     }
 
-    /// <summary>Keeps as many of the sprites last used as fit in so many bytes, and frees the others.</summary>
-    public void Trim(long bytes)
+    /// <summary>
+    /// The sprite if it is baked. If not, another thread sets about it, and the answer is one already baked that may stand in
+    /// for it meanwhile, such as the same picture at another scale; with none, it is baked now.
+    /// </summary>
+    public Sprite Get(TKey key, Func<TKey, bool> standsIn)
+    {
+        Lazy<Sprite> sprite;
+        lock (gate)
+        {
+            if (!(held.TryGetValue(key, out var entry) && entry.Sprite.IsValueCreated)
+                && held.Where(other => other.Value.Sprite.IsValueCreated && standsIn(other.Key)).ToList() is { Count: > 0 } stands)
+            {
+                Order(key);
+                return Use(stands.MaxBy(stand => stand.Value.LastUse).Key).Value;
+            }
+            sprite = Use(key);
+        }
+        return sprite.Value;
+    }
+
+    /// <summary>Keeps as many of the sprites last used as fit in so many bytes, and frees the others and those gone stale.</summary>
+    public void Trim(long bytes, Func<TKey, bool>? isStale = null)
     {
         lock (gate)
         {
             var baked = held.Where(entry => entry.Value.Sprite.IsValueCreated).OrderByDescending(entry => entry.Value.LastUse).ToList();
             foreach (var (key, (sprite, _)) in baked)
             {
-                bytes -= sprite.Value.Sheet.Bytes;
-                if (bytes < 0 && held.Remove(key))
+                var isKept = isStale?.Invoke(key) != true && (bytes -= sprite.Value.Sheet.Bytes) >= 0;
+                if (!isKept && held.Remove(key))
                     sprite.Value.Sheet.Dispose();
             }
         }

@@ -34,7 +34,13 @@ public sealed class Stage
 
     public SKRect Bounds => SKRect.Create(Size);
 
-    /// <summary>Raised between frames when the canvas takes another size.</summary>
+    /// <summary>
+    /// Pixels of the window to a pixel of the canvas, at most 1 and rounded up to a step: what pictures are baked at, since a
+    /// window smaller than the canvas could not show more of them.
+    /// </summary>
+    public float PixelScale { get; private set; } = 1;
+
+    /// <summary>Raised between frames when the canvas takes another size, or the window another <see cref="PixelScale"/>.</summary>
     public event Action? Resized;
 
     public Fonts Fonts => painter.Fonts;
@@ -111,13 +117,25 @@ public sealed class Stage
     }
 
     /// <summary>Gives the canvas the shape of a window of this size. Call it between frames.</summary>
-    public void Fit(SKSize window)
+    /// <param name="pixels">The window's size in pixels, which a dense screen makes larger; without it, that of the canvas,
+    /// as for a picture of the whole canvas.</param>
+    public void Fit(SKSize window, SKSize? pixels = null)
     {
         var size = CanvasFor(window);
-        if (size == Size)
+        var scale = PixelScaleFor(size, pixels ?? size);
+        if (size == Size && scale == PixelScale)
             return;
-        Size = size;
+        (Size, PixelScale) = (size, scale);
         Resized?.Invoke();
+    }
+
+    /// <summary>The <see cref="PixelScale"/> of a canvas shown on so many pixels.</summary>
+    public static float PixelScaleFor(SKSize canvas, SKSize pixels)
+    {
+        // Steps keep a window being resized from baking anew at every pixel, and rounding up keeps pictures from being enlarged.
+        const float Steps = 32;
+        var scale = Math.Min(pixels.Width / canvas.Width, pixels.Height / canvas.Height);
+        return scale > 0 ? Math.Min(1, MathF.Ceiling(scale * Steps - 1e-3f) / Steps) : 1;
     }
 
     /// <summary>

@@ -13,15 +13,17 @@ sealed class ArtCatalog : IPictures
     readonly Dictionary<string, (string Sheet, IArtSource Source)> sources = [];
     readonly SvgArt drawings = new();
 
-    // A backdrop is baked for a frame; every other picture has the empty one.
-    readonly SpriteCache<(string Key, SKSizeI Frame)> baked;
+    // A backdrop is baked for a frame; every other picture has the empty one. Each is baked at the window's pixel scale.
+    readonly SpriteCache<(string Key, SKSizeI Frame, float Scale)> baked;
     readonly HashSet<string> missing = [];
-    readonly Lazy<Task<EffectAtlas>> effects = new(() => Task.Run(() => new EffectAtlas()));
+    (float Scale, Task<EffectAtlas> Atlas)? effects, rebakedEffects;
     bool isRehearsing;
 
     public ArtCatalog()
     {
-        baked = new(order => order.Frame.IsEmpty ? sources[order.Key].Source.Bake(order.Key) : drawings.BakeBackdrop(order.Key, order.Frame));
+        baked = new(order => order.Frame.IsEmpty
+            ? sources[order.Key].Source.Bake(order.Key, order.Scale)
+            : drawings.BakeBackdrop(order.Key, order.Frame, order.Scale));
         Add(drawings);
         Add(new IconArt());
         Add(new BoardPreview());
@@ -41,15 +43,32 @@ sealed class ArtCatalog : IPictures
     public FigureArt Figures { get; } = new();
 
     /// <summary>
-    /// The frames of every projectile, burst, mark and spell. They are the same in every battle, so the sheet is baked once, on
-    /// another thread when first asked for, and kept for as long as the game runs.
+    /// The window's pixels to a pixel of the canvas (<see cref="Stage.PixelScale"/>), at which pictures are baked. Pictures baked
+    /// at another stand in until they are baked anew on other threads, so a resized window never waits for them.
     /// </summary>
-    public Task<EffectAtlas> Effects => effects.Value;
+    public float PixelScale { get; private set; } = 1;
+
+    /// <summary>
+    /// The frames of every projectile, burst, mark and spell. They are the same in every battle, so the sheet is baked once, on
+    /// another thread when first asked for, and kept for as long as the game runs: at another pixel scale, the sheet baked before
+    /// serves until the new one is done.
+    /// </summary>
+    public Task<EffectAtlas> Effects
+    {
+        get
+        {
+            if (effects is null)
+                effects = BakeEffects();
+            else if (effects.Value.Scale != PixelScale && rebakedEffects is null)
+                rebakedEffects = BakeEffects();
+            return effects.Value.Atlas;
+        }
+    }
 
     public bool Has(string key) => sources.ContainsKey(key);
 
     /// <summary>Has another thread bake a picture that will soon be wanted.</summary>
-    public void Prepare(string key) => baked.Order((key, SKSizeI.Empty));
+    public void Prepare(string key) => baked.Order((key, SKSizeI.Empty, PixelScale));
 
     /// <summary>
     /// Goes through some drawing only to learn what it shows. What is not baked yet then bakes on all cores at once, where the real
@@ -68,19 +87,56 @@ sealed class ArtCatalog : IPictures
         }
     }
 
-    /// <summary>Frees what has not been shown lately. It is for between scenes, when nobody holds a sprite.</summary>
+    /// <summary>
+    /// Frees what has not been shown lately, and what was baked at another pixel scale. It is for between scenes, when nobody
+    /// holds a sprite.
+    /// </summary>
     public void Trim()
     {
+        baked.Trim(KeptBytes, order => order.Scale != PixelScale);
+        Figures.Trim(dropsOtherScales: true);
+    }
+
+    /// <summary>Between frames, on the thread that draws: what was baked anew for another pixel scale takes the old one's place.</summary>
+    public void TakeRebaked()
+    {
+        if (rebakedEffects is not { Atlas.IsCompleted: true } rebaked)
+            return;
+        var old = effects!.Value.Atlas;
+        (effects, rebakedEffects) = (rebaked, null);
+
+        // A sheet still being baked has never been drawn, so any thread may let it go.
+        old.ContinueWith(
+            atlas => atlas.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    /// <summary>Takes the window's new pixel scale between frames, and frees what has not been shown lately.</summary>
+    /// <remarks>What was baked at the old scale stays for now, to stand in while the pictures are baked anew.</remarks>
+    public void Rescale(float scale)
+    {
+        PixelScale = Figures.PixelScale = scale;
         baked.Trim(KeptBytes);
-        Figures.Trim();
+        Figures.Trim(dropsOtherScales: false);
     }
 
     Sprite Get(string key, SKSizeI frame)
     {
-        if (Has(key))
-            return isRehearsing ? baked.Order((key, frame)) : baked[(key, frame)];
-        missing.Add(key);
-        return Sprite.Blank;
+        if (!Has(key))
+        {
+            missing.Add(key);
+            return Sprite.Blank;
+        }
+        var order = (key, frame, PixelScale);
+        if (isRehearsing)
+            return baked.Order(order);
+
+        return baked.Get(order, other => (other.Key, other.Frame) == (key, frame));
+    }
+
+    (float, Task<EffectAtlas>) BakeEffects()
+    {
+        var scale = PixelScale;
+        return (scale, Task.Run(() => new EffectAtlas(scale)));
     }
 
     void Add(IArtSource source)

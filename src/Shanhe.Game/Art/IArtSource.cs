@@ -6,5 +6,6 @@ interface IArtSource
     /// <summary>The keys, under the name of the contact sheet that shows them.</summary>
     IEnumerable<(string Sheet, string Key)> Keys { get; }
 
-    Sprite Bake(string key);
+    /// <param name="scale">Pixels to a pixel of the picture's size; see <see cref="Sprite.Density"/>.</param>
+    Sprite Bake(string key, float scale);
 }

@@ -39,11 +39,11 @@ sealed class IconArt : IArtSource
 
     public IEnumerable<(string Sheet, string Key)> Keys => designs.Keys.Select(key => ("icons", key));
 
-    public Sprite Bake(string key) => SvgArt.BakeText($"""
+    public Sprite Bake(string key, float scale) => SvgArt.BakeText($"""
         <svg xmlns="{Motifs.Svg}" width="{Side}" height="{Side}" viewBox="0 0 100 100" stroke-linejoin="round" stroke-linecap="round">
           {Layers(designs[key])}
         </svg>
-        """);
+        """, scale);
 
     static string Layers(Design design) => design.Frame == NoFrame
         ? $"""<use href="#{design.Emblem}"/>"""

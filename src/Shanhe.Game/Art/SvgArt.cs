@@ -18,7 +18,7 @@ sealed class SvgArt : IArtSource
 
     public IEnumerable<(string Sheet, string Key)> Keys => sheetByKey.Select(pair => (pair.Value, pair.Key));
 
-    public Sprite Bake(string key) => BakeText(Drawing(key));
+    public Sprite Bake(string key, float scale) => BakeText(Drawing(key), scale);
 
     /// <summary>Whether the picture is one that a whole scene stands on, which is baked for the canvas's shape.</summary>
     public bool IsBackdrop(string key) => sheetByKey.GetValueOrDefault(key) is "backdrops" or "grounds";
@@ -27,16 +27,17 @@ sealed class SvgArt : IArtSource
     /// Bakes a backdrop into a frame centred on the drawing. A drawing marked <c>data-fit="past"</c> is painted past its own size
     /// and shows more of itself; any other is enlarged until it covers the frame.
     /// </summary>
-    public Sprite BakeBackdrop(string key, SKSizeI frame)
+    /// <param name="scale">Pixels to a pixel of the frame.</param>
+    public Sprite BakeBackdrop(string key, SKSizeI frame, float scale = 1)
     {
         var root = XElement.Parse(Drawing(key));
         var (width, height) = SizeOf(root);
-        var scale = root.Attribute("data-fit")?.Value == "past" ? 1 : Math.Max(frame.Width / width, frame.Height / height);
-        var (seenWidth, seenHeight) = (frame.Width / scale, frame.Height / scale);
+        var enlargement = root.Attribute("data-fit")?.Value == "past" ? 1 : Math.Max(frame.Width / width, frame.Height / height);
+        var (seenWidth, seenHeight) = (frame.Width / enlargement, frame.Height / enlargement);
         root.SetAttributeValue("width", frame.Width);
         root.SetAttributeValue("height", frame.Height);
         root.SetAttributeValue("viewBox", FormattableString.Invariant($"{(width - seenWidth) / 2} {(height - seenHeight) / 2} {seenWidth} {seenHeight}"));
-        return BakeText(root.ToString(SaveOptions.DisableFormatting));
+        return BakeText(root.ToString(SaveOptions.DisableFormatting), scale);
     }
 
     /// <summary>The text of a key's drawing, with what it places put in place.</summary>
@@ -60,11 +61,14 @@ sealed class SvgArt : IArtSource
         (float.Parse(root.Attribute("width")!.Value), float.Parse(root.Attribute("height")!.Value));
 
     /// <summary>Bakes the text of a drawing, which may use the shared <see cref="Motifs"/>.</summary>
-    public static Sprite BakeText(string text)
+    /// <param name="scale">Pixels to a pixel of the drawing's own size.</param>
+    public static Sprite BakeText(string text, float scale = 1)
     {
         using var svg = Parse(Motifs.Embed(text));
-        var image = Rasterise(svg.Picture!);
-        return new Sprite(image, SKRect.Create(image.Width, image.Height), PivotOf(text) ?? Sprite.Middle);
+        var image = Rasterise(svg.Picture!, scale);
+        var size = svg.Picture!.CullRect.Size;
+        var source = scale == 1 ? SKRect.Create(image.Width, image.Height) : SKRect.Create(size.Width * scale, size.Height * scale);
+        return new Sprite(image, source, PivotOf(text) ?? Sprite.Middle) { Density = scale };
     }
 
     /// <summary>The drawings of a folder below <c>assets/</c>, as <see cref="ReadText"/> takes them.</summary>
@@ -88,10 +92,13 @@ sealed class SvgArt : IArtSource
     public static SKSvg Parse(string text) => SKSvg.CreateFromSvg(text);
 
     /// <summary>Paints bands of rows on several cores at once, because a change of scene waits for its backdrop.</summary>
-    static SKImage Rasterise(SKPicture picture)
+    static SKImage Rasterise(SKPicture picture, float scale)
     {
         const int BandPixels = 400_000;
-        var info = new SKImageInfo((int)picture.CullRect.Width, (int)picture.CullRect.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var size = picture.CullRect.Size;
+        var info = scale == 1
+            ? new SKImageInfo((int)size.Width, (int)size.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
+            : new SKImageInfo((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         var pixels = bitmap.GetPixels();
         var bandHeight = BandPixels / info.Width;
@@ -108,7 +115,9 @@ sealed class SvgArt : IArtSource
             var rows = info.WithSize(info.Width, Math.Min(bandHeight, info.Height - top));
             using var surface = SKSurface.Create(rows, pixels + top * info.RowBytes);
             surface.Canvas.Clear();
-            surface.Canvas.DrawPicture(picture, 0, -top);
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.Scale(scale);
+            surface.Canvas.DrawPicture(picture);
         }
     }
 

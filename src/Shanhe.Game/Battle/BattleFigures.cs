@@ -9,7 +9,10 @@ namespace Shanhe.Game.Battle;
 /// </summary>
 sealed class BattleFigures : IDisposable
 {
-    /// <summary>The share of their full size that the frames are baked at: a general's pixel is then a pixel of the canvas.</summary>
+    /// <summary>
+    /// The share of their full size that the frames are baked at for a window as large as the canvas: a general's pixel is then a
+    /// pixel of the canvas. A smaller window has them baked at its own pixel scale too.
+    /// </summary>
     public const float Scale = 0.75f;
 
     readonly FigureArt figures;
@@ -25,10 +28,11 @@ sealed class BattleFigures : IDisposable
         generals = [.. battle.Left.LineUp.Generals.Concat(battle.Right.LineUp.Generals).Select(general => general.touxiang)];
         var soldiers = battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => !unit.isjiangling);
         var kinds = soldiers.Select(unit => (unit.Army, unit.FigureKey)).Distinct().ToList();
-        resting = new(() => Task.Run(() => new SoldierAtlas(kinds, [UnitClip.Idle], leaving.Token), leaving.Token));
+        var scale = Scale * figures.PixelScale;
+        resting = new(() => Task.Run(() => new SoldierAtlas(kinds, [UnitClip.Idle], scale, leaving.Token), leaving.Token));
         fighting = new(() => Task.Run(() =>
         {
-            var atlas = new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), leaving.Token);
+            var atlas = new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, leaving.Token);
             figures.Prepare(generals, Scale, leaving.Token);
             return atlas;
         }, leaving.Token));

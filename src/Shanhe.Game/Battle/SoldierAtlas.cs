@@ -9,18 +9,23 @@ namespace Shanhe.Game.Battle;
 /// </summary>
 sealed class SoldierAtlas : IDisposable
 {
-    const int Width = 2048, RimWidth = 2, Border = RimWidth + 2, RimDirections = 6;
+    const int Width = 2048, RimDirections = 6;
+
+    /// <summary>The rim's width in pixels of a frame baked at <see cref="BattleFigures.Scale"/>.</summary>
+    const float RimWidth = 2;
 
     readonly Dictionary<(Side Side, string Key, UnitClip Clip), Sprite[]> clips;
     readonly Pixels sheet;
 
-    public SoldierAtlas(IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, CancellationToken stop)
+    /// <param name="scale">The share of their full size that the frames are baked at.</param>
+    public SoldierAtlas(IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, float scale, CancellationToken stop)
     {
+        var rim = RimWidth * scale / BattleFigures.Scale;
+        var border = (int)MathF.Ceiling(rim) + 2;
         var cells = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
             .AsParallel().AsOrdered()
             .Where(_ => !stop.IsCancellationRequested)
-            .SelectMany(it =>
-                FigureArt.LooseFrames(it.Key, it.Clip, BattleFigures.Scale).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame)))
+            .SelectMany(it => FigureArt.LooseFrames(it.Key, it.Clip, scale).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame, border)))
             .ToList();
         try
         {
@@ -28,7 +33,7 @@ sealed class SoldierAtlas : IDisposable
             var height = Shelve(cells);
             using var bitmap = new SKBitmap(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.Erase(SKColors.Empty);
-            Parallel.ForEach(cells, cell => Paint(cell, bitmap));
+            Parallel.ForEach(cells, cell => Paint(cell, bitmap, rim));
             bitmap.SetImmutable();
             sheet = new Pixels(SKImage.FromBitmap(bitmap));
         }
@@ -40,7 +45,7 @@ sealed class SoldierAtlas : IDisposable
         }
         clips = cells.GroupBy(cell => (cell.Army.zhenying, cell.Key, cell.Clip)).ToDictionary(
             clip => clip.Key,
-            clip => clip.Select(cell => new Sprite(sheet, SKRect.Create(cell.Corner, cell.Size), cell.Pivot)).ToArray());
+            clip => clip.Select(cell => new Sprite(sheet, SKRect.Create(cell.Corner, cell.Size), cell.Pivot) { Density = scale }).ToArray());
     }
 
     public Sprite Frame(SoldierManager soldier, float progress)
@@ -68,23 +73,23 @@ sealed class SoldierAtlas : IDisposable
         return bottom + 1;
     }
 
-    static void Paint(Cell cell, SKBitmap sheet)
+    static void Paint(Cell cell, SKBitmap sheet, float rim)
     {
         using var surface = SKSurface.Create(
             sheet.Info.WithSize(cell.Size), sheet.GetAddress(cell.Corner.X, cell.Corner.Y), sheet.RowBytes);
         for (var direction = 0; direction < RimDirections; direction++)
         {
             var (sin, cos) = MathF.SinCos(direction * MathF.Tau / RimDirections);
-            Stamp((int)MathF.Round(RimWidth * cos), (int)MathF.Round(RimWidth * sin));
+            Stamp((int)MathF.Round(rim * cos), (int)MathF.Round(rim * sin));
         }
         surface.Canvas.DrawColor(cell.Army.LineUp.Color.ToSkia(), SKBlendMode.SrcIn);
         Stamp(0, 0);
 
-        void Stamp(int x, int y) => surface.Canvas.DrawImage(cell.Frame.Image, Border + x, Border + y, SKSamplingOptions.Default);
+        void Stamp(int x, int y) => surface.Canvas.DrawImage(cell.Frame.Image, cell.Border + x, cell.Border + y, SKSamplingOptions.Default);
     }
 
     /// <summary>A frame with its border, and its place on the sheet.</summary>
-    sealed record Cell(Army Army, string Key, UnitClip Clip, Sprite Frame)
+    sealed record Cell(Army Army, string Key, UnitClip Clip, Sprite Frame, int Border)
     {
         public SKSizeI Size { get; } = new(Frame.Image.Width + 2 * Border, Frame.Image.Height + 2 * Border);
 

@@ -8,7 +8,7 @@ namespace Shanhe.Game.Battle;
 sealed class UnitPainter(BattleFigures figures) : IDisposable
 {
     /// <summary>
-    /// Field units to a pixel of a full-size frame. Soldiers stand less than half a unit apart, and must not bury one another.
+    /// Field units to a pixel of a full-size frame, which is what a frame's <see cref="Sprite.Size"/> is in. Soldiers stand less than half a unit apart, and must not bury one another.
     /// </summary>
     const float SoldierPixel = 0.76f / FigureArt.SoldierHeight, GeneralPixel = 1.25f / FigureArt.GeneralHeight;
 
@@ -52,7 +52,7 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
     {
         var frame = figures.Frame(unit, PoseOf(unit));
         var (pixel, highlight) = IsLarge(unit) ? (GeneralPixel, GeneralHighlight) : (SoldierPixel, SoldierHighlight);
-        var height = frame.Source.Height / BattleFigures.Scale * pixel * (isHighlighted ? highlight : 1);
+        var height = frame.Size.Height * pixel * (isHighlighted ? highlight : 1);
         var tint = isHighlighted ? SKColors.Red : unit.isBingDong ? GameConfig.bingdong.ToSkia() : SKColors.White;
         var faded = tint.WithAlpha((byte)(255 * OpacityOf(unit)));
         world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, faded, unit.FacesLeft));

@@ -49,7 +49,7 @@ sealed class VideoPanel : GamePanel
             var frame = Game.Art.Figures.Frame(
                 isGeneral ? $"jl{1 + i * 11 / 4}" : $"soldier{1 + i % 6}", UnitClip.Move, (age * 1.5f + i * 0.3f) % 1);
             var feet = new Vector2((i * Spacing + age * MarchSpeed) % (Marchers * Spacing) - Spacing, 1080);
-            painter.Sprite(frame, feet, frame.Source.Height * 2.2f);
+            painter.Sprite(frame, feet, frame.Size.Height * 2.2f);
         }
     }
 }

@@ -17,11 +17,11 @@ static class Skins
     public static void Plaque(Painter painter, Node node)
     {
         var sprite = painter.Pictures["ui-plaque"];
-        var (box, source) = (node.Bounds, sprite.Source);
-        var end = 64 * box.Height / source.Height;
-        painter.Sprite(sprite with { Source = source with { Left = 64, Right = source.Right - 64 } }, SKRect.Inflate(box, 1 - end, 0));
-        painter.Sprite(sprite with { Source = source with { Right = 64 } }, box with { Right = box.Left + end });
-        painter.Sprite(sprite with { Source = source with { Left = source.Right - 64 } }, box with { Left = box.Right - end });
+        var (box, source, edge) = (node.Bounds, sprite.Source, 64 * sprite.Density);
+        var end = edge * box.Height / source.Height;
+        painter.Sprite(sprite with { Source = source with { Left = edge, Right = source.Right - edge } }, SKRect.Inflate(box, 1 - end, 0));
+        painter.Sprite(sprite with { Source = source with { Right = edge } }, box with { Right = box.Left + end });
+        painter.Sprite(sprite with { Source = source with { Left = source.Right - edge } }, box with { Left = box.Right - end });
     }
 
     /// <summary>A sunken area inside a panel.</summary>

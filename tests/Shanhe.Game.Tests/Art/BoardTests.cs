@@ -74,7 +74,7 @@ public class BoardTests
     {
         Assert.All(Board.Names.Select(Geography.MapOn), map =>
         {
-            using var preview = SKBitmap.FromImage(new BoardPreview().Bake(map.suoluetu).Image);
+            using var preview = SKBitmap.FromImage(new BoardPreview().Bake(map.suoluetu, scale: 1).Image);
             foreach (var city in CityConfig.Cities(map.citylist))
             {
                 var at = BoardPreview.FractionOf(map, city.position.AsVector2()) * new Vector2(preview.Width, preview.Height);

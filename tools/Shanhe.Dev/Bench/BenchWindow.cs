@@ -26,8 +26,12 @@ sealed class BenchWindow : IDisposable
         window.Show();
     }
 
-    /// <summary>Draws and shows the game's present frame.</summary>
-    public void Show(GameDriver game) => Show(game.Loop.Draw);
+    /// <summary>Draws and shows the game's present frame, with pictures baked for the window's pixels as the game's own window has them.</summary>
+    public void Show(GameDriver game)
+    {
+        game.Stage.Fit(game.Window, window.PixelSize);
+        Show(game.Loop.Draw);
+    }
 
     /// <summary>Milliseconds that the median frame of the running game takes to step, draw and show.</summary>
     public double FrameMs(GameDriver game, Action? eachFrame = null) => FrameTimesMs(game, eachFrame).Median;

@@ -38,7 +38,7 @@ sealed class BoardBench : IBench
         yield return ("ready.max_ms", waits.Skip(1).Max());
 
         var previews = new BoardPreview();
-        yield return ("preview.max_ms", previews.Keys.Max(preview => Ms(() => previews.Bake(preview.Key))));
+        yield return ("preview.max_ms", previews.Keys.Max(preview => Ms(() => previews.Bake(preview.Key, scale: 1))));
 
         using var panned = new BoardArt("GameMap2");
         yield return ("pan.max_ms", Enumerable.Range(0, PanFrames).Select(PanFrame).ToList().Skip(SettlingFrames).Max());

@@ -33,7 +33,8 @@ sealed partial class GameDriver : IDisposable
         Setup.Mixer.Requested += name => SoundsPlayed.Add(name);
         Loop = new ShanheGame(Setup);
         Loop.Faulted += error => Faults.Add(error);
-        Stage.Fit(window ?? Stage.Reference);
+        Window = window ?? Stage.Reference;
+        Stage.Fit(Window);
         Settle();
     }
 
@@ -41,6 +42,9 @@ sealed partial class GameDriver : IDisposable
     public event Action? Acting;
 
     public GameSetup Setup { get; }
+
+    /// <summary>The shape of the window that the game pretends to fill. Its pictures are drawn for the whole canvas.</summary>
+    public SKSize Window { get; }
 
     public ShanheGame Loop { get; }
 

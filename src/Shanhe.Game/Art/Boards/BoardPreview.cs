@@ -20,7 +20,8 @@ sealed class BoardPreview : IArtSource
     public static Vector2 FractionOf(MapModel map, Vector2 position) =>
         Sprite.Middle + position * ScaleOf(map) / new Vector2(Width, -Height);
 
-    public Sprite Bake(string key)
+    /// <remarks>The preview is shown whole and large, so it keeps its pixels at any scale.</remarks>
+    public Sprite Bake(string key, float scale)
     {
         var observed = GuanChaConfig.MapList.FirstOrDefault(map => ObserverKey(map) == key);
         var map = observed?.Board ?? GameConfig.MapList.First(map => map.suoluetu == key);

@@ -30,6 +30,6 @@ static class MapProps
     static void Draw(WorldPainter world, string key, Vector2 position, float scale, SKColor? tint = null)
     {
         var sprite = world.Painter.Pictures[key];
-        world.Draw(new WorldSprite(sprite, position, sprite.Source.Height / PixelsPerUnit * scale, tint));
+        world.Draw(new WorldSprite(sprite, position, sprite.Size.Height / PixelsPerUnit * scale, tint));
     }
 }

@@ -18,9 +18,10 @@ sealed class EffectAtlas : IDisposable
     readonly Dictionary<Flipbook, Sprite[]> frames = new(ReferenceEqualityComparer.Instance);
     readonly Pixels sheet;
 
-    public EffectAtlas()
+    /// <param name="scale">The window's pixels to a pixel of the canvas: each book's density is multiplied by it.</param>
+    public EffectAtlas(float scale = 1)
     {
-        var cells = Shelve();
+        var cells = Shelve(scale);
         using var bitmap = new SKBitmap(Width, cells.Max(cell => cell.Place.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Empty);
         foreach (var cell in cells)
@@ -40,13 +41,14 @@ sealed class EffectAtlas : IDisposable
     public void Dispose() => sheet.Dispose();
 
     /// <summary>Lays the frames out in rows, the tallest first.</summary>
-    static List<Cell> Shelve()
+    static List<Cell> Shelve(float scale)
     {
         List<Cell> cells = [];
         int x = Width, top = 0, bottom = 0;
         foreach (var book in Books.Select(named => named.Book).OrderByDescending(book => book.Bounds.Height * book.Density))
         {
-            var size = new SKSizeI((int)(book.Bounds.Width * book.Density), (int)(book.Bounds.Height * book.Density));
+            var density = book.Density * scale;
+            var size = new SKSizeI(Math.Max(1, (int)(book.Bounds.Width * density)), Math.Max(1, (int)(book.Bounds.Height * density)));
             for (var frame = 0; frame < book.Frames; frame++)
             {
                 if (x + size.Width > Width)

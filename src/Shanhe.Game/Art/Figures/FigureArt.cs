@@ -26,19 +26,27 @@ sealed class FigureArt
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
-    readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale)> frames =
-        new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale));
+    readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale, float PixelScale)> frames =
+        new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale * frame.PixelScale));
 
     /// <summary>See <see cref="ArtCatalog.Rehearse"/>.</summary>
     public bool IsRehearsing { get; set; }
 
-    /// <summary>A figure facing right, with its pivot at the feet.</summary>
+    /// <summary>
+    /// The window's pixels to a pixel of the canvas, which every scale asked for is multiplied by. A frame baked at another
+    /// stands in while it is baked anew.
+    /// </summary>
+    public float PixelScale { get; set; } = 1;
+
+    /// <summary>A figure facing right, with its pivot at the feet. Its <see cref="Sprite.Size"/> is that of a full-size frame.</summary>
     /// <param name="progress">From 0 to 1. Idle, Move and Run go round again; the other clips hold their last frame.</param>
     /// <param name="scale">Below 1 for a scene that shows many figures small, and has no use for all their pixels.</param>
     public Sprite Frame(string key, UnitClip clip, float progress, float scale = 1)
     {
-        var frame = (key, clip, IndexAt(progress, clip, FrameCount(key, clip)), scale);
-        return IsRehearsing ? frames.Order(frame) : frames[frame];
+        var frame = (Key: key, Clip: clip, Index: IndexAt(progress, clip, FrameCount(key, clip)), Scale: scale, PixelScale);
+        return IsRehearsing
+            ? frames.Order(frame)
+            : frames.Get(frame, other => (other.Key, other.Clip, other.Index, other.Scale) == (key, clip, frame.Index, scale));
     }
 
     /// <summary>Which of a clip's <paramref name="count"/> frames shows at this progress.</summary>
@@ -50,9 +58,9 @@ sealed class FigureArt
 
     /// <summary>All the frames of a clip. Several threads may ask at once.</summary>
     public Sprite[] Frames(string key, UnitClip clip, float scale) =>
-        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => frames[(key, clip, index, scale)])];
+        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => frames[(key, clip, index, scale, PixelScale)])];
 
-    /// <summary>All the frames of a clip, baked for the caller alone, who disposes them. Any thread may ask.</summary>
+    /// <summary>All the frames of a clip, baked at exactly that scale for the caller alone, who disposes them. Any thread may ask.</summary>
     public static Sprite[] LooseFrames(string key, UnitClip clip, float scale) =>
         [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => Bake(key, clip, index, scale))];
 
@@ -70,11 +78,12 @@ sealed class FigureArt
     public WorldSprite Place(string key, UnitClip clip, float progress, Vector2 position, float generalHeight)
     {
         var frame = Frame(key, clip, progress);
-        return new WorldSprite(frame, position, frame.Source.Height * generalHeight / GeneralHeight);
+        return new WorldSprite(frame, position, frame.Size.Height * generalHeight / GeneralHeight);
     }
 
-    /// <summary>Frees the frames that have not been shown lately.</summary>
-    public void Trim() => frames.Trim(KeptBytes);
+    /// <summary>Frees the frames that have not been shown lately, and those baked at another pixel scale if so asked.</summary>
+    public void Trim(bool dropsOtherScales = true) =>
+        frames.Trim(KeptBytes, dropsOtherScales ? frame => frame.PixelScale != PixelScale : null);
 
     static int FrameCount(string key, UnitClip clip) =>
         key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
@@ -96,7 +105,8 @@ sealed class FigureArt
         var crop = SKRectI.Inflate(PaintedArea(draft), 1, 1);
         var pivot = new Vector2(-(bounds.Left + crop.Left) / (float)crop.Width, -(bounds.Top + crop.Top) / (float)crop.Height);
         using var image = SKImage.FromBitmap(draft);
-        return Sprite.Bake(crop.Width, crop.Height, to => to.DrawImage(image, -crop.Left, -crop.Top, SKSamplingOptions.Default), pivot);
+        var sprite = Sprite.Bake(crop.Width, crop.Height, to => to.DrawImage(image, -crop.Left, -crop.Top, SKSamplingOptions.Default), pivot);
+        return sprite with { Density = scale };
     }
 
     /// <summary>A recording's own bounds are generous where parts are turned; the pixels tell exactly.</summary>

@@ -15,17 +15,19 @@ sealed class FigureStills : IArtSource
         .. Enumerable.Range(0, Skins).Select(skin => ("skins", SkinPrefix + skin)),
     ];
 
-    public Sprite Bake(string key)
+    public Sprite Bake(string key, float scale)
     {
         if (key.StartsWith(SkinPrefix))
-            return Parade(int.Parse(key[SkinPrefix.Length..]));
+            return Parade(int.Parse(key[SkinPrefix.Length..]), scale);
         if (key.StartsWith(StandingPrefix))
-            return Standing(Figure.All[key[StandingPrefix.Length..]], width: 460, height: 560, scale: 1.9f);
+            return Standing(Figure.All[key[StandingPrefix.Length..]], width: 460, height: 560, scale: 1.9f, density: scale);
         var figure = Figure.All[key];
-        return figure.Ground is { } ground ? Portrait(figure, ground) : Standing(figure, width: 256, height: 288, scale: 1.04f);
+        return figure.Ground is { } ground
+            ? Portrait(figure, ground, scale)
+            : Standing(figure, width: 256, height: 288, scale: 1.04f, density: scale);
     }
 
-    static Sprite Portrait(Figure figure, SKColor ground) => Sprite.Bake(PortraitSize, PortraitSize, canvas =>
+    static Sprite Portrait(Figure figure, SKColor ground, float density) => Sprite.Bake(PortraitSize, PortraitSize, canvas =>
     {
         const float Side = 152;
         canvas.Scale(PortraitSize / Side);
@@ -40,20 +42,20 @@ sealed class FigureStills : IArtSource
         brush.Draw(PartSheet.Grounds[figure.Wash]);
         canvas.Translate(-1, 3);
         new Rig(brush, figure, default).DrawBust();
-    });
+    }, density: density);
 
-    static Sprite Standing(Figure figure, int width, int height, float scale)
+    static Sprite Standing(Figure figure, int width, int height, float scale, float density)
     {
         var feet = new Vector2(0.46f, 0.945f);
-        return Sprite.Bake(width, height, canvas => Stand(canvas, figure, feet.X * width, feet.Y * height, scale), feet);
+        return Sprite.Bake(width, height, canvas => Stand(canvas, figure, feet.X * width, feet.Y * height, scale), feet, density);
     }
 
     /// <summary>The six kinds of one skin, in a row.</summary>
-    static Sprite Parade(int skin) => Sprite.Bake(1200, 360, canvas =>
+    static Sprite Parade(int skin, float density) => Sprite.Bake(1200, 360, canvas =>
     {
         for (var kind = 1; kind <= SoldierKinds; kind++)
             Stand(canvas, Figure.All[skin == 0 ? $"soldier{kind}" : $"soldier{kind}-{skin}"], kind * 196 - 96, 325, scale: 1.1f);
-    });
+    }, density: density);
 
     static void Stand(SKCanvas canvas, Figure figure, float x, float y, float scale)
     {
