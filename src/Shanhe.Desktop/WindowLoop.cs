@@ -32,7 +32,7 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
         Stage.Input.Clipboard = new SystemClipboard();
         using var logOut = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
-        Stage.Fit(window.Size);
+        Stage.Fit(window.Size, window.PixelSize);
         game.Open();
         var clock = Stopwatch.StartNew();
         double owed = Stage.FrameTime;
