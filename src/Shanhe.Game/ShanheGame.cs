@@ -73,13 +73,16 @@ sealed class ShanheGame
     public void Draw(SKCanvas canvas, SKSize surface, GRContext? card = null) => Guarded(() =>
     {
         Context.Art.TakeRebaked();
-        if (isSceneUnseen)
+        var isFirst = isSceneUnseen;
+        if (isFirst)
         {
             isSceneUnseen = false;
             using var nowhere = new SKNoDrawCanvas((int)surface.Width, (int)surface.Height);
             Context.Art.Rehearse(() => Context.Stage.Draw(nowhere, surface));
         }
         Context.Stage.Draw(canvas, surface, card);
+        if (isFirst)
+            (Context.Stage.Scene as GameScene)?.LookAhead();
     });
 
     /// <summary>The window is closing: the scene saves what it holds.</summary>

@@ -39,5 +39,8 @@ public sealed partial class DLLController
     public TBattleInfoModel GetTBattleInfoModel() => store.Read<TBattleInfoModel>(Key(StoreKeys.Battle));
 
     /// <summary>The number of any one of a city's battle grounds; empty when there is no such city.</summary>
-    public string GetBattleMapByCityId(int cityid) => GetCityByCityId(cityid) is { } city ? chance.Pick(city.bmap.Split(',')) : "";
+    public string GetBattleMapByCityId(int cityid) => GetCityByCityId(cityid) is not null ? chance.Pick(BattleMapsOfCity(cityid)) : "";
+
+    /// <summary>The numbers of all a city's battle grounds, one of which a battle there is fought on; none when there is no such city.</summary>
+    public IReadOnlyList<string> BattleMapsOfCity(int cityid) => GetCityByCityId(cityid)?.bmap.Split(',') ?? [];
 }

@@ -71,6 +71,19 @@ sealed class ArtCatalog : IPictures
     public void Prepare(string key) => baked.Order((key, SKSizeI.Empty, PixelScale));
 
     /// <summary>
+    /// Has another thread read a backdrop that a scene after this one may show, so that its bake is left with only the painting,
+    /// which is the shorter part. What is read is kept while the canvas keeps its frame, whatever the pixel scale.
+    /// </summary>
+    public void ReadAhead(string key, SKSizeI frame)
+    {
+        if (drawings.IsBackdrop(key))
+            drawings.ReadAhead(key, frame);
+    }
+
+    /// <summary>Whether a backdrop's drawing is read for this frame, its bake left with only the painting.</summary>
+    public bool IsRead(string key, SKSizeI frame) => drawings.IsRead(key, frame);
+
+    /// <summary>
     /// Goes through some drawing only to learn what it shows. What is not baked yet then bakes on all cores at once, where the real
     /// drawing would wait for one picture after another.
     /// </summary>
@@ -94,6 +107,7 @@ sealed class ArtCatalog : IPictures
     public void Trim()
     {
         baked.Trim(KeptBytes, order => order.Scale != PixelScale);
+        drawings.Forget();
         Figures.Trim(dropsOtherScales: true);
     }
 

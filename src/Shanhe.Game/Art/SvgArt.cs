@@ -16,6 +16,15 @@ sealed class SvgArt : IArtSource
         .Where(path => path is ["assets", _, _])
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path[2]), path => path[1]);
 
+    // Reading is most of a backdrop's bake, and what it makes is a few hundred kilobytes where the pixels are megabytes. So the
+    // drawings read for the canvas's frame are kept: coming back to a scene paints only its pixels, and a scene can have the
+    // next one's backdrop read while the player is still on it.
+    readonly Dictionary<(string Key, SKSizeI Frame), Lazy<ParsedDrawing>> read = [];
+    readonly Queue<(string Key, SKSizeI Frame)> ahead = [];
+    readonly Lock gate = new();
+    SKSizeI lastFrame;
+    bool isReadingAhead;
+
     public IEnumerable<(string Sheet, string Key)> Keys => sheetByKey.Select(pair => (pair.Value, pair.Key));
 
     public Sprite Bake(string key, float scale) => BakeText(Drawing(key), scale);
@@ -30,6 +39,102 @@ sealed class SvgArt : IArtSource
     /// <param name="scale">Pixels to a pixel of the frame.</param>
     public Sprite BakeBackdrop(string key, SKSizeI frame, float scale = 1)
     {
+        ParsedDrawing drawing;
+        SKImage? image;
+        while (!(drawing = Read(key, frame)).TryRasterise(scale, out image))
+        {
+            // Let go by Forget on the way: read it again.
+        }
+        return SpriteOf(image, drawing.Size, scale, Sprite.Middle);
+    }
+
+    /// <summary>
+    /// Reads a backdrop for a frame, unless it is read already, so that its bake only paints. The drawings asked for are read one
+    /// after another, whole, on a thread of their own, so that they keep to one core and leave the others to the scene on the screen.
+    /// </summary>
+    public void ReadAhead(string key, SKSizeI frame)
+    {
+        lock (gate)
+        {
+            if (read.ContainsKey((key, frame)) || ahead.Contains((key, frame)))
+                return;
+            ahead.Enqueue((key, frame));
+            if (isReadingAhead)
+                return;
+            isReadingAhead = true;
+        }
+        Task.Factory.StartNew(ReadQueued, TaskCreationOptions.LongRunning);
+    }
+
+    void ReadQueued()
+    {
+        while (true)
+        {
+            Lazy<ParsedDrawing>? drawing = null;
+            lock (gate)
+            {
+                if (!ahead.TryDequeue(out var next))
+                {
+                    isReadingAhead = false;
+                    return;
+                }
+                // A bake that got there first reads it in parts, on all cores.
+                if (!read.ContainsKey(next))
+                    read.Add(next, drawing = new(() => ParsedDrawing.Parse(BackdropText(next.Key, next.Frame), inParts: false)));
+            }
+            try
+            {
+                _ = drawing?.Value;
+            }
+            catch (Exception)
+            {
+                // The drawing keeps the error, and its bake will throw it where it is seen.
+            }
+        }
+    }
+
+    /// <summary>Whether a backdrop has been read for this frame.</summary>
+    public bool IsRead(string key, SKSizeI frame)
+    {
+        lock (gate)
+            return read.TryGetValue((key, frame), out var drawing) && drawing.IsValueCreated;
+    }
+
+    /// <summary>Lets go of the drawings read for any frame but the last one asked for: the window has taken another shape.</summary>
+    public void Forget()
+    {
+        List<Lazy<ParsedDrawing>> stale;
+        lock (gate)
+        {
+            stale = [.. read.Where(entry => entry.Key.Frame != lastFrame).Select(entry => entry.Value)];
+            foreach (var key in read.Keys.Where(key => key.Frame != lastFrame).ToList())
+                read.Remove(key);
+        }
+        foreach (var drawing in stale)
+        {
+            // One still being read is let go once it is.
+            if (drawing.IsValueCreated)
+                drawing.Value.Dispose();
+            else
+                Task.Run(() => drawing.Value.Dispose());
+        }
+    }
+
+    ParsedDrawing Read(string key, SKSizeI frame)
+    {
+        Lazy<ParsedDrawing> drawing;
+        lock (gate)
+        {
+            lastFrame = frame;
+            if (!read.TryGetValue((key, frame), out drawing!))
+                read.Add((key, frame), drawing = new(() => ParsedDrawing.Parse(BackdropText(key, frame))));
+        }
+        return drawing.Value;
+    }
+
+    /// <summary>The text of a backdrop's drawing for a frame, its motifs embedded.</summary>
+    public string BackdropText(string key, SKSizeI frame)
+    {
         var root = XElement.Parse(Drawing(key));
         var (width, height) = SizeOf(root);
         var enlargement = root.Attribute("data-fit")?.Value == "past" ? 1 : Math.Max(frame.Width / width, frame.Height / height);
@@ -37,7 +142,7 @@ sealed class SvgArt : IArtSource
         root.SetAttributeValue("width", frame.Width);
         root.SetAttributeValue("height", frame.Height);
         root.SetAttributeValue("viewBox", FormattableString.Invariant($"{(width - seenWidth) / 2} {(height - seenHeight) / 2} {seenWidth} {seenHeight}"));
-        return BakeText(root.ToString(SaveOptions.DisableFormatting), scale);
+        return Motifs.Embed(root.ToString(SaveOptions.DisableFormatting));
     }
 
     /// <summary>The text of a key's drawing, with what it places put in place.</summary>
@@ -64,11 +169,14 @@ sealed class SvgArt : IArtSource
     /// <param name="scale">Pixels to a pixel of the drawing's own size.</param>
     public static Sprite BakeText(string text, float scale = 1)
     {
-        using var svg = Parse(Motifs.Embed(text));
-        var image = Rasterise(svg.Picture!, scale);
-        var size = svg.Picture!.CullRect.Size;
+        using var drawing = ParsedDrawing.Parse(Motifs.Embed(text));
+        return SpriteOf(drawing.Rasterise(scale), drawing.Size, scale, PivotOf(text) ?? Sprite.Middle);
+    }
+
+    static Sprite SpriteOf(SKImage image, SKSize size, float scale, Vector2 pivot)
+    {
         var source = scale == 1 ? SKRect.Create(image.Width, image.Height) : SKRect.Create(size.Width * scale, size.Height * scale);
-        return new Sprite(image, source, PivotOf(text) ?? Sprite.Middle) { Density = scale };
+        return new Sprite(image, source, pivot) { Density = scale };
     }
 
     /// <summary>The drawings of a folder below <c>assets/</c>, as <see cref="ReadText"/> takes them.</summary>
@@ -90,36 +198,6 @@ sealed class SvgArt : IArtSource
 
     /// <summary>The result owns its picture: keep it for as long as the picture is drawn.</summary>
     public static SKSvg Parse(string text) => SKSvg.CreateFromSvg(text);
-
-    /// <summary>Paints bands of rows on several cores at once, because a change of scene waits for its backdrop.</summary>
-    static SKImage Rasterise(SKPicture picture, float scale)
-    {
-        const int BandPixels = 400_000;
-        var size = picture.CullRect.Size;
-        var info = scale == 1
-            ? new SKImageInfo((int)size.Width, (int)size.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
-            : new SKImageInfo((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        var pixels = bitmap.GetPixels();
-        var bandHeight = BandPixels / info.Width;
-        if (info.Height <= bandHeight)
-            PaintBand(0);
-        else
-            Parallel.For(0, (info.Height + bandHeight - 1) / bandHeight, PaintBand);
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
-
-        void PaintBand(int band)
-        {
-            var top = band * bandHeight;
-            var rows = info.WithSize(info.Width, Math.Min(bandHeight, info.Height - top));
-            using var surface = SKSurface.Create(rows, pixels + top * info.RowBytes);
-            surface.Canvas.Clear();
-            surface.Canvas.Translate(0, -top);
-            surface.Canvas.Scale(scale);
-            surface.Canvas.DrawPicture(picture);
-        }
-    }
 
     static Vector2? PivotOf(string text) => XElement.Parse(text).Attribute("data-pivot")?.Value.Split(' ') is [var x, var y]
         ? new Vector2(float.Parse(x), float.Parse(y))

@@ -31,6 +31,10 @@ sealed class BattleSceneManager : BattleSceneBase
 
     protected override string IntelTitle { get; }
 
+    /// <summary>The picture keys of the grounds that a campaign battle may be fought on, one of which the battle picks.</summary>
+    public static IEnumerable<string> GroundsOf(DLLController dll, TBattleInfoModel info) =>
+        dll.BattleMapsOfCity(BattleSetup.GroundCityId(info)).Select(ground => $"BattleMap{ground}");
+
     protected override string IntelHint => "开战后点击战场，即可暂停并下达军令";
 
     protected override void ShowResult(BattleOutcome outcome) => Comm.AddPrefab<Node>(outcome.IsVictory

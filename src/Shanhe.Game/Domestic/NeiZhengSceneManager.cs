@@ -31,6 +31,8 @@ sealed class NeiZhengSceneManager : GameScene
 
     public override float TopBarHeight => TopPanelManager.BarHeight;
 
+    protected override IEnumerable<string> BackdropsAhead => ["bg-office", "bg-store", "bg-armoury"];
+
     protected override void Start()
     {
         Comm.PlayBgMusicByPathAndYinLiang("bgm-town", 0.4f);

@@ -17,6 +17,8 @@ sealed class RecordSceneManager : GameScene
         InitRecordList();
     }
 
+    protected override IEnumerable<string> BackdropsAhead => ["bg-hall"];
+
     void InitRecordList() => rows.SetRows(saves.Summaries().Select(SaveRow));
 
     Node SaveRow(SaveSummary save)

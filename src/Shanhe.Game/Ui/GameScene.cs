@@ -12,6 +12,17 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     /// <summary>How far down the canvas the scene's top bar reaches, which panels open below.</summary>
     public virtual float TopBarHeight => 0;
 
+    /// <summary>The backdrops of the scenes that this one leads to, read on another thread while the player is here.</summary>
+    protected virtual IEnumerable<string> BackdropsAhead => [];
+
+    /// <summary>Sets about the art of the scenes to come. Call it once the scene is on the screen, so that it waits for none of it.</summary>
+    public void LookAhead()
+    {
+        var frame = Engine.Widgets.Backdrop.FrameFor(game.Stage.Size);
+        foreach (var key in BackdropsAhead)
+            game.Art.ReadAhead(key, frame);
+    }
+
     /// <summary>The way back that the scene catalogue gives this scene, under the name that scripts press it by.</summary>
     protected Handler Back
     {

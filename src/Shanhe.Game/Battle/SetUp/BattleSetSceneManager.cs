@@ -30,6 +30,9 @@ sealed class BattleSetSceneManager : GameScene
                 InTheMiddle(editor).Grow()).Pad(Margin, 16, Margin, Margin));
     }
 
+    /// <summary>The grounds that the battle the player is setting out for may be fought on.</summary>
+    protected override IEnumerable<string> BackdropsAhead => BattleSceneManager.GroundsOf(Game.Dll, plan.info);
+
     Button Potion() => new Button(
             Handler.Of(BtnUseDaoJu),
             Row(
