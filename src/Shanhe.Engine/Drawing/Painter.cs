@@ -156,11 +156,25 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     SKSamplingOptions SamplingFor(Sprite sprite, SKRect box)
     {
         var matrix = Canvas.TotalMatrix;
-        var scale = Math.Min(
-            box.Width * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY) / sprite.Source.Width,
-            box.Height * MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY) / sprite.Source.Height);
+        return SamplingFor(
+            sprite,
+            box.Width * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY),
+            box.Height * MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY));
+    }
+
+    /// <summary>The sampling for a sprite that covers so many pixels of the surface across and down.</summary>
+    internal static SKSamplingOptions SamplingFor(Sprite sprite, float width, float height)
+    {
+        var scale = Math.Min(width / sprite.Source.Width, height / sprite.Source.Height);
         var isBackdrop = sprite.Size.Width >= Nodes.Stage.Reference.Width;
         return scale >= (isBackdrop ? 0.5f : LeastUnreduced) ? Unreduced : Smooth;
+    }
+
+    /// <summary>The colour that a tint multiplies a picture by, faded by an opacity.</summary>
+    internal static SKColor Tinted(SKColor? tint, float alpha)
+    {
+        var color = tint ?? SKColors.White;
+        return color.WithAlpha((byte)(color.Alpha * alpha));
     }
 
     SKColor Faded(SKColor color) => color.WithAlpha((byte)(color.Alpha * Alpha));

@@ -50,6 +50,28 @@ public sealed class WorldPainter(Camera camera)
         Clear();
     }
 
+    /// <summary>
+    /// Adds a sprite to a batch, to be drawn where <see cref="Draw"/> would draw it now. Only on a graphics card: in main memory a
+    /// batch would take the finest copy of a picture that is drawn small, so there each sprite is drawn at once, alone.
+    /// </summary>
+    public void Add(SpriteBatch batch, in WorldSprite placed)
+    {
+        var (sprite, position, height, tint, flipX, rotation) = placed;
+        if (Painter.Card is null)
+            Draw(placed);
+        else if (camera.Sees(position, height * (1 + sprite.Aspect)))
+            batch.Add(Painter, sprite, camera.ToCanvas(position), height * camera.PixelsPerUnit, tint, flipX, rotation);
+    }
+
+    /// <summary>Adds the queued sprites to a batch, from the back, and empties the queue.</summary>
+    public void AddQueued(SpriteBatch batch)
+    {
+        sortKeys.Sort();
+        foreach (var key in sortKeys)
+            Add(batch, queued[(int)key]);
+        Clear();
+    }
+
     public void Line(Vector2 from, Vector2 to, SKColor color, float width) =>
         Painter.Line(camera.ToCanvas(from), camera.ToCanvas(to), color, width);
 

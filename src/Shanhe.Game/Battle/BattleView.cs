@@ -11,6 +11,7 @@ sealed class BattleView : WorldView
     readonly BattleFigures figures;
     readonly UnitPainter units;
     readonly EffectPainter effects;
+    readonly SpriteBatch batch = new();
 
     public BattleView(Battlefield battle, ArtCatalog art, Action tapped)
     {
@@ -33,22 +34,24 @@ sealed class BattleView : WorldView
     {
         figures.Dispose();
         units.Dispose();
+        batch.Dispose();
     }
 
     protected override void Tapped(Vector2 point) => tapped();
 
-    // Like is drawn after like, which lets the GPU take each pass as one batch.
+    // The rings, figures and effects go to the card in a few calls, one a sheet where depth allows.
     protected override void PaintWorld(WorldPainter world)
     {
         effects.Prepare();
         List<SoldierManager> everyone = [.. battle.Left.SoliderList, .. battle.Right.SoliderList];
         foreach (var unit in everyone)
-            units.DrawRing(world, unit);
+            units.AddRing(world, batch, unit);
         foreach (var unit in everyone)
             units.QueueFigure(world, unit, isHighlighted: unit.Army == battle.Left && unit.General == Highlighted?.Leader.General);
         foreach (var effect in battle.Effects.Active)
             effects.Queue(world, effect);
-        world.DrawQueued();
+        world.AddQueued(batch);
+        batch.Draw(world.Painter.Canvas);
         foreach (var unit in everyone)
             UnitPainter.DrawBars(world, unit);
         foreach (var unit in UnitPainter.NamingOrder(everyone))

@@ -42,10 +42,10 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
     public void Dispose() => ring.Sheet.Dispose();
 
     /// <summary>The ring in its side's colour that a unit stands in.</summary>
-    public void DrawRing(WorldPainter world, SoldierManager unit)
+    public void AddRing(WorldPainter world, SpriteBatch batch, SoldierManager unit)
     {
         if (!unit.isDead)
-            world.Draw(new WorldSprite(ring, unit.Position, IsLarge(unit) ? 0.42f : 0.24f, ColorOf(unit)));
+            world.Add(batch, new WorldSprite(ring, unit.Position, IsLarge(unit) ? 0.42f : 0.24f, ColorOf(unit)));
     }
 
     public void QueueFigure(WorldPainter world, SoldierManager unit, bool isHighlighted)

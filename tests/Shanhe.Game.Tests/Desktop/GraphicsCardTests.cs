@@ -2,6 +2,7 @@ using Shanhe.Dev.Bench;
 using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Text;
 using Shanhe.Game.Art;
+using System.Numerics;
 using SkiaSharp;
 
 namespace Shanhe.Game.Tests.Desktop;
@@ -35,5 +36,52 @@ public sealed class GraphicsCardTests
         Assert.True(picture.Image.IsTextureBacked);
         Assert.Equal(0, raster.Handle);
         Assert.Equal([SKColors.Red, SKColors.Blue], Drawn());
+    }
+
+    [Fact]
+    public void A_batch_on_the_card_draws_what_each_sprite_drawn_alone_draws_even_where_they_are_drawn_small()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        var sheet = Sprite.Bake(64, 96, canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            for (var ring = 0; ring < 6; ring++)
+            {
+                paint.Color = ring % 2 == 0 ? SKColors.OrangeRed : SKColors.Teal;
+                canvas.DrawCircle(32, 48, 30 - 5 * ring, paint);
+            }
+        });
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(120, 60));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
+        using var batch = new SpriteBatch();
+        (Vector2 At, float Height, SKColor Tint)[] sprites = [(new(20, 40), 30, SKColors.White), (new(40, 44), 22, SKColors.Gold), (new(75, 50), 48, SKColors.White.WithAlpha(140))];
+
+        SKBitmap Drawn(Action draw)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            draw();
+            var bitmap = new SKBitmap(120, 60);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap;
+        }
+
+        var alone = Drawn(() => Array.ForEach(sprites, it => painter.Sprite(sheet, it.At, it.Height, it.Tint)));
+        var batched = Drawn(() =>
+        {
+            Array.ForEach(sprites, it => batch.Add(painter, sheet, it.At, it.Height, it.Tint));
+            batch.Draw(surface.Canvas);
+        });
+
+        var far = 0;
+        for (var y = 0; y < 60; y++)
+        {
+            for (var x = 0; x < 120; x++)
+            {
+                var (a, b) = (alone.GetPixel(x, y), batched.GetPixel(x, y));
+                far += Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue)) > 3 ? 1 : 0;
+            }
+        }
+        Assert.Equal(0, far);
+        Assert.Equal(1, batch.Calls);
     }
 }
