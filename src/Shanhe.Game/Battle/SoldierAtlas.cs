@@ -22,10 +22,13 @@ sealed class SoldierAtlas : IDisposable
     {
         var rim = RimWidth * scale / BattleFigures.Scale;
         var border = (int)MathF.Ceiling(rim) + 2;
+        // Frame by frame rather than clip by clip, so that the few clips of the armies at rest spread over all the cores.
         var cells = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
+            .SelectMany(it => Enumerable.Range(0, FigureArt.FrameCount(it.Key, it.Clip)), (it, index) => (it.Army, it.Key, it.Clip, Index: index))
+            .ToList()
             .AsParallel().AsOrdered()
             .Where(_ => !stop.IsCancellationRequested)
-            .SelectMany(it => FigureArt.LooseFrames(it.Key, it.Clip, scale).Select(frame => new Cell(it.Army, it.Key, it.Clip, frame, border)))
+            .Select(it => new Cell(it.Army, it.Key, it.Clip, FigureArt.LooseFrame(it.Key, it.Clip, it.Index, scale), border))
             .ToList();
         try
         {

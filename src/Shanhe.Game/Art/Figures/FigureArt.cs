@@ -60,9 +60,12 @@ sealed class FigureArt
     public Sprite[] Frames(string key, UnitClip clip, float scale) =>
         [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => frames[(key, clip, index, scale, PixelScale)])];
 
-    /// <summary>All the frames of a clip, baked at exactly that scale for the caller alone, who disposes them. Any thread may ask.</summary>
-    public static Sprite[] LooseFrames(string key, UnitClip clip, float scale) =>
-        [.. Enumerable.Range(0, FrameCount(key, clip)).Select(index => Bake(key, clip, index, scale))];
+    /// <summary>A frame of a clip, baked at exactly that scale for the caller alone, who disposes it. Any thread may ask.</summary>
+    public static Sprite LooseFrame(string key, UnitClip clip, int index, float scale) => Bake(key, clip, index, scale);
+
+    /// <summary>How many frames a clip has.</summary>
+    public static int FrameCount(string key, UnitClip clip) =>
+        key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
 
     /// <summary>Bakes these figures on another thread, so that their frames are there when a busy scene reaches for them.</summary>
     public void Prepare(IReadOnlyList<string> keys, float scale, CancellationToken stop) => Task.Run(() =>
@@ -84,9 +87,6 @@ sealed class FigureArt
     /// <summary>Frees the frames that have not been shown lately, and those baked at another pixel scale if so asked.</summary>
     public void Trim(bool dropsOtherScales = true) =>
         frames.Trim(KeptBytes, dropsOtherScales ? frame => frame.PixelScale != PixelScale : null);
-
-    static int FrameCount(string key, UnitClip clip) =>
-        key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
 
     static Sprite Bake(string key, UnitClip clip, int index, float scale)
     {
