@@ -59,7 +59,16 @@ static class BattleSetUps
     /// <summary>Starts a campaign and opens the battle scene on this pending battle.</summary>
     public static Battlefield EnterBattle(this GameDriver game, TBattleInfoModel battle)
     {
-        game.AddSave(scenario: 8, nandu: Difficulty.Hard);
+        game.StartBattleCampaign();
+        return game.OpenBattle(battle);
+    }
+
+    /// <summary>Starts the campaign that <see cref="OpenBattle"/> fights in.</summary>
+    public static void StartBattleCampaign(this GameDriver game) => game.AddSave(scenario: 8, nandu: Difficulty.Hard);
+
+    /// <summary>Opens the battle scene on this pending battle, in the campaign in play.</summary>
+    public static Battlefield OpenBattle(this GameDriver game, TBattleInfoModel battle)
+    {
         game.Game.Dll.SaveTBattleInfoModel(battle);
         game.Load(SceneNames.Battle);
         return ((BattleSceneBase)game.Stage.Scene!).Field;
