@@ -168,6 +168,9 @@ sealed unsafe class GlWindow : IDisposable
 
     static SKSizeI DefaultSize => new(1280, 720);
 
+    /// <summary>The size of a first window, in points, where a point is a pixel.</summary>
+    public static SKSize FirstSize => DefaultSize;
+
     /// <summary>The displays there are, and the parts of them that windows may use.</summary>
     static List<DisplayArea> Displays()
     {

@@ -2,7 +2,9 @@ using System.CommandLine;
 using SDL;
 using Shanhe.Desktop;
 using Shanhe.Game;
+using Shanhe.Game.Art;
 using Shanhe.Game.Services;
+using SkiaSharp;
 
 var data = new Option<string>("--data") { Description = "The folder for saves, settings and logs.", HelpName = "DIR" };
 var seed = new Option<int?>("--seed") { Description = "Makes chance repeat from run to run.", HelpName = "N" };
@@ -23,14 +25,17 @@ static (int Width, int Height)? WindowSize(string? text) =>
 
 static int Play(string folder, int seed, (int Width, int Height)? windowSize)
 {
-    // The data folder is read and the game made on other cores while this thread opens the window.
-    var opening = Task.Run(() => Open(folder, seed));
+    // The data folder is read and the game made on other cores while this thread opens the window, and what the first scene
+    // stands on bakes from the start, for the window as it is likely to open.
+    var placement = windowSize is null ? WindowPlacement.Read(folder) : null;
+    var backdrop = LikelyWindow(windowSize, placement) is { } likely ? ShanheGame.BakeOpening(likely, likely) : null;
+    var opening = Task.Run(() => Open(folder, seed, backdrop));
     try
     {
         GlWindow window;
         try
         {
-            window = windowSize is var (width, height) ? new GlWindow(width, height) : new GlWindow(WindowPlacement.Read(folder));
+            window = windowSize is var (width, height) ? new GlWindow(width, height) : new GlWindow(placement);
         }
         catch (StartupException)
         {
@@ -72,7 +77,14 @@ static int Play(string folder, int seed, (int Width, int Height)? windowSize)
     }
 }
 
-static (Installation Installation, ShanheGame Game) Open(string folder, int seed)
+// In points, and as many pixels as on most screens. Where a maximised or full-screen window will open is not known before it does.
+static SKSize? LikelyWindow((int Width, int Height)? size, WindowPlacement? placement) =>
+    size is var (width, height) ? new SKSize(width, height)
+    : placement is { IsFullScreen: false, IsMaximized: false } left ? new SKSize(left.Width, left.Height)
+    : placement is null ? GlWindow.FirstSize
+    : (SKSize?)null;
+
+static (Installation Installation, ShanheGame Game) Open(string folder, int seed, ArtCatalog.BakedAhead? backdrop)
 {
     _ = Task.Run(ShanheGame.LoadTables);
     var installation = new Installation(folder, seed, TimeProvider.System);
@@ -84,7 +96,7 @@ static (Installation Installation, ShanheGame Game) Open(string folder, int seed
             setup.Log.Error("The game crashed", crash.ExceptionObject as Exception);
             Tell($"游戏遇到错误，已经停止。\n详情见日志：{setup.Log.Location}");
         };
-        return (installation, new ShanheGame(setup));
+        return (installation, new ShanheGame(setup, backdrop));
     }
     catch
     {

@@ -19,13 +19,26 @@ sealed class ShanheGame
     bool isSaveFailing, isSceneUnseen;
     int framesUntilSave;
 
-    public ShanheGame(GameSetup setup)
+    /// <param name="opening">What the first scene stands on, if its baking was started before the game was made (<see cref="BakeOpening"/>).</param>
+    public ShanheGame(GameSetup setup, ArtCatalog.BakedAhead? opening = null)
     {
         Context = new GameContext(setup);
+        if (opening is not null)
+            Context.Art.Adopt(opening);
         notice = setup.OpeningNotice;
         Context.Store.Accept();
         Context.Stage.SceneChanging += () => isSceneUnseen = true;
         Context.Stage.LoadScene(SceneNames.ShiMing);
+    }
+
+    /// <summary>
+    /// Starts baking what the first scene stands on, for a window of this size in points and in pixels, on other cores while
+    /// the game is made: the login and the menu share their backdrop, and one of them comes first.
+    /// </summary>
+    public static ArtCatalog.BakedAhead BakeOpening(SKSize window, SKSize pixels)
+    {
+        var canvas = Stage.CanvasFor(window);
+        return ArtCatalog.BakeAhead(MainMenuSceneManager.BackdropKey, Shanhe.Engine.Widgets.Backdrop.FrameFor(canvas), Stage.PixelScaleFor(canvas, pixels));
     }
 
     /// <summary>

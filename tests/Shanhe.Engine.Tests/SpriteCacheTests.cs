@@ -65,4 +65,23 @@ public sealed class SpriteCacheTests
         Assert.Equal(0.5f, (await unlike).Density);
         Assert.Equal(0, whole.Image.Handle);
     }
+
+    [Fact]
+    public void An_adopted_sprite_is_never_baked_here_and_a_second_for_a_held_key_is_freed()
+    {
+        var cache = new SpriteCache<string>(key => throw new InvalidOperationException($"{key} was baked again."));
+        var baking = new TaskCompletionSource<Sprite>();
+        cache.Adopt("backdrop", baking.Task);
+        Assert.Same(Sprite.Blank, cache.Order("backdrop"));
+
+        var baked = Sprite.Bake(10, 10, _ => { });
+        baking.SetResult(baked);
+        Assert.True(SpinWait.SpinUntil(() => cache.Order("backdrop") == baked, TimeSpan.FromSeconds(10)));
+        Assert.Same(baked, cache["backdrop"]);
+
+        var twin = Sprite.Bake(10, 10, _ => { });
+        cache.Adopt("backdrop", Task.FromResult(twin));
+        Assert.True(SpinWait.SpinUntil(() => twin.Image.Handle == 0, TimeSpan.FromSeconds(10)));
+        Assert.Same(baked, cache["backdrop"]);
+    }
 }

@@ -46,6 +46,27 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
         return sprite.Value;
     }
 
+    /// <summary>
+    /// Takes a sprite that is being baked elsewhere as if it had been ordered here. A key that is held already keeps its own,
+    /// and the other is freed when done.
+    /// </summary>
+    public void Adopt(TKey key, Task<Sprite> baking)
+    {
+        lock (gate)
+        {
+            if (held.ContainsKey(key))
+            {
+                baking.ContinueWith(done => done.Result.Sheet.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                return;
+            }
+            var sprite = new Lazy<Sprite>(() => baking.GetAwaiter().GetResult());
+            held[key] = (sprite, ++uses);
+
+            // Then an order finds it baked.
+            baking.ContinueWith(_ => sprite.Value, TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+    }
+
     /// <summary>Keeps as many of the sprites last used as fit in so many bytes, and frees the others and those gone stale.</summary>
     public void Trim(long bytes, Func<TKey, bool>? isStale = null)
     {

@@ -67,6 +67,13 @@ sealed class ArtCatalog : IPictures
 
     public bool Has(string key) => sources.ContainsKey(key);
 
+    /// <summary>Starts baking a backdrop on another core before the catalogue that will show it is made: see <see cref="Adopt"/>.</summary>
+    public static BakedAhead BakeAhead(string key, SKSizeI frame, float scale) =>
+        new(key, frame, scale, Task.Run(() => new SvgArt().BakeBackdrop(key, frame, scale)));
+
+    /// <summary>Takes a backdrop baked ahead as if this catalogue had ordered it.</summary>
+    public void Adopt(BakedAhead ahead) => baked.Adopt((ahead.Key, ahead.Frame, ahead.Scale), ahead.Sprite);
+
     /// <summary>Has another thread bake a picture that will soon be wanted.</summary>
     public void Prepare(string key) => baked.Order((key, SKSizeI.Empty, PixelScale));
 
@@ -152,6 +159,9 @@ sealed class ArtCatalog : IPictures
         var scale = PixelScale;
         return (scale, Task.Run(() => new EffectAtlas(scale)));
     }
+
+    /// <summary>A backdrop being baked, for a frame and at a pixel scale, before there is a catalogue to show it.</summary>
+    public sealed record BakedAhead(string Key, SKSizeI Frame, float Scale, Task<Sprite> Sprite);
 
     void Add(IArtSource source)
     {

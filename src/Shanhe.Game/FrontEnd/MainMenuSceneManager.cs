@@ -3,6 +3,9 @@ namespace Shanhe.Game.FrontEnd;
 /// <summary>The hub of the game.</summary>
 sealed partial class MainMenuSceneManager : GameScene
 {
+    /// <summary>What the menu stands on, and the login before it.</summary>
+    public const string BackdropKey = "bg-menu";
+
     int recordCount, chengJiuCount;
 
     public MainMenuSceneManager(GameContext game) : base(game)
@@ -10,7 +13,7 @@ sealed partial class MainMenuSceneManager : GameScene
         game.Stage.TimeScale = 1;
         InitView();
         AddRange(
-            Backdrop("bg-menu"),
+            Backdrop(BackdropKey),
             new MenuScenery(game.Art, game.Chance),
             GameTitle.Create().At(420, 110),
             Row(EmblemButton("help", "玩法", BtnHowToPlay), EmblemButton("settings", "设置", BtnOpenSetting))

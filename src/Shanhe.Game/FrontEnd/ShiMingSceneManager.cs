@@ -6,7 +6,7 @@ sealed class ShiMingSceneManager : GameScene
     const string PassedKey = "TShiMing";
 
     public ShiMingSceneManager(GameContext game) : base(game) => AddRange(
-        Backdrop("bg-menu"),
+        Backdrop(MainMenuSceneManager.BackdropKey),
         GameTitle.Create().At(420, 110),
         Card(
             Label("以本机账号进入，无需填写任何个人信息。").TextCenter(),

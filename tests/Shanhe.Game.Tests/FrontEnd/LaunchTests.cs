@@ -1,7 +1,9 @@
 using Microsoft.Data.Sqlite;
 using Shanhe.Core.Storage;
 using Shanhe.Desktop;
+using Shanhe.Engine.Widgets;
 using Shanhe.Game.Services;
+using SkiaSharp;
 
 namespace Shanhe.Game.Tests.FrontEnd;
 
@@ -34,13 +36,39 @@ public sealed class LaunchTests
     public void The_window_first_draws_the_login_only_for_a_player_who_has_not_logged_in(string passed, string firstDrawn)
     {
         using var driver = new GameDriver();
-        var store = new KeyValueStore();
-        store.SetString("TShiMing", passed);
-        store.Accept();
-        var game = new ShanheGame(driver.Setup with { Store = store });
+        var game = new ShanheGame(driver.Setup with { Store = Store(passed) });
         game.Open();
         Assert.Equal(firstDrawn, game.Context.Stage.Scene?.Name);
         Assert.False(game.Context.Stage.IsChangingScene);
+    }
+
+    [Theory]
+    [InlineData("", 1600, 740)]
+    [InlineData("Login", 1600, 740)]
+    [InlineData("Login", 1920, 1080)]
+    [InlineData("", 2560, 1080)]
+    public async Task The_backdrop_baked_before_the_game_is_made_is_the_one_that_its_first_scene_stands_on(string passed, int width, int height)
+    {
+        using var driver = new GameDriver();
+        var window = new SKSize(width, height);
+        var ahead = ShanheGame.BakeOpening(window, window);
+        var game = new ShanheGame(driver.Setup with { Store = Store(passed) }, ahead);
+        game.Context.Stage.Fit(window, window);
+        game.Open();
+        game.Context.Stage.Layout();
+
+        var backdrop = game.Context.Stage.Scene!.Children.OfType<Backdrop>().Single();
+        var frame = Backdrop.FrameFor(backdrop.Bounds.Size);
+        Assert.Equal((backdrop.Key, frame, game.Context.Stage.PixelScale), (ahead.Key, ahead.Frame, ahead.Scale));
+        Assert.Same(await ahead.Sprite, game.Context.Art.Backdrop(backdrop.Key, frame));
+    }
+
+    static KeyValueStore Store(string passed)
+    {
+        var store = new KeyValueStore();
+        store.SetString("TShiMing", passed);
+        store.Accept();
+        return store;
     }
 
     [Theory]
