@@ -20,6 +20,7 @@ sealed class SoldierAtlas : IDisposable
     /// <param name="scale">The share of their full size that the frames are baked at.</param>
     public SoldierAtlas(IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, float scale, CancellationToken stop)
     {
+        Scale = scale;
         var rim = RimWidth * scale / BattleFigures.Scale;
         var border = (int)MathF.Ceiling(rim) + 2;
         // Frame by frame rather than clip by clip, so that the few clips of the armies at rest spread over all the cores.
@@ -50,6 +51,9 @@ sealed class SoldierAtlas : IDisposable
             clip => clip.Key,
             clip => clip.Select(cell => new Sprite(sheet, SKRect.Create(cell.Corner, cell.Size), cell.Pivot) { Density = scale }).ToArray());
     }
+
+    /// <summary>The share of their full size that the frames are baked at.</summary>
+    public float Scale { get; }
 
     public Sprite Frame(SoldierManager soldier, float progress)
     {

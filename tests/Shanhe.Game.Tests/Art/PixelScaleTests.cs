@@ -1,4 +1,7 @@
+using Shanhe.Core.Battle;
 using Shanhe.Engine.Drawing;
+using Shanhe.Game.Art.Figures;
+using Shanhe.Game.Battle;
 using Shanhe.Engine.Nodes;
 using SkiaSharp;
 
@@ -39,6 +42,35 @@ public sealed class PixelScaleTests
             Assert.Equal(size, picture().Size);
             Assert.InRange(picture().Image.Width, width / 2, width / 2 + 1);
         });
+    }
+
+    [Fact]
+    public void A_battle_whose_window_changes_scale_bakes_its_soldiers_anew_and_draws_the_old_ones_meanwhile()
+    {
+        using var game = new GameDriver();
+        var field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+        var art = new FigureArt();
+        using var figures = new BattleFigures(art, field);
+        var (soldier, general) = (field.Left.SoliderList.First(unit => !unit.isjiangling), field.Left.SoliderList.First(unit => unit.isjiangling));
+        _ = figures.Frame(soldier, 0);
+
+        Assert.Equal(BattleFigures.Scale, DensityAfterBaking(soldier));
+        art.PixelScale = 0.5f;
+        Assert.Equal(BattleFigures.Scale, figures.Frame(soldier, 0).Density);
+        Assert.Equal(BattleFigures.Scale / 2, DensityAfterBaking(soldier));
+        Assert.Equal(BattleFigures.Scale / 2, DensityAfterBaking(general));
+
+        float DensityAfterBaking(SoldierManager unit)
+        {
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    figures.Prepare();
+                    return figures.Frame(unit, 0).Density == BattleFigures.Scale * art.PixelScale;
+                },
+                TimeSpan.FromSeconds(30));
+            return figures.Frame(unit, 0).Density;
+        }
     }
 
     /// <summary>The pixels of a screen, shot at half the canvas's size.</summary>
