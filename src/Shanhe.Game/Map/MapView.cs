@@ -15,6 +15,11 @@ sealed class MapView : WorldView
     readonly MainGameSceneManager map;
     readonly FigureArt figures;
     readonly BoardArt board;
+    readonly TroopRings rings = new();
+
+    /// <summary>The frame each troop showed last, and this frame, for a troop whose next frame is not baked yet.</summary>
+    Dictionary<BuDuiManager, Sprite> shown = [], showing = [];
+
     int? capital;
 
     /// <summary>Game time on the water, which runs on through a pause, and on the roads, which does not.</summary>
@@ -33,7 +38,11 @@ sealed class MapView : WorldView
     /// <summary>Looks up which city to mark as the player's capital.</summary>
     public void FindCapital() => capital = map.Stored.GetDuChengByYanSe(map.CommRecord.selfyanse)?.id;
 
-    protected override void Stop() => board.Dispose();
+    protected override void Stop()
+    {
+        board.Dispose();
+        rings.Dispose();
+    }
 
     protected override void Step(float dt)
     {
@@ -59,6 +68,8 @@ sealed class MapView : WorldView
         foreach (var (troop, slot) in map.buduiObjects.Zip(slots))
             QueueTroop(world, troop, slot);
         world.DrawQueued();
+        (shown, showing) = (showing, shown);
+        showing.Clear();
 
         foreach (var city in map.cityObjects)
             NameCity(world, city);
@@ -104,24 +115,41 @@ sealed class MapView : WorldView
 
     Dictionary<BuDuiManager, Vector2> SlotsOf() => map.buduiObjects.Zip(map.TroopSlots()).ToDictionary();
 
+    /// <summary>
+    /// Queues a troop in view. In a window a figure's frames bake on other threads, from the time it comes near the view, and the
+    /// frame does not wait for them; a still picture does.
+    /// </summary>
     void QueueTroop(WorldPainter world, BuDuiManager troop, Vector2 slot)
     {
+        var model = troop.buduimodel;
+        var (clip, seconds) = model.iszhuzha ? (UnitClip.Idle, 1.6f) : model.isshibai ? (UnitClip.Run, 0.45f) : (UnitClip.Move, 0.8f);
+        var isLive = world.Painter.Card is not null;
         if (!Camera.Sees(slot, TroopHeight))
+        {
+            if (isLive && Camera.Sees(slot, Camera.VisibleWorld.Width / 2))
+                figures.Order(troop.lingdui.touxiang, clip);
             return;
-        var (model, order) = (troop.buduimodel, CommMethond.GetLayerOrder(slot.Y));
+        }
+        var order = CommMethond.GetLayerOrder(slot.Y);
         var color = FactionColors.Of(model.yanse);
         var feet = Camera.ToCanvas(slot);
         world.Labels.AddFigure(SKRect.Create(feet.X - 0.6f * Camera.PixelsPerUnit, feet.Y - TroopHeight * Camera.PixelsPerUnit,
             1.2f * Camera.PixelsPerUnit, TroopHeight * Camera.PixelsPerUnit));
         var ring = feet.BoxAround(1.3f * Camera.PixelsPerUnit, 0.5f * Camera.PixelsPerUnit);
-        world.Painter.Canvas.DrawOval(ring, world.Painter.Stroking(color, 6));
+        if (isLive)
+            rings.Draw(world.Painter, ring, color);
+        else
+            world.Painter.Canvas.DrawOval(ring, world.Painter.Stroking(color, 6));
         if (model.iszhuzha)
         {
             var camp = slot + CampPlace(troop, slot);
             world.Queue(CommMethond.GetLayerOrder(camp.Y), new WorldSprite(world.Painter.Pictures["camp"], camp, 1.8f, color));
         }
-        var (clip, seconds) = model.iszhuzha ? (UnitClip.Idle, 1.6f) : model.isshibai ? (UnitClip.Run, 0.45f) : (UnitClip.Move, 0.8f);
-        var figure = figures.Place(troop.lingdui.touxiang, clip, marchTime / seconds, slot, TroopHeight);
+        var (key, progress) = (troop.lingdui.touxiang, marchTime / seconds);
+        if ((isLive ? figures.Baked(key, clip, progress) ?? shown.GetValueOrDefault(troop) : figures.Frame(key, clip, progress)) is not { } frame)
+            return;
+        showing[troop] = frame;
+        var figure = FigureArt.Place(frame, slot, TroopHeight);
         world.Queue(order, figure with { Tint = model.isshibai ? GameConfig.Cbantouming.ToSkia() : null, FlipX = troop.FacesLeft });
     }
 

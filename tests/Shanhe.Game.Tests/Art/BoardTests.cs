@@ -70,6 +70,32 @@ public class BoardTests
     }
 
     [Fact]
+    public void A_live_view_shows_the_last_zoom_until_its_tiles_are_painted_and_then_what_a_still_shows()
+    {
+        using var board = new BoardArt("GameMap2");
+        using var frame = new SKBitmap(320, 320);
+        using var canvas = new SKCanvas(frame);
+        SKColor[] Drawn(float scale, bool isLive)
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, -scale, 160, 160));
+            board.Draw(canvas, Vector2.Zero.BoxAround(320 / scale, 320 / scale), isLive: isLive);
+            return frame.Pixels;
+        }
+
+        Drawn(64, isLive: false);
+        foreach (var scale in new[] { 80f, 100f })
+        {
+            // The tiles at the new scale were only asked for as the frame began.
+            var live = Drawn(scale, isLive: true);
+            Assert.DoesNotContain(live, pixel => pixel.Alpha < 255);
+            var still = Drawn(scale, isLive: false);
+            Assert.NotEqual(still, live);
+            Assert.Equal(still, Drawn(scale, isLive: true));
+        }
+    }
+
+    [Fact]
     public void Every_city_falls_on_dry_land_in_its_preview()
     {
         Assert.All(Board.Names.Select(Geography.MapOn), map =>

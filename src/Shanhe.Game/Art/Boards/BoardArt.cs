@@ -2,50 +2,120 @@ using Shanhe.Engine.World;
 
 namespace Shanhe.Game.Art.Boards;
 
-/// <summary>A campaign board on screen: ground, water, roads and scenery, without the cities. Nothing is made until it is drawn.</summary>
+/// <summary>
+/// A campaign board on screen: ground, water, roads and scenery, without the cities. Nothing is made until it is drawn.
+/// A frame in a window never waits for a tile: where one is not painted yet, the tiles of the last zoom show in its place, or else
+/// the board painted coarsely, until it is. A picture in main memory is a still, and waits for every tile.
+/// </summary>
 /// <param name="name">"GameMap1" to "GameMap10".</param>
 /// <param name="roads">The roads to lay, when they are not the board's own.</param>
 sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : IDisposable
 {
+    /// <summary>Pixels to a map unit of the coarse board, which stands in for tiles not painted yet.</summary>
+    const float CoarseScale = 6;
+
+    /// <summary>Tiles of a scale no longer shown that are freed in a frame.</summary>
+    const int FreedAFrame = 4;
+
+    readonly List<TileCache> leaving = [];
     Board? board;
-    TileCache? tiles;
+    TileCache? tiles, former, coarse;
 
     /// <summary>How many tiles are held.</summary>
-    public int TileCount => tiles?.Count ?? 0;
+    public int TileCount => (tiles?.Count ?? 0) + (former?.Count ?? 0) + (coarse?.Count ?? 0);
 
-    /// <summary>Draws what the camera sees.</summary>
+    /// <summary>Draws what the camera sees. Only on a graphics card is it a frame of a live view, which never waits.</summary>
     public void Draw(WorldPainter world)
     {
         using (world.InWorldUnits())
-            Draw(world.Painter.Canvas, world.Camera.VisibleWorld, world.Painter.Card);
+            Draw(world.Painter.Canvas, world.Camera.VisibleWorld, world.Painter.Card, isLive: world.Painter.Card is not null);
     }
 
     /// <summary>Draws on a canvas that takes map units with y up. Tiles are painted to match its pixels one for one.</summary>
     /// <param name="card">The graphics card that the canvas is on, if it is.</param>
-    public void Draw(SKCanvas canvas, SKRect visibleWorld, GRContext? card = null)
+    /// <param name="isLive">Whether this is a frame of a view that may move, which shows what it has rather than wait.</param>
+    public void Draw(SKCanvas canvas, SKRect visibleWorld, GRContext? card = null, bool isLive = false)
     {
         var toPixels = canvas.TotalMatrix;
         if (toPixels.ScaleX <= 0)
             return;
-        if (tiles is null || Math.Abs(tiles.Scale / toPixels.ScaleX - 1) > 1e-5f)
-        {
-            tiles?.Dispose();
-            tiles = new TileCache(new BoardPainter(board ??= new Board(name, roads), toPixels.ScaleX));
-        }
+        var scale = toPixels.ScaleX;
+        if (tiles is null || Math.Abs(tiles.Scale / scale - 1) > 1e-5f)
+            Rescale(scale);
 
         var origin = new SKPoint(MathF.Round(toPixels.TransX), MathF.Round(toPixels.TransY));
         var area = toPixels.MapRect(visibleWorld);
         area.Offset(-origin.X, -origin.Y);
 
+        // A rehearsal has the things on the board to order too, before anyone waits. Only a live view has use for the coarse board.
+        tiles!.Order(area, card);
+        if (isLive && coarse is null && scale > 2 * CoarseScale)
+            coarse = new TileCache(new BoardPainter(board!, CoarseScale));
+        coarse?.Order(Scaled(area, CoarseScale / scale), card);
+        if (canvas is SKNoDrawCanvas)
+            return;
+
         using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
         canvas.ClipRect(visibleWorld);
         canvas.SetMatrix(SKMatrix.CreateTranslation(origin.X, origin.Y));
-        tiles.Draw(canvas, area, card);
+        var waits = !isLive;
+        if (isLive)
+        {
+            var holes = tiles.Unready(area).Select(hole => SKRect.Intersect(hole, area)).ToList();
+            waits = !holes.All(hole => Stands(former, hole) || Stands(coarse, hole));
+            if (!waits)
+                Patch(canvas, holes, card);
+        }
+        tiles.Draw(canvas, area, card, waits);
+
+        if (former is not null && tiles.Covers(area))
+        {
+            leaving.Add(former);
+            former = null;
+        }
+        leaving.RemoveAll(cache => cache.Release(FreedAFrame));
+
+        bool Stands(TileCache? stand, SKRect hole) => stand is not null && stand.Covers(Scaled(hole, stand.Scale / scale));
+
+        // Each hole shows what the last zoom painted there, or the coarse board where it painted nothing.
+        void Patch(SKCanvas canvas, List<SKRect> holes, GRContext? card)
+        {
+            foreach (var hole in holes)
+            {
+                using var clip = new SKAutoCanvasRestore(canvas, doSave: true);
+                canvas.ClipRect(hole);
+                foreach (var stand in new[] { coarse, former }.OfType<TileCache>())
+                    stand.DrawScaled(canvas, Scaled(hole, stand.Scale / scale), scale, card);
+            }
+        }
     }
 
     public void Dispose()
     {
-        tiles?.Dispose();
-        tiles = null;
+        foreach (var cache in leaving.Append(tiles).Append(former).Append(coarse))
+            cache?.Dispose();
+        (tiles, former, coarse) = (null, null, null);
+        leaving.Clear();
     }
+
+    /// <summary>
+    /// Starts on tiles at a new scale. Those of the old one stand in for them meanwhile, if they had filled the view; if not, the
+    /// ones before them go on standing in.
+    /// </summary>
+    void Rescale(float scale)
+    {
+        board ??= new Board(name, roads);
+        if (tiles is not null && (former is null || tiles.IsFull))
+        {
+            leaving.AddRange(former is null ? [] : [former]);
+            former = tiles;
+        }
+        else if (tiles is not null)
+        {
+            leaving.Add(tiles);
+        }
+        tiles = new TileCache(new BoardPainter(board, scale));
+    }
+
+    static SKRect Scaled(SKRect area, float factor) => new(area.Left * factor, area.Top * factor, area.Right * factor, area.Bottom * factor);
 }

@@ -1,38 +1,74 @@
 namespace Shanhe.Game.Art.Boards;
 
-/// <summary>The tiles of a board at one scale: those in view, and a border of them painted ahead on other threads.</summary>
+/// <summary>
+/// The tiles of a board at one scale: those in view, and a border of them painted ahead on other threads, widest on the side the
+/// view moves to.
+/// </summary>
 sealed class TileCache(BoardPainter painter) : IDisposable
 {
     const int TileSize = 256;
 
-    /// <summary>How many tiles beyond the view are painted ahead, and how many are kept before they are let go.</summary>
-    const int Ahead = 1, Kept = 2;
+    /// <summary>Tiles painted ahead on every side, and kept beyond those on the sides the view leaves, before they are let go.</summary>
+    const int Ahead = 1, Spare = 1;
+
+    /// <summary>
+    /// How many frames' worth of motion the border reaches ahead of a moving view: about the time that a tile takes to paint on a
+    /// busy machine, so that it is there before it is wanted.
+    /// </summary>
+    const int LeadFrames = 30, MostAhead = 3;
+
+    /// <summary>Painted tiles sent to the graphics card in a frame, nearest first, so that no frame sends many.</summary>
+    const int SentAFrame = 3;
 
     readonly Dictionary<SKPointI, Task<Pixels>> tiles = [];
     readonly CancellationTokenSource ending = new();
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    SKRect? lastSeen;
+    SKRectI ahead;
+
+    /// <summary>The graphics card that the tiles go to, if they are drawn on one: only those sent there are ready.</summary>
+    GRContext? card;
 
     public float Scale => painter.Scale;
 
     public int Count => tiles.Count;
 
+    /// <summary>Whether every tile over the area last asked for is painted.</summary>
+    public bool IsFull => lastSeen is { } area && Covers(area);
+
     /// <summary>
-    /// Draws an area given in pixels from the board's origin. It waits for tiles that are not ready, so there are no holes.
-    /// A tile drawn on a graphics card is kept there alone.
+    /// Asks for the tiles over an area given in pixels from the board's origin, and for those ahead of it, nearest first, and sends a
+    /// few of those painted to the graphics card. Those too far from it are let go.
     /// </summary>
-    public void Draw(SKCanvas canvas, SKRect area, GRContext? card)
+    public void Order(SKRect area, GRContext? card = null)
     {
-        var seen = new SKRectI(TileAt(area.Left), TileAt(area.Top), TileAt(area.Right) + 1, TileAt(area.Bottom) + 1);
-        Order(seen);
+        this.card = card;
+        var seen = TilesOver(area);
+        var (left, top, right, bottom) = (Ahead, Ahead, Ahead, Ahead);
+        if (lastSeen is { } last)
+        {
+            var lead = new Vector2(area.MidX - last.MidX, area.MidY - last.MidY) * LeadFrames / TileSize;
+            var (across, down) = ((int)Math.Min(MathF.Ceiling(MathF.Abs(lead.X)), MostAhead), (int)Math.Min(MathF.Ceiling(MathF.Abs(lead.Y)), MostAhead));
+            (left, right) = lead.X < 0 ? (left + across, right) : (left, right + across);
+            (top, bottom) = lead.Y < 0 ? (top + down, bottom) : (top, bottom + down);
+        }
+        lastSeen = area;
+        ahead = new SKRectI(seen.Left - left, seen.Top - top, seen.Right + right, seen.Bottom + bottom);
 
-        // A rehearsal has the things on the board to order too, before anyone waits.
-        if (canvas is SKNoDrawCanvas)
-            return;
-        foreach (var tile in TilesIn(seen))
-            canvas.DrawImage(tiles[tile].GetAwaiter().GetResult().On(card, mipmapped: false), tile.X * TileSize, tile.Y * TileSize, SKSamplingOptions.Default, copy);
+        var middle = new Vector2(seen.MidX, seen.MidY);
+        var nearestFirst = TilesIn(ahead).OrderBy(tile => Vector2.DistanceSquared(new(tile.X, tile.Y), middle)).ToList();
+        foreach (var tile in nearestFirst.Where(tile => !tiles.ContainsKey(tile)))
+        {
+            var pixels = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
+            tiles[tile] = Task.Run(() => new Pixels(painter.Paint(pixels)), ending.Token);
+        }
+        if (card is not null)
+        {
+            foreach (var tile in nearestFirst.Where(tile => tiles[tile].IsCompletedSuccessfully && !tiles[tile].Result.Image.IsTextureBacked).Take(SentAFrame))
+                tiles[tile].Result.On(card, mipmapped: false);
+        }
 
-        Order(SKRectI.Inflate(seen, Ahead, Ahead));
-        var kept = SKRectI.Inflate(seen, Kept, Kept);
+        var kept = SKRectI.Union(ahead, SKRectI.Inflate(seen, Ahead + Spare, Ahead + Spare));
         foreach (var (tile, image) in tiles)
         {
             if (!kept.Contains(tile) && image.IsCompletedSuccessfully && tiles.Remove(tile))
@@ -40,18 +76,89 @@ sealed class TileCache(BoardPainter painter) : IDisposable
         }
     }
 
+    /// <summary>Whether every tile over an area, in pixels from the board's origin, is ready.</summary>
+    public bool Covers(SKRect area) => TilesIn(TilesOver(area)).All(IsReady);
+
+    /// <summary>The boxes of the tiles over an area that are not ready yet, in pixels from the board's origin.</summary>
+    public IEnumerable<SKRect> Unready(SKRect area) => TilesIn(TilesOver(area)).Where(tile => !IsReady(tile))
+        .Select(tile => SKRect.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize));
+
+    /// <summary>
+    /// Draws the painted tiles over an area given in pixels from the board's origin, at one pixel for a pixel of the canvas. With
+    /// <paramref name="waits"/> it first waits for those not painted yet, which must have been ordered.
+    /// A tile drawn on a graphics card is kept there alone.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKRect area, GRContext? card, bool waits)
+    {
+        foreach (var tile in TilesIn(TilesOver(area)))
+        {
+            if (tiles.TryGetValue(tile, out var image) && (waits || IsReady(tile)))
+                canvas.DrawImage(image.GetAwaiter().GetResult().On(card, mipmapped: false), tile.X * TileSize, tile.Y * TileSize, SKSamplingOptions.Default, copy);
+        }
+    }
+
+    /// <summary>Draws the painted tiles over an area, given in pixels at this scale, enlarged or reduced to the canvas's scale.</summary>
+    public void DrawScaled(SKCanvas canvas, SKRect area, float canvasScale, GRContext? card)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
+        canvas.Scale(canvasScale / Scale);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        foreach (var tile in TilesIn(TilesOver(area)))
+        {
+            if (IsReady(tile))
+                canvas.DrawImage(tiles[tile].Result.On(card, mipmapped: false), tile.X * TileSize, tile.Y * TileSize, sampling);
+        }
+    }
+
+    /// <summary>
+    /// Lets go of a few painted tiles, for a graphics driver that takes long to free many at once, and calls off those not begun.
+    /// Answers whether it has let go of all, and is disposed.
+    /// </summary>
+    public bool Release(int most)
+    {
+        ending.Cancel();
+        foreach (var (tile, image) in tiles.Where(entry => entry.Value.IsCompletedSuccessfully).Take(most).ToList())
+        {
+            image.Result.Dispose();
+            tiles.Remove(tile);
+        }
+        if (tiles.Values.Any(image => image.IsCompletedSuccessfully))
+            return false;
+        Dispose();
+        return true;
+    }
+
+    /// <summary>
+    /// Lets the tiles go without waiting: those not begun are called off, and those under way free their pixels, and then the
+    /// painter, when they are done. Only the painted ones can be on the graphics card, and those are freed here.
+    /// </summary>
     public void Dispose()
     {
-        // Tiles not yet begun are called off, but those under way still use the painter.
         ending.Cancel();
-        Task.WhenAll(tiles.Values.Cast<Task>()).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
-        foreach (var image in tiles.Values.Where(image => image.IsCompletedSuccessfully))
-            image.Result.Dispose();
+        var underWay = new List<Task<Pixels>>();
+        foreach (var image in tiles.Values)
+        {
+            if (image.IsCompletedSuccessfully)
+                image.Result.Dispose();
+            else
+                underWay.Add(image);
+        }
         tiles.Clear();
-        painter.Dispose();
         copy.Dispose();
-        ending.Dispose();
+        Task.WhenAll(underWay).ContinueWith(_ =>
+        {
+            foreach (var image in underWay.Where(image => image.IsCompletedSuccessfully))
+                image.Result.Dispose();
+            painter.Dispose();
+            ending.Dispose();
+        }, TaskScheduler.Default);
     }
+
+    /// <summary>Painted, and on the graphics card if there is one.</summary>
+    bool IsReady(SKPointI tile) =>
+        tiles.TryGetValue(tile, out var image) && image.IsCompletedSuccessfully && (card is null || image.Result.Image.IsTextureBacked);
+
+    static SKRectI TilesOver(SKRect area) => new(TileAt(area.Left), TileAt(area.Top), TileAt(area.Right) + 1, TileAt(area.Bottom) + 1);
 
     static int TileAt(float pixel) => (int)MathF.Floor(pixel / TileSize);
 
@@ -61,15 +168,6 @@ sealed class TileCache(BoardPainter painter) : IDisposable
         {
             for (var x = range.Left; x < range.Right; x++)
                 yield return new SKPointI(x, y);
-        }
-    }
-
-    void Order(SKRectI range)
-    {
-        foreach (var tile in TilesIn(range).Where(tile => !tiles.ContainsKey(tile)))
-        {
-            var area = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
-            tiles[tile] = Task.Run(() => new Pixels(painter.Paint(area)), ending.Token);
         }
     }
 }

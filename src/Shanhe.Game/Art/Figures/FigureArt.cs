@@ -49,6 +49,23 @@ sealed class FigureArt
             : frames.Get(frame, other => (other.Key, other.Clip, other.Index, other.Scale) == (key, clip, frame.Index, scale));
     }
 
+    /// <summary>The frame if it is baked. If not, the answer is null, and other threads set about the whole clip.</summary>
+    public Sprite? Baked(string key, UnitClip clip, float progress, float scale = 1)
+    {
+        var frame = frames.Order((key, clip, IndexAt(progress, clip, FrameCount(key, clip)), scale, PixelScale));
+        if (frame != Sprite.Blank)
+            return frame;
+        Order(key, clip, scale);
+        return null;
+    }
+
+    /// <summary>Has other threads bake the frames of a clip that is soon to be shown.</summary>
+    public void Order(string key, UnitClip clip, float scale = 1)
+    {
+        for (var index = 0; index < FrameCount(key, clip); index++)
+            frames.Order((key, clip, index, scale, PixelScale));
+    }
+
     /// <summary>Which of a clip's <paramref name="count"/> frames shows at this progress.</summary>
     public static int IndexAt(float progress, UnitClip clip, int count)
     {
@@ -78,11 +95,12 @@ sealed class FigureArt
     }, stop);
 
     /// <summary>A frame standing in a world where a general is <paramref name="generalHeight"/> units tall.</summary>
-    public WorldSprite Place(string key, UnitClip clip, float progress, Vector2 position, float generalHeight)
-    {
-        var frame = Frame(key, clip, progress);
-        return new WorldSprite(frame, position, frame.Size.Height * generalHeight / GeneralHeight);
-    }
+    public WorldSprite Place(string key, UnitClip clip, float progress, Vector2 position, float generalHeight) =>
+        Place(Frame(key, clip, progress), position, generalHeight);
+
+    /// <summary>A frame of a figure standing in a world where a general is <paramref name="generalHeight"/> units tall.</summary>
+    public static WorldSprite Place(Sprite frame, Vector2 position, float generalHeight) =>
+        new(frame, position, frame.Size.Height * generalHeight / GeneralHeight);
 
     /// <summary>Frees the frames that have not been shown lately, and those baked at another pixel scale if so asked.</summary>
     public void Trim(bool dropsOtherScales = true) =>
