@@ -72,7 +72,8 @@ public class BoardTests
     [Fact]
     public void A_live_view_shows_the_last_zoom_until_its_tiles_are_painted_and_then_what_a_still_shows()
     {
-        using var board = new BoardArt("GameMap2");
+        using var held = new ManualResetEventSlim();
+        using var board = new BoardArt("GameMap2") { BeforePainting = scale => held.Wait(scale == 64 ? 0 : Timeout.Infinite) };
         using var frame = new SKBitmap(320, 320);
         using var canvas = new SKCanvas(frame);
         SKColor[] Drawn(float scale, bool isLive)
@@ -86,9 +87,11 @@ public class BoardTests
         Drawn(64, isLive: false);
         foreach (var scale in new[] { 80f, 100f })
         {
-            // The tiles at the new scale were only asked for as the frame began.
+            // The tiles at the new scale are held back: the frame must not wait for them.
+            held.Reset();
             var live = Drawn(scale, isLive: true);
             Assert.DoesNotContain(live, pixel => pixel.Alpha < 255);
+            held.Set();
             var still = Drawn(scale, isLive: false);
             Assert.NotEqual(still, live);
             Assert.Equal(still, Drawn(scale, isLive: true));

@@ -21,6 +21,9 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
     Board? board;
     TileCache? tiles, former, coarse;
 
+    /// <summary>Called on the painting thread before each tile at a scale is painted: a test holds some back with it.</summary>
+    internal Action<float>? BeforePainting { get; init; }
+
     /// <summary>How many tiles are held.</summary>
     public int TileCount => (tiles?.Count ?? 0) + (former?.Count ?? 0) + (coarse?.Count ?? 0);
 
@@ -50,7 +53,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
         // A rehearsal has the things on the board to order too, before anyone waits. Only a live view has use for the coarse board.
         tiles!.Order(area, card);
         if (isLive && coarse is null && scale > 2 * CoarseScale)
-            coarse = new TileCache(new BoardPainter(board!, CoarseScale));
+            coarse = new TileCache(new BoardPainter(board!, CoarseScale), BeforePainting);
         coarse?.Order(Scaled(area, CoarseScale / scale), card);
         if (canvas is SKNoDrawCanvas)
             return;
@@ -114,7 +117,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
         {
             leaving.Add(tiles);
         }
-        tiles = new TileCache(new BoardPainter(board, scale));
+        tiles = new TileCache(new BoardPainter(board, scale), BeforePainting);
     }
 
     static SKRect Scaled(SKRect area, float factor) => new(area.Left * factor, area.Top * factor, area.Right * factor, area.Bottom * factor);

@@ -4,7 +4,7 @@ namespace Shanhe.Game.Art.Boards;
 /// The tiles of a board at one scale: those in view, and a border of them painted ahead on other threads, widest on the side the
 /// view moves to.
 /// </summary>
-sealed class TileCache(BoardPainter painter) : IDisposable
+sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = null) : IDisposable
 {
     const int TileSize = 256;
 
@@ -21,6 +21,9 @@ sealed class TileCache(BoardPainter painter) : IDisposable
     const int SentAFrame = 3;
 
     readonly Dictionary<SKPointI, Task<Pixels>> tiles = [];
+
+    /// <summary>Tiles let go while they were being painted, whose pixels are freed once they are done.</summary>
+    readonly List<Task<Pixels>> abandoned = [];
     readonly CancellationTokenSource ending = new();
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     SKRect? lastSeen;
@@ -60,7 +63,11 @@ sealed class TileCache(BoardPainter painter) : IDisposable
         foreach (var tile in nearestFirst.Where(tile => !tiles.ContainsKey(tile)))
         {
             var pixels = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
-            tiles[tile] = Task.Run(() => new Pixels(painter.Paint(pixels)), ending.Token);
+            tiles[tile] = Task.Run(() =>
+            {
+                beforePainting?.Invoke(Scale);
+                return new Pixels(painter.Paint(pixels));
+            }, ending.Token);
         }
         if (card is not null)
         {
@@ -69,11 +76,17 @@ sealed class TileCache(BoardPainter painter) : IDisposable
         }
 
         var kept = SKRectI.Union(ahead, SKRectI.Inflate(seen, Ahead + Spare, Ahead + Spare));
-        foreach (var (tile, image) in tiles)
+        foreach (var (tile, image) in tiles.Where(entry => !kept.Contains(entry.Key)))
         {
-            if (!kept.Contains(tile) && image.IsCompletedSuccessfully && tiles.Remove(tile))
-                image.Result.Dispose();
+            tiles.Remove(tile);
+            abandoned.Add(image);
         }
+        abandoned.RemoveAll(image =>
+        {
+            if (image.IsCompletedSuccessfully)
+                image.Result.Dispose();
+            return image.IsCompleted;
+        });
     }
 
     /// <summary>Whether every tile over an area, in pixels from the board's origin, is ready.</summary>
@@ -144,6 +157,8 @@ sealed class TileCache(BoardPainter painter) : IDisposable
                 underWay.Add(image);
         }
         tiles.Clear();
+        underWay.AddRange(abandoned);
+        abandoned.Clear();
         copy.Dispose();
         Task.WhenAll(underWay).ContinueWith(_ =>
         {
