@@ -137,6 +137,20 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         text.Draw(Canvas, box, align, Filling(color));
     }
 
+    /// <summary>
+    /// The point nearest to this one that lies on a whole pixel of the card. A text that moves with the world is laid out on the card
+    /// once while it moves by whole pixels, and anew at every fraction of one. In main memory the point stays where it is.
+    /// </summary>
+    public Vector2 OnWholePixel(Vector2 point)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (Card is null || !matrix.TryInvert(out var back))
+            return point;
+        var onCard = matrix.MapPoint(point.X, point.Y);
+        var whole = back.MapPoint(MathF.Round(onCard.X), MathF.Round(onCard.Y));
+        return new Vector2(whole.X, whole.Y);
+    }
+
     /// <summary>Draws a text centred on a point.</summary>
     public void Text(string text, Vector2 center, float size, SKColor color, SKColor? outline = null, bool isBold = false) =>
         Text(fonts.Shape(text, size, isBold), SKRect.Create(center.X, center.Y, 0, 0), color, 0.5f, outline);

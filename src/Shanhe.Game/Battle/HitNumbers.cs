@@ -47,7 +47,7 @@ sealed class HitNumbers(Camera camera, LabelSpace labels) : Node
             var block = painter.Fonts.Shape(text, size, isBold: true);
             var room = camera.ToCanvas(number.Origin + new Vector2(0, Rise * progress)).BoxAround(block.Size.Width + 6, block.Size.Height);
             if (labels.Place(room, LabelSpace.Stacked(room.Height, 2)) is { } placed)
-                painter.Text(text, placed.Center(), size, color, Palette.Ink, isBold: true);
+                painter.Text(text, painter.OnWholePixel(placed.Center()), size, color, Palette.Ink, isBold: true);
         }
     }
 

@@ -101,7 +101,7 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
             var room = center.BoxAround(block.Size.Width + 6, block.Size.Height + 2);
             if (world.Labels.Place(room, [Vector2.Zero, new(0, -room.Height - 2)]) is { } placed)
             {
-                world.Painter.Text(text, placed.Center(), size, color, outline, isBold: true);
+                world.Painter.Text(text, world.Painter.OnWholePixel(placed.Center()), size, color, outline, isBold: true);
                 return;
             }
         }

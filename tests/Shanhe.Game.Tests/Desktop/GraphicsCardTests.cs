@@ -84,4 +84,19 @@ public sealed class GraphicsCardTests
         Assert.Equal(0, far);
         Assert.Equal(1, batch.Calls);
     }
+
+    [Fact]
+    public void A_moving_text_is_kept_on_whole_pixels_of_the_card_but_not_in_main_memory()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(64, 64));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas };
+        surface.Canvas.Scale(0.632f);
+        var point = new Vector2(41.3f, 17.77f);
+
+        Assert.Equal(point, painter.OnWholePixel(point));
+        painter.Card = window.Card;
+        var onCard = surface.Canvas.TotalMatrix.MapPoint(painter.OnWholePixel(point).X, painter.OnWholePixel(point).Y);
+        Assert.Equal(new SKPoint(26, 11), new SKPoint(MathF.Round(onCard.X, 3), MathF.Round(onCard.Y, 3)));
+    }
 }
