@@ -78,14 +78,10 @@ sealed class ArtCatalog : IPictures
     public void Prepare(string key) => baked.Order((key, SKSizeI.Empty, PixelScale));
 
     /// <summary>
-    /// Has another thread read a backdrop that a scene after this one may show, so that its bake is left with only the painting,
-    /// which is the shorter part. What is read is kept while the canvas keeps its frame, whatever the pixel scale.
+    /// Has other threads read the backdrops that the scenes after this one may show, so that their bakes are left with only the
+    /// painting, which is the shorter part. What is read is kept while the canvas keeps its frame, whatever the pixel scale.
     /// </summary>
-    public void ReadAhead(string key, SKSizeI frame)
-    {
-        if (drawings.IsBackdrop(key))
-            drawings.ReadAhead(key, frame);
-    }
+    public void ReadAhead(IEnumerable<string> keys, SKSizeI frame) => drawings.ReadAhead(keys.Where(drawings.IsBackdrop), frame);
 
     /// <summary>Whether a backdrop's drawing is read for this frame, its bake left with only the painting.</summary>
     public bool IsRead(string key, SKSizeI frame) => drawings.IsRead(key, frame);

@@ -20,7 +20,7 @@ sealed class SvgArt : IArtSource
     // drawings read for the canvas's frame are kept: coming back to a scene paints only its pixels, and a scene can have the
     // next one's backdrop read while the player is still on it.
     readonly Dictionary<(string Key, SKSizeI Frame), Lazy<ParsedDrawing>> read = [];
-    readonly Queue<(string Key, SKSizeI Frame)> ahead = [];
+    readonly List<(string Key, SKSizeI Frame)> ahead = [];
     readonly Lock gate = new();
     SKSizeI lastFrame;
     bool isReadingAhead;
@@ -49,17 +49,17 @@ sealed class SvgArt : IArtSource
     }
 
     /// <summary>
-    /// Reads a backdrop for a frame, unless it is read already, so that its bake only paints. The drawings asked for are read one
-    /// after another, whole, on a thread of their own, so that they keep to one core and leave the others to the scene on the screen.
+    /// Reads backdrops for a frame, but those read already, so that their bakes only paint. They take the place of those asked for
+    /// before and not yet begun, which were for the scenes after the one before. Each is read whole, a few at once, so that they
+    /// leave most cores to the scene on the screen.
     /// </summary>
-    public void ReadAhead(string key, SKSizeI frame)
+    public void ReadAhead(IEnumerable<string> keys, SKSizeI frame)
     {
         lock (gate)
         {
-            if (read.ContainsKey((key, frame)) || ahead.Contains((key, frame)))
-                return;
-            ahead.Enqueue((key, frame));
-            if (isReadingAhead)
+            ahead.Clear();
+            ahead.AddRange(keys.Select(key => (key, frame)).Distinct().Where(order => !read.ContainsKey(order)));
+            if (ahead.Count == 0 || isReadingAhead)
                 return;
             isReadingAhead = true;
         }
@@ -68,28 +68,40 @@ sealed class SvgArt : IArtSource
 
     void ReadQueued()
     {
+        var few = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
         while (true)
         {
-            Lazy<ParsedDrawing>? drawing = null;
+            List<(string Key, SKSizeI Frame)> orders;
             lock (gate)
             {
-                if (!ahead.TryDequeue(out var next))
+                if (ahead.Count == 0)
                 {
                     isReadingAhead = false;
                     return;
                 }
-                // A bake that got there first reads it in parts, on all cores.
-                if (!read.ContainsKey(next))
-                    read.Add(next, drawing = new(() => ParsedDrawing.Parse(BackdropText(next.Key, next.Frame), inParts: false)));
+                orders = [.. ahead];
+                ahead.Clear();
             }
-            try
-            {
-                _ = drawing?.Value;
-            }
-            catch (Exception)
-            {
-                // The drawing keeps the error, and its bake will throw it where it is seen.
-            }
+            Parallel.ForEach(orders, few, ReadAhead);
+        }
+    }
+
+    void ReadAhead((string Key, SKSizeI Frame) order)
+    {
+        Lazy<ParsedDrawing>? drawing = null;
+        lock (gate)
+        {
+            // A bake that got there first reads it in parts, on all cores.
+            if (!read.ContainsKey(order))
+                read.Add(order, drawing = new(() => ParsedDrawing.Parse(BackdropText(order.Key, order.Frame), inParts: false)));
+        }
+        try
+        {
+            _ = drawing?.Value;
+        }
+        catch (Exception)
+        {
+            // The drawing keeps the error, and its bake will throw it where it is seen.
         }
     }
 
@@ -110,14 +122,9 @@ sealed class SvgArt : IArtSource
             foreach (var key in read.Keys.Where(key => key.Frame != lastFrame).ToList())
                 read.Remove(key);
         }
+        // On another thread, which waits for a drawing still being read or painted, so that the scene to come does not.
         foreach (var drawing in stale)
-        {
-            // One still being read is let go once it is.
-            if (drawing.IsValueCreated)
-                drawing.Value.Dispose();
-            else
-                Task.Run(() => drawing.Value.Dispose());
-        }
+            Task.Run(() => drawing.Value.Dispose());
     }
 
     ParsedDrawing Read(string key, SKSizeI frame)

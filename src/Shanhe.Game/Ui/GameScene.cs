@@ -16,12 +16,7 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     protected virtual IEnumerable<string> BackdropsAhead => [];
 
     /// <summary>Sets about the art of the scenes to come. Call it once the scene is on the screen, so that it waits for none of it.</summary>
-    public void LookAhead()
-    {
-        var frame = Engine.Widgets.Backdrop.FrameFor(game.Stage.Size);
-        foreach (var key in BackdropsAhead)
-            game.Art.ReadAhead(key, frame);
-    }
+    public void LookAhead() => game.Art.ReadAhead(BackdropsAhead, Engine.Widgets.Backdrop.FrameFor(game.Stage.Size));
 
     /// <summary>The way back that the scene catalogue gives this scene, under the name that scripts press it by.</summary>
     protected Handler Back

@@ -31,7 +31,7 @@ public class BackdropReadingTests
     {
         var art = new ArtCatalog();
         var taller = Backdrop.FrameFor(Stage.CanvasFor(new SKSize(1024, 768)));
-        art.ReadAhead("bg-town", taller);
+        art.ReadAhead(["bg-town"], taller);
         Eventually(() => art.IsRead("bg-town", taller));
 
         var shown = art.Backdrop("bg-town", Frame);
