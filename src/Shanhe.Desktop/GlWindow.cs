@@ -19,6 +19,9 @@ sealed unsafe class GlWindow : IDisposable
     readonly GRContext skia;
     GRBackendRenderTarget? target;
 
+    /// <summary>The icon, until it is given to the window with the first frame.</summary>
+    Task<byte[]?>? icon;
+
     // A canvas does not keep its surface alive, and the process dies if the surface is collected.
     SKSurface? surface;
 
@@ -35,8 +38,8 @@ sealed unsafe class GlWindow : IDisposable
 
     GlWindow(SKSizeI? size, WindowPlacement? placement)
     {
-        // The drawing is read and painted on another core while the display and OpenGL come up.
-        var icon = Task.Run(WindowIcon.Bake);
+        // The drawing is read and painted on another core while the display and OpenGL come up, and the game is made.
+        icon = Task.Run(WindowIcon.Bake);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -54,7 +57,6 @@ sealed unsafe class GlWindow : IDisposable
         SDL_SetWindowMinimumSize(window, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         SDL_SetWindowAspectRatio(window, Stage.NarrowestShape, Stage.WidestShape);
         Place(size, placement?.FitTo(Displays()));
-        WindowIcon.Set(window, icon.GetAwaiter().GetResult());
         SDL_GL_SetSwapInterval(1);
 
         // GLX answers for any name at all, and Skia would go on to call an EGL that is not there.
@@ -151,7 +153,15 @@ sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>Shows the frame that was drawn.</summary>
-    public void Present() => SDL_GL_SwapWindow(window);
+    public void Present()
+    {
+        if (icon is not null)
+        {
+            WindowIcon.Set(window, icon.GetAwaiter().GetResult());
+            icon = null;
+        }
+        SDL_GL_SwapWindow(window);
+    }
 
     public void Dispose()
     {
