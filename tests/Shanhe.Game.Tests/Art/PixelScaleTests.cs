@@ -30,7 +30,9 @@ public sealed class PixelScaleTests
     {
         using var game = new GameDriver();
         var art = game.Game.Art;
-        var pictures = new Func<Sprite>[] { () => art["ui-close"], () => art.Backdrop("bg-menu", new SKSizeI(2532, 1170)), () => art["jl12"] };
+        var preview = GameConfig.MapList[0].suoluetu;
+        Func<Sprite>[] pictures =
+            [() => art["ui-close"], () => art.Backdrop("bg-menu", new SKSizeI(2532, 1170)), () => art["jl12"], () => art[preview]];
         var whole = pictures.Select(picture => (picture().Size, picture().Image.Width)).ToList();
 
         game.Stage.Fit(game.Window, HalfCanvas);

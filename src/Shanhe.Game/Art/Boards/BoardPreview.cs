@@ -20,18 +20,21 @@ sealed class BoardPreview : IArtSource
     public static Vector2 FractionOf(MapModel map, Vector2 position) =>
         Sprite.Middle + position * ScaleOf(map) / new Vector2(Width, -Height);
 
-    /// <remarks>The preview is shown whole and large, so it keeps its pixels at any scale.</remarks>
     public Sprite Bake(string key, float scale)
     {
         var observed = GuanChaConfig.MapList.FirstOrDefault(map => ObserverKey(map) == key);
         var map = observed?.Board ?? GameConfig.MapList.First(map => map.suoluetu == key);
         var board = new Board(map.tilemap, observed is null ? null : GuanChaConfig.GetCityListRoad(observed));
-        using var painter = new BoardPainter(board, ScaleOf(map));
-        var strips = new SKImage[Height / StripHeight];
-        Parallel.For(0, strips.Length,
-            i => strips[i] = painter.Paint(SKRectI.Create(-Width / 2, i * StripHeight - Height / 2, Width, StripHeight)));
+        using var painter = new BoardPainter(board, ScaleOf(map) * scale);
+
+        // In pixels of the picture as baked.
+        var (width, height) = ((int)MathF.Ceiling(Width * scale), (int)MathF.Ceiling(Height * scale));
+        var strips = new SKImage[(height + StripHeight - 1) / StripHeight];
+        Parallel.For(0, strips.Length, i => strips[i] = painter.Paint(
+            SKRectI.Create(-width / 2, i * StripHeight - height / 2, width, Math.Min(StripHeight, height - i * StripHeight))));
         return Sprite.Bake(Width, Height, canvas =>
         {
+            canvas.Scale(1 / scale);
             foreach (var (index, strip) in strips.Index())
             {
                 canvas.DrawImage(strip, 0, index * StripHeight, SKSamplingOptions.Default);
@@ -40,7 +43,7 @@ sealed class BoardPreview : IArtSource
 
             // A veil of paper, so that the markers of the factions stand out.
             canvas.DrawColor(Palette.Paper.WithAlpha(26), SKBlendMode.SrcOver);
-        });
+        }, density: scale);
     }
 
     static float ScaleOf(MapModel map) => 100 / map.suofangbili;
