@@ -29,13 +29,13 @@ public sealed class CanvasTests
     /// window that a shape past the widest shows the canvas on.
     /// </summary>
     [Theory]
-    [InlineData(1600, 740, 1600, 740, 21 / 32f)]
-    [InlineData(1920, 1080, 1920, 1080, 25 / 32f)]
-    [InlineData(1280, 720, 1280, 720, 17 / 32f)]
+    [InlineData(1600, 740, 1600, 740, 41 / 64f)]
+    [InlineData(1920, 1080, 1920, 1080, 49 / 64f)]
+    [InlineData(1280, 720, 1280, 720, 33 / 64f)]
     [InlineData(1280, 720, 2560, 1440, 1)]
     [InlineData(2560, 1440, 2560, 1440, 1)]
     [InlineData(2532, 1170, 1266, 585, 0.5f)]
-    [InlineData(5000, 1000, 2500, 500, 14 / 32f)]
+    [InlineData(5000, 1000, 2500, 500, 28 / 64f)]
     public void Pictures_bake_at_the_windows_pixel_scale(int width, int height, int pixelWidth, int pixelHeight, float scale)
     {
         var resized = 0;

@@ -133,7 +133,7 @@ public sealed class Stage
     public static float PixelScaleFor(SKSize canvas, SKSize pixels)
     {
         // Steps keep a window being resized from baking anew at every pixel, and rounding up keeps pictures from being enlarged.
-        const float Steps = 32;
+        const float Steps = 64;
         var scale = Math.Min(pixels.Width / canvas.Width, pixels.Height / canvas.Height);
         return scale > 0 ? Math.Min(1, MathF.Ceiling(scale * Steps - 1e-3f) / Steps) : 1;
     }
