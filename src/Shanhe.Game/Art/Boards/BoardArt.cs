@@ -50,11 +50,9 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
         var area = toPixels.MapRect(visibleWorld);
         area.Offset(-origin.X, -origin.Y);
 
-        // A rehearsal has the things on the board to order too, before anyone waits. Only a live view has use for the coarse board.
-        tiles!.Order(area, card);
-        if (isLive && coarse is null && scale > 2 * CoarseScale)
-            coarse = new TileCache(new BoardPainter(board!, CoarseScale), BeforePainting);
-        coarse?.Order(Scaled(area, CoarseScale / scale), card);
+        // A rehearsal has the things on the board to order too, before anyone waits. The border ahead and the coarse board wait
+        // until the view is drawn, so as not to delay a frame that has to wait for its tiles.
+        tiles!.Order(area, card, aheadToo: false);
         if (canvas is SKNoDrawCanvas)
             return;
 
@@ -70,6 +68,12 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
                 Patch(canvas, holes, card);
         }
         tiles.Draw(canvas, area, card, waits);
+        tiles.OrderAhead();
+
+        // Only a live view has use for the coarse board.
+        if (isLive && coarse is null && scale > 2 * CoarseScale)
+            coarse = new TileCache(new BoardPainter(board!, CoarseScale), BeforePainting);
+        coarse?.Order(Scaled(area, CoarseScale / scale), card);
 
         if (former is not null && tiles.Covers(area))
         {

@@ -29,6 +29,11 @@ sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = nul
     SKRect? lastSeen;
     SKRectI ahead;
 
+    /// <summary>How many tiles the border reaches beyond the view on each side.</summary>
+    SKRectI leads = new(Ahead, Ahead, Ahead, Ahead);
+
+    Vector2 middle;
+
     /// <summary>The graphics card that the tiles go to, if they are drawn on one: only those sent there are ready.</summary>
     GRContext? card;
 
@@ -40,39 +45,31 @@ sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = nul
     public bool IsFull => lastSeen is { } area && Covers(area);
 
     /// <summary>
-    /// Asks for the tiles over an area given in pixels from the board's origin, and for those ahead of it, nearest first, and sends a
-    /// few of those painted to the graphics card. Those too far from it are let go.
+    /// Asks for the tiles over an area given in pixels from the board's origin, and sends a few of those painted to the graphics
+    /// card. The border ahead of it is worked out, widest on the side the view moves to, and asked for too unless
+    /// <paramref name="aheadToo"/> is false, for a frame that is to wait for the tiles in view first. Tiles too far away are let go.
     /// </summary>
-    public void Order(SKRect area, GRContext? card = null)
+    public void Order(SKRect area, GRContext? card = null, bool aheadToo = true)
     {
         this.card = card;
         var seen = TilesOver(area);
-        var (left, top, right, bottom) = (Ahead, Ahead, Ahead, Ahead);
-        if (lastSeen is { } last)
+        if (lastSeen is { } last && last != area)
         {
             var lead = new Vector2(area.MidX - last.MidX, area.MidY - last.MidY) * LeadFrames / TileSize;
             var (across, down) = ((int)Math.Min(MathF.Ceiling(MathF.Abs(lead.X)), MostAhead), (int)Math.Min(MathF.Ceiling(MathF.Abs(lead.Y)), MostAhead));
-            (left, right) = lead.X < 0 ? (left + across, right) : (left, right + across);
-            (top, bottom) = lead.Y < 0 ? (top + down, bottom) : (top, bottom + down);
+            lead = new Vector2(MathF.Sign(lead.X) * across, MathF.Sign(lead.Y) * down);
+            leads = new SKRectI(Ahead + (int)Math.Max(-lead.X, 0), Ahead + (int)Math.Max(-lead.Y, 0), Ahead + (int)Math.Max(lead.X, 0), Ahead + (int)Math.Max(lead.Y, 0));
         }
         lastSeen = area;
-        ahead = new SKRectI(seen.Left - left, seen.Top - top, seen.Right + right, seen.Bottom + bottom);
-
-        var middle = new Vector2(seen.MidX, seen.MidY);
-        var nearestFirst = TilesIn(ahead).OrderBy(tile => Vector2.DistanceSquared(new(tile.X, tile.Y), middle)).ToList();
-        foreach (var tile in nearestFirst.Where(tile => !tiles.ContainsKey(tile)))
-        {
-            var pixels = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
-            tiles[tile] = Task.Run(() =>
-            {
-                beforePainting?.Invoke(Scale);
-                return new Pixels(painter.Paint(pixels));
-            }, ending.Token);
-        }
+        ahead = new SKRectI(seen.Left - leads.Left, seen.Top - leads.Top, seen.Right + leads.Right, seen.Bottom + leads.Bottom);
+        middle = new Vector2(seen.MidX, seen.MidY);
+        var nearestFirst = NearestFirst(ahead);
+        Paint(aheadToo ? nearestFirst : NearestFirst(seen));
         if (card is not null)
         {
-            foreach (var tile in nearestFirst.Where(tile => tiles[tile].IsCompletedSuccessfully && !tiles[tile].Result.Image.IsTextureBacked).Take(SentAFrame))
-                tiles[tile].Result.On(card, mipmapped: false);
+            var painted = nearestFirst.Select(tile => tiles.GetValueOrDefault(tile)).OfType<Task<Pixels>>().Where(image => image.IsCompletedSuccessfully);
+            foreach (var image in painted.Where(image => !image.Result.Image.IsTextureBacked).Take(SentAFrame))
+                image.Result.On(card, mipmapped: false);
         }
 
         var kept = SKRectI.Union(ahead, SKRectI.Inflate(seen, Ahead + Spare, Ahead + Spare));
@@ -88,6 +85,9 @@ sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = nul
             return image.IsCompleted;
         });
     }
+
+    /// <summary>Asks for the border ahead of the area last asked for.</summary>
+    public void OrderAhead() => Paint(NearestFirst(ahead));
 
     /// <summary>Whether every tile over an area, in pixels from the board's origin, is ready.</summary>
     public bool Covers(SKRect area) => TilesIn(TilesOver(area)).All(IsReady);
@@ -167,6 +167,21 @@ sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = nul
             painter.Dispose();
             ending.Dispose();
         }, TaskScheduler.Default);
+    }
+
+    List<SKPointI> NearestFirst(SKRectI range) => [.. TilesIn(range).OrderBy(tile => Vector2.DistanceSquared(new(tile.X, tile.Y), middle))];
+
+    void Paint(IEnumerable<SKPointI> wanted)
+    {
+        foreach (var tile in wanted.Where(tile => !tiles.ContainsKey(tile)))
+        {
+            var pixels = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
+            tiles[tile] = Task.Run(() =>
+            {
+                beforePainting?.Invoke(Scale);
+                return new Pixels(painter.Paint(pixels));
+            }, ending.Token);
+        }
     }
 
     /// <summary>Painted, and on the graphics card if there is one.</summary>
