@@ -42,7 +42,7 @@ sealed class BattleView : WorldView
     // The rings, figures and effects go to the card in a few calls, one a sheet where depth allows.
     protected override void PaintWorld(WorldPainter world)
     {
-        effects.Prepare();
+        effects.Prepare(world.Painter);
         List<SoldierManager> everyone = [.. battle.Left.SoliderList, .. battle.Right.SoliderList];
         foreach (var unit in everyone)
             units.AddRing(world, batch, unit);

@@ -14,8 +14,15 @@ sealed class EffectPainter(ArtCatalog art)
     /// <summary>Missiles travel along the ground, and are shown at the height of a chest.</summary>
     static readonly Vector2 FlightHeight = new(0, 0.35f);
 
-    /// <summary>Has another thread bake the frames before the first blow, unless an earlier battle did.</summary>
-    public void Prepare() => _ = art.Effects;
+    /// <summary>
+    /// Has another thread bake the frames before the first blow, unless an earlier battle did, and once they are baked sends them to
+    /// the card of the frame being drawn: a sheet of megabytes would hold up the frame of the first blow.
+    /// </summary>
+    public void Prepare(Painter painter)
+    {
+        if (art.Effects is { IsCompletedSuccessfully: true } baked)
+            baked.Result.SendTo(painter.Card);
+    }
 
     public void Queue(WorldPainter world, BattleEffect effect)
     {

@@ -2,6 +2,8 @@ using Shanhe.Dev.Bench;
 using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Text;
 using Shanhe.Game.Art;
+using Shanhe.Game.Art.Effects;
+using Shanhe.Game.Battle;
 using System.Numerics;
 using SkiaSharp;
 
@@ -98,5 +100,23 @@ public sealed class GraphicsCardTests
         painter.Card = window.Card;
         var onCard = surface.Canvas.TotalMatrix.MapPoint(painter.OnWholePixel(point).X, painter.OnWholePixel(point).Y);
         Assert.Equal(new SKPoint(26, 11), new SKPoint(MathF.Round(onCard.X, 3), MathF.Round(onCard.Y, 3)));
+    }
+
+    [Fact]
+    public void The_effect_sheet_goes_to_the_card_once_baked_and_not_at_the_first_blow()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(64, 64));
+        var art = new ArtCatalog();
+        var painter = new Painter(Fonts.FromSystem()!, art) { Canvas = surface.Canvas, Card = window.Card };
+        var effects = new EffectPainter(art);
+
+        effects.Prepare(painter);
+#pragma warning disable xUnit1031 // the window's graphics context belongs to this thread, so the test may not await
+        var arrow = art.Effects.Result[MissileArt.Arrow][0];
+#pragma warning restore xUnit1031
+        Assert.False(arrow.Image.IsTextureBacked);
+        effects.Prepare(painter);
+        Assert.True(arrow.Image.IsTextureBacked);
     }
 }

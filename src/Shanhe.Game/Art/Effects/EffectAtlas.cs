@@ -38,6 +38,12 @@ sealed class EffectAtlas : IDisposable
 
     public IReadOnlyList<Sprite> this[Flipbook book] => frames[book];
 
+    /// <summary>
+    /// Sends the sheet to the graphics card of the canvas now, rather than at the first blow. Its circles open out from nothing, so the
+    /// card keeps smaller copies too.
+    /// </summary>
+    public void SendTo(GRContext? card) => sheet.On(card, mipmapped: true);
+
     public void Dispose() => sheet.Dispose();
 
     /// <summary>Lays the frames out in rows, the tallest first.</summary>
