@@ -15,7 +15,7 @@ public sealed class RealWindowTests
     public void A_new_player_clicks_his_way_to_the_map_and_finds_the_campaign_saved()
     {
         using var data = new ScratchFolder();
-        using (var window = new WindowedGame(data.Path, Environment.GetEnvironmentVariable("SHANHE_BUILD")))
+        using (var window = new WindowedGame(data.Path, Environment.GetEnvironmentVariable("SHANHE_BUILD"), namesCompiled: true))
         {
             ClickToTheMap(window);
             window.Wheel(new Vector2(1000, 900), 2);
@@ -37,7 +37,7 @@ public sealed class RealWindowTests
         var build = Environment.GetEnvironmentVariable("SHANHE_WINDOWS_BUILD")
             ?? throw new InvalidOperationException("SHANHE_WINDOWS_BUILD names a published Shanhe.exe; ./test sets it.");
         using var data = new ScratchFolder();
-        using var window = new WindowedGame(data.Path, build);
+        using var window = new WindowedGame(data.Path, build, namesCompiled: true);
         ClickToTheMap(window);
         Assert.Empty(window.MethodsMadeAtRunTime());
         window.AssertRunning();

@@ -16,7 +16,10 @@ sealed class WindowedGame : IDisposable
     readonly string data;
     readonly Process game;
     readonly string? wine;
-    readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
+    readonly bool namesCompiled;
+
+    // From the game's start, not the display's: a player's display is up before he starts the game.
+    readonly Stopwatch sinceLaunch;
 
     /// <param name="executable">A published build, a Windows one to run under Wine; without one, the build beside this tool.</param>
     /// <param name="size">The window's size. The display is as large, so that screen and window points agree.</param>
@@ -25,11 +28,13 @@ sealed class WindowedGame : IDisposable
     /// <param name="onDisplay">Starts what else should serve the display before the game opens, such as an input method,
     /// and returns what the game's environment should add.</param>
     /// <param name="managed">Runs a window manager on the display, as a desktop has.</param>
+    /// <param name="namesCompiled">Has the runtime name every method that it compiles, for <see cref="MethodsMadeAtRunTime"/>.
+    /// A player's game does not, so the timings go without it.</param>
     public WindowedGame(
         string data, string? executable = null, SKSizeI? size = null, bool whereLeft = false, int displayScale = 1,
-        Func<string, IReadOnlyDictionary<string, string>>? onDisplay = null, bool managed = false)
+        Func<string, IReadOnlyDictionary<string, string>>? onDisplay = null, bool managed = false, bool namesCompiled = false)
     {
-        this.data = data;
+        (this.data, this.namesCompiled) = (data, namesCompiled);
         var window = size ?? new SKSizeI(1280, 720);
         (this.size, display) = (window, new VirtualDisplay(window.Width, window.Height, managed));
         var underWine = executable?.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) == true;
@@ -49,7 +54,8 @@ sealed class WindowedGame : IDisposable
         if (!underWine)
             start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         // The runtime names every method that it compiles, so a test can tell whether the game made code of its own.
-        (start.Environment["DOTNET_JitStdOutFile"], start.Environment["DOTNET_JitDisasmSummary"]) = (Native(Compiled), "1");
+        if (namesCompiled)
+            (start.Environment["DOTNET_JitStdOutFile"], start.Environment["DOTNET_JitDisasmSummary"]) = (Native(Compiled), "1");
         // As on a system with no fonts at all, so that the game draws with the font that it carries.
         File.WriteAllText(Path.Combine(data, "no-fonts.conf"), "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
         start.Environment["FONTCONFIG_FILE"] = Path.Combine(data, "no-fonts.conf");
@@ -62,6 +68,7 @@ sealed class WindowedGame : IDisposable
             start.Environment["GDK_SCALE"] = $"{displayScale}";
         foreach (var (name, value) in onDisplay?.Invoke(display.Name) ?? new Dictionary<string, string>())
             start.Environment[name] = value;
+        sinceLaunch = Stopwatch.StartNew();
         game = Process.Start(start)!;
     }
 
@@ -71,6 +78,8 @@ sealed class WindowedGame : IDisposable
     /// </summary>
     public IReadOnlyList<string> MethodsMadeAtRunTime()
     {
+        if (!namesCompiled)
+            throw new InvalidOperationException("The game was started without naming what it compiles.");
         using var reader = new StreamReader(new FileStream(Compiled, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return reader.ReadToEnd().Split('\n').Where(line => line.Contains("(dynamicClass)") && !line.Contains("IL_STUB")).ToList();
     }
