@@ -17,7 +17,7 @@ sealed class Installation : IDisposable
     /// <exception cref="StartupException">The folder, the settings or the system's fonts do not let the game start.</exception>
     public Installation(string folder, int seed, TimeProvider clock)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.Configure();
         Folder = folder = Path.GetFullPath(folder);
         Task<FileLog>? logging = null;
         try

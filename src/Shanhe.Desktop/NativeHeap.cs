@@ -8,15 +8,26 @@ namespace Shanhe.Desktop;
 /// </summary>
 static partial class NativeHeap
 {
-    const int MmapThresholdOption = -3, OwnMappingFromBytes = 256 << 10;
+    const int MmapThresholdOption = -3, ArenaMaxOption = -8, OwnMappingFromBytes = 256 << 10;
+
+    /// <summary>
+    /// Each thread that bakes or draws would otherwise get a heap of its own, up to eight for each core, and each keeps the gaps
+    /// that its pictures left. The runtime has made a few before the game starts; from then on the threads share those.
+    /// </summary>
+    const int MostArenas = 2;
 
     static readonly bool IsGlibc = OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
 
-    /// <summary>From now on a large block goes back to the system as soon as it is freed.</summary>
-    public static void ReturnLargeBlocks()
+    /// <summary>
+    /// From now on a large block goes back to the system as soon as it is freed, and new threads share the heaps there are. It has
+    /// to come before the graphics driver and the bakers start their threads; a second call changes nothing.
+    /// </summary>
+    public static void Configure()
     {
-        if (IsGlibc)
-            _ = SetOption(MmapThresholdOption, OwnMappingFromBytes);
+        if (!IsGlibc)
+            return;
+        _ = SetOption(MmapThresholdOption, OwnMappingFromBytes);
+        _ = SetOption(ArenaMaxOption, MostArenas);
     }
 
     /// <summary>Gives back the gaps that small blocks have left.</summary>

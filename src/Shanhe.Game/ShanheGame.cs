@@ -90,6 +90,10 @@ sealed class ShanheGame
         if (isFirst)
         {
             isSceneUnseen = false;
+
+            // The card keeps what the last scene let go for reuse, though a new scene's pictures seldom fit it; with no graphics
+            // card of its own, that is memory of this process.
+            card?.PurgeUnlockedResources(scratchResourcesOnly: true);
             using var nowhere = new SKNoDrawCanvas((int)surface.Width, (int)surface.Height);
             Context.Art.Rehearse(() => Context.Stage.Draw(nowhere, surface));
         }

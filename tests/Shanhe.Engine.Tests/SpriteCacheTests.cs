@@ -22,6 +22,36 @@ public sealed class SpriteCacheTests
     }
 
     [Fact]
+    public void Trimming_frees_what_went_unused_since_the_last_trim_however_much_room_there_is()
+    {
+        var cache = new SpriteCache<string>(_ => Sprite.Bake(10, 10, _ => { }));
+        var (earlier, again) = (cache["earlier scene"], cache["both scenes"]);
+        cache.Trim(100 * SpriteBytes);
+        var (last, kept) = (cache["last scene"], cache["both scenes"]);
+
+        cache.Trim(100 * SpriteBytes);
+
+        Assert.Equal(0, earlier.Image.Handle);
+        Assert.Same(again, kept);
+        Assert.Same(last, cache.Baked("last scene"));
+        Assert.Null(cache.Baked("earlier scene"));
+    }
+
+    [Fact]
+    public void Forgetting_frees_only_the_sprites_named_and_a_sprite_not_yet_baked_is_not_baked_by_asking()
+    {
+        var cache = new SpriteCache<string>(_ => Sprite.Bake(10, 10, _ => { }));
+        var (gone, stays) = (cache["battle 1"], cache["menu 1"]);
+
+        cache.Forget(key => key.StartsWith("battle"));
+
+        Assert.Equal(0, gone.Image.Handle);
+        Assert.Same(stays, cache.Baked("menu 1"));
+        Assert.Null(cache.Baked("never asked for"));
+        Assert.Null(cache.Baked("never asked for"));
+    }
+
+    [Fact]
     public void An_order_does_not_wait_and_is_baked_only_once()
     {
         using var mayFinish = new ManualResetEventSlim();

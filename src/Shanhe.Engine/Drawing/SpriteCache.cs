@@ -8,7 +8,7 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
 {
     readonly Dictionary<TKey, (Lazy<Sprite> Sprite, long LastUse)> held = [];
     readonly Lock gate = new();
-    long uses;
+    long uses, usesAtLastTrim;
 
     /// <summary>Good until the next <see cref="Trim"/>.</summary>
     public Sprite this[TKey key] => Use(key).Value;
@@ -67,17 +67,46 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
         }
     }
 
-    /// <summary>Keeps as many of the sprites last used as fit in so many bytes, and frees the others and those gone stale.</summary>
+    /// <summary>The sprite if it is baked, without baking it.</summary>
+    public Sprite? Baked(TKey key)
+    {
+        lock (gate)
+        {
+            if (!held.TryGetValue(key, out var entry) || !entry.Sprite.IsValueCreated)
+                return null;
+            held[key] = (entry.Sprite, ++uses);
+            return entry.Sprite.Value;
+        }
+    }
+
+    /// <summary>
+    /// Keeps as many of the sprites used since the last trim as fit in so many bytes, the last used first, and frees the others and
+    /// those gone stale. What went unused since then belonged to an earlier scene, and would only wait for it to come round again.
+    /// </summary>
     public void Trim(long bytes, Func<TKey, bool>? isStale = null)
     {
         lock (gate)
         {
             var baked = held.Where(entry => entry.Value.Sprite.IsValueCreated).OrderByDescending(entry => entry.Value.LastUse).ToList();
-            foreach (var (key, (sprite, _)) in baked)
+            foreach (var (key, (sprite, lastUse)) in baked)
             {
-                var isKept = isStale?.Invoke(key) != true && (bytes -= sprite.Value.Sheet.Bytes) >= 0;
+                var isKept = lastUse > usesAtLastTrim && isStale?.Invoke(key) != true && (bytes -= sprite.Value.Sheet.Bytes) >= 0;
                 if (!isKept && held.Remove(key))
                     sprite.Value.Sheet.Dispose();
+            }
+            usesAtLastTrim = uses;
+        }
+    }
+
+    /// <summary>Frees the baked sprites that these keys name, whenever they were used. The others are unchanged.</summary>
+    public void Forget(Func<TKey, bool> which)
+    {
+        lock (gate)
+        {
+            foreach (var (key, (sprite, _)) in held.Where(entry => entry.Value.Sprite.IsValueCreated && which(entry.Key)).ToList())
+            {
+                held.Remove(key);
+                sprite.Value.Sheet.Dispose();
             }
         }
     }

@@ -4,8 +4,8 @@ using Shanhe.Game.Art.Figures;
 namespace Shanhe.Game.Battle;
 
 /// <summary>
-/// The frames of one battle's units. The first picture waits only for the armies at rest; their other clips are baked while the
-/// player looks them over.
+/// The frames of one battle's units. The first picture waits only for the armies at rest; the soldiers' other clips are baked while
+/// the player looks them over, and a general's each just before he needs it.
 /// </summary>
 sealed class BattleFigures : IDisposable
 {
@@ -16,7 +16,7 @@ sealed class BattleFigures : IDisposable
     public const float Scale = 0.75f;
 
     readonly FigureArt figures;
-    readonly List<string> generals;
+    readonly List<SoldierManager> generals;
     readonly Lazy<Task<SoldierAtlas>> resting;
     readonly Lazy<Task<SoldierAtlas>> fighting;
     readonly CancellationTokenSource leaving = new();
@@ -30,26 +30,24 @@ sealed class BattleFigures : IDisposable
     public BattleFigures(FigureArt figures, Battlefield battle)
     {
         this.figures = figures;
-        generals = [.. battle.Left.LineUp.Generals.Concat(battle.Right.LineUp.Generals).Select(general => general.touxiang)];
+        generals = [.. battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => unit.isjiangling)];
         var soldiers = battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => !unit.isjiangling);
         var kinds = soldiers.Select(unit => (unit.Army, unit.FigureKey)).Distinct().ToList();
         var scale = Scale * figures.PixelScale;
         bakeFighting = scale => new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, leaving.Token);
         resting = new(() => Task.Run(() => new SoldierAtlas(kinds, [UnitClip.Idle], scale, leaving.Token), leaving.Token));
-        fighting = new(() => Task.Run(() =>
-        {
-            var atlas = bakeFighting(scale);
-            figures.Prepare(generals, Scale, leaving.Token);
-            return atlas;
-        }, leaving.Token));
+        fighting = new(() => Task.Run(() => bakeFighting(scale), leaving.Token));
     }
 
     /// <summary>
     /// Sets the baking going, once the battle has been seen, and lets the resting soldiers go once all are baked. Between frames,
-    /// it bakes the soldiers anew for a window whose pixel scale has changed.
+    /// it bakes the soldiers anew for a window whose pixel scale has changed. Call it every frame: it queues each general's clips
+    /// as he comes to need them, and the one that he is in at once.
     /// </summary>
     public void Prepare()
     {
+        foreach (var general in generals.Where(general => general.Clip != UnitClip.Idle))
+            figures.QueueNow(general.FigureKey, general.Clip, Scale, leaving.Token);
         if (!isSeen)
             return;
         _ = fighting.Value;
@@ -60,6 +58,30 @@ sealed class BattleFigures : IDisposable
         }
         if (isRestingFreed)
             Rebake();
+        foreach (var general in generals)
+        {
+            foreach (var clip in SoonWanted(general))
+                figures.Queue(general.FigureKey, clip, Scale, leaving.Token);
+        }
+    }
+
+    /// <summary>
+    /// The clips that a general may show before long. Every general walks or runs as the armies close; he strikes once he has set
+    /// off or been struck, casts once his skill is ready, and falls once he is badly hurt.
+    /// </summary>
+    public static IEnumerable<UnitClip> SoonWanted(SoldierManager general)
+    {
+        yield return UnitClip.Move;
+        yield return UnitClip.Run;
+        if (general.Clip != UnitClip.Idle || general.sbtili < general.sbmaxtili)
+        {
+            yield return UnitClip.Attack1;
+            yield return UnitClip.Attack2;
+        }
+        if (general.skillIcon is { isCanShiFang: true } || general.isMagicing)
+            yield return UnitClip.Magic;
+        if (general.sbtili * 2 < general.sbmaxtili || general.isDead)
+            yield return UnitClip.Dead;
     }
 
     bool IsFightingBaked => fighting is { IsValueCreated: true, Value.IsCompleted: true };
@@ -86,7 +108,15 @@ sealed class BattleFigures : IDisposable
 
     public Sprite Frame(SoldierManager unit, float progress)
     {
-        if (unit.isjiangling || unit.IsAirborne)
+        if (unit.isjiangling)
+        {
+            // Until his clip is baked, a general keeps the pose he stands at rest in: no frame waits for a bake.
+            return unit.Clip != UnitClip.Idle && !figures.IsRehearsing
+                && figures.Ready(unit.FigureKey, unit.Clip, progress, Scale, leaving.Token) is { } frame
+                ? frame
+                : figures.Frame(unit.FigureKey, UnitClip.Idle, unit.Clip == UnitClip.Idle ? progress : 0, Scale);
+        }
+        if (unit.IsAirborne)
             return figures.Frame(unit.FigureKey, unit.Clip, progress, Scale);
         if (IsFightingBaked || unit.Clip != UnitClip.Idle)
             return Fighting.Frame(unit, progress);
@@ -101,6 +131,7 @@ sealed class BattleFigures : IDisposable
     public void Dispose()
     {
         leaving.Cancel();
+        figures.Release([.. generals.Select(general => general.FigureKey)], Scale);
 
         // The atlases under way have to stop first, or their sheets would outlive the battle.
         if (resting.IsValueCreated && Task.WaitAny(resting.Value) == 0 && resting.Value.IsCompletedSuccessfully && !isRestingFreed)

@@ -1,4 +1,5 @@
 using Shanhe.Core.Battle;
+using Shanhe.Engine.Drawing;
 using Shanhe.Game.Art.Figures;
 
 namespace Shanhe.Game.Tests.Art;
@@ -31,6 +32,40 @@ public sealed class FigureArtTests
     {
         Assert.Same(figures.Frame("jl1", UnitClip.Move, 0.25f), figures.Frame("jl1", UnitClip.Move, 3.25f));
         Assert.Same(figures.Frame("jl1", UnitClip.Dead, 0.99f), figures.Frame("jl1", UnitClip.Dead, 1.5f));
+    }
+
+    [Fact]
+    public void AnOrderedClipIsReadyOnlyWhenAllOfItIsBakedAndAStoppedOrderBakesNothingButMayBeGivenAgain()
+    {
+        using var stopped = new CancellationTokenSource();
+        stopped.Cancel();
+        Assert.Null(figures.Ready("jl2", UnitClip.Attack1, 0.5f, 0.75f, stopped.Token));
+        figures.AwaitShown();
+        Assert.Null(figures.Ready("jl2", UnitClip.Attack1, 0.5f, 0.75f, CancellationToken.None));
+
+        var ready = WhenReady("jl2", UnitClip.Attack1, 0.5f);
+
+        Assert.Same(figures.Frame("jl2", UnitClip.Attack1, 0.5f, 0.75f), ready);
+        Assert.NotSame(ready, WhenReady("jl2", UnitClip.Attack1, 0.99f));
+    }
+
+    [Fact]
+    public void ReleasingAScaleFreesItsFramesAndTheirOrders()
+    {
+        var (battle, menu) = (WhenReady("jl3", UnitClip.Run, 0), figures.Frame("jl3", UnitClip.Run, 0));
+
+        figures.Release(["jl3"], 0.75f);
+
+        Assert.Equal(0, battle.Image.Handle);
+        Assert.NotEqual(0, menu.Image.Handle);
+        Assert.NotSame(battle, WhenReady("jl3", UnitClip.Run, 0));
+    }
+
+    Sprite WhenReady(string key, UnitClip clip, float progress)
+    {
+        _ = figures.Ready(key, clip, progress, 0.75f, CancellationToken.None);
+        figures.AwaitShown();
+        return figures.Ready(key, clip, progress, 0.75f, CancellationToken.None) ?? throw new InvalidOperationException("Not baked");
     }
 
     [Fact]

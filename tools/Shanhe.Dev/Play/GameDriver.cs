@@ -130,9 +130,10 @@ sealed partial class GameDriver : IDisposable
         new PointerMoved(to),
         new PointerUp(to));
 
-    /// <summary>The frame as a picture, at half the canvas's size.</summary>
+    /// <summary>The frame as a picture, at half the canvas's size, with every figure in the clip that it plays.</summary>
     public Sprite Shot()
     {
+        Game.Art.Figures.AwaitShown();
         var size = new SKSizeI((int)Stage.Size.Width / 2, (int)Stage.Size.Height / 2);
         Sprite? picture = null;
         Noting(() => picture = Sprite.Bake(size.Width, size.Height, canvas => Loop.Draw(canvas, size)));

@@ -21,13 +21,21 @@ sealed class FigureArt
     const int FramesPerClip = 8, IdleFrames = 4, DragonFrames = 16;
     const float InkWidth = 2.8f;
 
-    /// <summary>What stays baked from one scene to the next: the soldiers and generals of a usual battle.</summary>
+    /// <summary>What stays baked from one scene to the next, of the figures that the scene just left showed. A battle's go with it.</summary>
     const long KeptBytes = 24 << 20;
+
+    /// <summary>Enough threads baking queued clips to have a battle's marching generals ready in a moment, and cores left to draw.</summary>
+    static readonly int MostBakers = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
     readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale, float PixelScale)> frames =
         new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale * frame.PixelScale));
+
+    // The clips queued, and those still to bake, shown ones first; all are guarded by the first.
+    readonly Dictionary<(string Key, UnitClip Clip, float Scale), (CancellationToken Stop, bool IsShown)> queued = [];
+    readonly Queue<ClipOrder> shown = [], later = [];
+    int bakers, shownUnderWay;
 
     /// <summary>See <see cref="ArtCatalog.Rehearse"/>.</summary>
     public bool IsRehearsing { get; set; }
@@ -84,15 +92,51 @@ sealed class FigureArt
     public static int FrameCount(string key, UnitClip clip) =>
         key is DragonKey or SkyDragonKey ? DragonFrames : clip == UnitClip.Idle ? IdleFrames : FramesPerClip;
 
-    /// <summary>Bakes these figures on another thread, so that their frames are there when a busy scene reaches for them.</summary>
-    public void Prepare(IReadOnlyList<string> keys, float scale, CancellationToken stop) => Task.Run(() =>
+    /// <summary>
+    /// Has another thread bake a clip, so that its frames are there when a busy scene reaches for them. Unlike an order, which sets
+    /// all cores about a few frames at once, the queue is baked by a few threads in turn, so that a battle's many clips leave cores
+    /// to draw; each clip once however often it is queued, and one whose <paramref name="stop"/> has come is left off.
+    /// </summary>
+    public void Queue(string key, UnitClip clip, float scale, CancellationToken stop) => Add(new(key, clip, scale, stop), isShown: false);
+
+    /// <summary>Queues a clip that a figure is in already, ahead of those queued for later.</summary>
+    public void QueueNow(string key, UnitClip clip, float scale, CancellationToken stop) => Add(new(key, clip, scale, stop), isShown: true);
+
+    /// <summary>
+    /// A frame of the clip if all the clip is baked, so that it never stops short. If not, the clip is queued now, and the answer is null.
+    /// </summary>
+    public Sprite? Ready(string key, UnitClip clip, float progress, float scale, CancellationToken stop)
     {
-        foreach (var clip in Enum.GetValues<UnitClip>())
+        var count = FrameCount(key, clip);
+        if (frames.Baked((key, clip, count - 1, scale, PixelScale)) is { } last)
+            return frames.Baked((key, clip, IndexAt(progress, clip, count), scale, PixelScale)) ?? last;
+        QueueNow(key, clip, scale, stop);
+        return null;
+    }
+
+    /// <summary>
+    /// Waits until every clip queued now is baked. A player's game has those moments between frames; a picture taken as fast as
+    /// the game will go has not, and would show the pose that stands in for the clip.
+    /// </summary>
+    public void AwaitShown()
+    {
+        while (true)
         {
-            foreach (var key in keys.TakeWhile(_ => !stop.IsCancellationRequested))
-                Frames(key, clip, scale);
+            lock (queued)
+            {
+                if (shown.Count == 0 && shownUnderWay == 0)
+                    return;
+            }
+            Thread.Sleep(1);
         }
-    }, stop);
+    }
+
+    /// <summary>Frees every frame baked at this scale for these figures, such as a battle's when it ends.</summary>
+    public void Release(IReadOnlyCollection<string> keys, float scale)
+    {
+        frames.Forget(frame => frame.Scale == scale && keys.Contains(frame.Key));
+        Forget(clip => clip.Scale == scale && keys.Contains(clip.Key));
+    }
 
     /// <summary>A frame standing in a world where a general is <paramref name="generalHeight"/> units tall.</summary>
     public WorldSprite Place(string key, UnitClip clip, float progress, Vector2 position, float generalHeight) =>
@@ -103,8 +147,68 @@ sealed class FigureArt
         new(frame, position, frame.Size.Height * generalHeight / GeneralHeight);
 
     /// <summary>Frees the frames that have not been shown lately, and those baked at another pixel scale if so asked.</summary>
-    public void Trim(bool dropsOtherScales = true) =>
+    public void Trim(bool dropsOtherScales = true)
+    {
         frames.Trim(KeptBytes, dropsOtherScales ? frame => frame.PixelScale != PixelScale : null);
+
+        // A clip is baked again when queued again, in case its frames were among those freed.
+        Forget(_ => true);
+    }
+
+    void Forget(Func<(string Key, UnitClip Clip, float Scale), bool> which)
+    {
+        lock (queued)
+        {
+            foreach (var clip in queued.Keys.Where(which).ToList())
+                queued.Remove(clip);
+        }
+    }
+
+    void Add(ClipOrder order, bool isShown)
+    {
+        lock (queued)
+        {
+            if (queued.TryGetValue(order.Id, out var earlier) && !earlier.Stop.IsCancellationRequested && (earlier.IsShown || !isShown))
+                return;
+            queued[order.Id] = (order.Stop, isShown);
+            (isShown ? shown : later).Enqueue(order);
+            if (bakers < MostBakers)
+            {
+                bakers++;
+                Task.Run(BakeQueue, CancellationToken.None);
+            }
+        }
+    }
+
+    void BakeQueue()
+    {
+        while (true)
+        {
+            ClipOrder order;
+            bool isShown;
+            lock (queued)
+            {
+                if (!(isShown = shown.TryDequeue(out order)) && !later.TryDequeue(out order))
+                {
+                    bakers--;
+                    return;
+                }
+                shownUnderWay += isShown ? 1 : 0;
+            }
+            try
+            {
+                // At the pixel scale of the moment, which the clip's frames are then asked for at.
+                var pixelScale = PixelScale;
+                for (var index = 0; index < FrameCount(order.Key, order.Clip) && !order.Stop.IsCancellationRequested; index++)
+                    _ = frames[(order.Key, order.Clip, index, order.Scale, pixelScale)];
+            }
+            finally
+            {
+                lock (queued)
+                    shownUnderWay -= isShown ? 1 : 0;
+            }
+        }
+    }
 
     static Sprite Bake(string key, UnitClip clip, int index, float scale)
     {
@@ -157,5 +261,11 @@ sealed class FigureArt
         using var brush = new PartBrush(canvas, figure.Dyes, InkWidth);
         canvas.Scale((figure.IsGeneral ? GeneralHeight : SoldierHeight) / Rig.Height);
         new Rig(brush, figure, Choreography.At(figure.Outfit.Weapon, clip, progress)).DrawWhole();
+    }
+
+    /// <summary>A clip of a figure at a scale, to be baked until <see cref="Stop"/> comes.</summary>
+    readonly record struct ClipOrder(string Key, UnitClip Clip, float Scale, CancellationToken Stop)
+    {
+        public (string Key, UnitClip Clip, float Scale) Id => (Key, Clip, Scale);
     }
 }
