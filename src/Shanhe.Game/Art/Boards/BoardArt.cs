@@ -18,6 +18,12 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
     const int FreedAFrame = 4;
 
     readonly List<TileCache> leaving = [];
+
+    /// <summary>
+    /// Paints tiles on half the cores, leaving the others to the frame, the graphics driver and the rest of the game: a zoom asks
+    /// for a whole view of them at once. Tiles that a frame waits for are painted on all.
+    /// </summary>
+    readonly TaskScheduler painters = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler;
     Board? board;
     TileCache? tiles, former, coarse;
 
@@ -52,7 +58,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
 
         // A rehearsal has the things on the board to order too, before anyone waits. The border ahead and the coarse board wait
         // until the view is drawn, so as not to delay a frame that has to wait for its tiles.
-        tiles!.Order(area, card, aheadToo: false);
+        tiles!.Order(area, card, aheadToo: false, isUrgent: !isLive || former is null && coarse is null);
         if (canvas is SKNoDrawCanvas)
             return;
 
@@ -72,7 +78,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
 
         // Only a live view has use for the coarse board.
         if (isLive && coarse is null && scale > 2 * CoarseScale)
-            coarse = new TileCache(new BoardPainter(board!, CoarseScale), BeforePainting);
+            coarse = new TileCache(new BoardPainter(board!, CoarseScale), painters, BeforePainting);
         coarse?.Order(Scaled(area, CoarseScale / scale), card);
 
         if (former is not null && tiles.Covers(area))
@@ -121,7 +127,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
         {
             leaving.Add(tiles);
         }
-        tiles = new TileCache(new BoardPainter(board, scale), BeforePainting);
+        tiles = new TileCache(new BoardPainter(board, scale), painters, BeforePainting);
     }
 
     static SKRect Scaled(SKRect area, float factor) => new(area.Left * factor, area.Top * factor, area.Right * factor, area.Bottom * factor);

@@ -4,7 +4,8 @@ namespace Shanhe.Game.Art.Boards;
 /// The tiles of a board at one scale: those in view, and a border of them painted ahead on other threads, widest on the side the
 /// view moves to.
 /// </summary>
-sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = null) : IDisposable
+/// <param name="painters">Where tiles are painted unless a frame waits for them.</param>
+sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<float>? beforePainting = null) : IDisposable
 {
     const int TileSize = 256;
 
@@ -49,7 +50,8 @@ sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = nul
     /// card. The border ahead of it is worked out, widest on the side the view moves to, and asked for too unless
     /// <paramref name="aheadToo"/> is false, for a frame that is to wait for the tiles in view first. Tiles too far away are let go.
     /// </summary>
-    public void Order(SKRect area, GRContext? card = null, bool aheadToo = true)
+    /// <param name="isUrgent">Whether the tiles in view are to be painted on every core at once, for a frame that will wait for them.</param>
+    public void Order(SKRect area, GRContext? card = null, bool aheadToo = true, bool isUrgent = false)
     {
         this.card = card;
         var seen = TilesOver(area);
@@ -64,7 +66,9 @@ sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = nul
         ahead = new SKRectI(seen.Left - leads.Left, seen.Top - leads.Top, seen.Right + leads.Right, seen.Bottom + leads.Bottom);
         middle = new Vector2(seen.MidX, seen.MidY);
         var nearestFirst = NearestFirst(ahead);
-        Paint(aheadToo ? nearestFirst : NearestFirst(seen));
+        Paint(NearestFirst(seen), isUrgent ? TaskScheduler.Default : painters);
+        if (aheadToo)
+            OrderAhead();
         if (card is not null)
         {
             var painted = nearestFirst.Select(tile => tiles.GetValueOrDefault(tile)).OfType<Task<Pixels>>().Where(image => image.IsCompletedSuccessfully);
@@ -87,7 +91,7 @@ sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = nul
     }
 
     /// <summary>Asks for the border ahead of the area last asked for.</summary>
-    public void OrderAhead() => Paint(NearestFirst(ahead));
+    public void OrderAhead() => Paint(NearestFirst(ahead), painters);
 
     /// <summary>Whether every tile over an area, in pixels from the board's origin, is ready.</summary>
     public bool Covers(SKRect area) => TilesIn(TilesOver(area)).All(IsReady);
@@ -171,16 +175,16 @@ sealed class TileCache(BoardPainter painter, Action<float>? beforePainting = nul
 
     List<SKPointI> NearestFirst(SKRectI range) => [.. TilesIn(range).OrderBy(tile => Vector2.DistanceSquared(new(tile.X, tile.Y), middle))];
 
-    void Paint(IEnumerable<SKPointI> wanted)
+    void Paint(IEnumerable<SKPointI> wanted, TaskScheduler scheduler)
     {
         foreach (var tile in wanted.Where(tile => !tiles.ContainsKey(tile)))
         {
             var pixels = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
-            tiles[tile] = Task.Run(() =>
+            tiles[tile] = Task.Factory.StartNew(() =>
             {
                 beforePainting?.Invoke(Scale);
                 return new Pixels(painter.Paint(pixels));
-            }, ending.Token);
+            }, ending.Token, TaskCreationOptions.None, scheduler);
         }
     }
 
