@@ -13,6 +13,9 @@ sealed class BattleView : WorldView
     readonly EffectPainter effects;
     readonly SpriteBatch batch = new();
 
+    // Kept from frame to frame, as a frame allocates nothing.
+    readonly List<SoldierManager> everyone = [], named = [];
+
     public BattleView(Battlefield battle, ArtCatalog art, Action tapped)
     {
         (this.battle, this.tapped) = (battle, tapped);
@@ -43,7 +46,9 @@ sealed class BattleView : WorldView
     protected override void PaintWorld(WorldPainter world)
     {
         effects.Prepare(world.Painter);
-        List<SoldierManager> everyone = [.. battle.Left.SoliderList, .. battle.Right.SoliderList];
+        everyone.Clear();
+        everyone.AddRange(battle.Left.SoliderList);
+        everyone.AddRange(battle.Right.SoliderList);
         foreach (var unit in everyone)
             units.AddRing(world, batch, unit);
         foreach (var unit in everyone)
@@ -54,7 +59,8 @@ sealed class BattleView : WorldView
         batch.Draw(world.Painter.Canvas);
         foreach (var unit in everyone)
             UnitPainter.DrawBars(world, unit);
-        foreach (var unit in UnitPainter.NamingOrder(everyone))
+        UnitPainter.PutInNamingOrder(everyone, named);
+        foreach (var unit in named)
             UnitPainter.DrawName(world, unit);
     }
 }

@@ -43,7 +43,7 @@ sealed class HitNumbers(Camera camera, LabelSpace labels) : Node
             var progress = number.Age / Life;
             var opacity = Math.Min(1, 3 * (1 - progress));
             var color = (number.IsCritical ? Critical : number.Loss > 0 ? Hurt : Healed).WithAlpha((byte)(255 * opacity));
-            var (text, size) = ($"{-number.Loss:+0;-0}", number.IsCritical ? TitleSize : SmallSize);
+            var (text, size) = (number.Text, number.IsCritical ? TitleSize : SmallSize);
             var block = painter.Fonts.Shape(text, size, isBold: true);
             var room = camera.ToCanvas(number.Origin + new Vector2(0, Rise * progress)).BoxAround(block.Size.Width + 6, block.Size.Height);
             if (labels.Place(room, LabelSpace.Stacked(room.Height, 2)) is { } placed)
@@ -53,7 +53,21 @@ sealed class HitNumbers(Camera camera, LabelSpace labels) : Node
 
     sealed record Number(SoldierManager Unit, Vector2 Origin, int Loss, bool IsCritical)
     {
+        string? text;
+        int written;
+
         public int Loss { get; set; } = Loss;
+
+        /// <summary>The number as it is shown, written anew only when more hits join it.</summary>
+        public string Text
+        {
+            get
+            {
+                if (text is null || written != Loss)
+                    (text, written) = ($"{-Loss:+0;-0}", Loss);
+                return text;
+            }
+        }
 
         public float Age { get; set; }
 

@@ -88,11 +88,34 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
         }
     }
 
-    /// <summary>The order in which names are given room: skills being cast first, then the generals from the front back.</summary>
-    public static IEnumerable<SoldierManager> NamingOrder(IEnumerable<SoldierManager> units) =>
-        units.Where(unit => unit.isjiangling || unit.isMagicing).OrderBy(unit => unit.isMagicing ? 0 : 1).ThenByDescending(unit => unit.LayerOrder);
+    /// <summary>
+    /// Fills <paramref name="named"/> with the units that have names, in the order in which names are given room: skills being cast
+    /// first, then the generals from the front back, and otherwise as they come.
+    /// </summary>
+    public static void PutInNamingOrder(List<SoldierManager> units, List<SoldierManager> named)
+    {
+        named.Clear();
+        foreach (var unit in units)
+        {
+            if (unit.isjiangling || unit.isMagicing)
+                named.Add(unit);
+        }
 
-    static void Name(WorldPainter world, string text, Vector2 at, float[] sizes, SKColor color, SKColor outline)
+        // A stable insertion sort: a few dozen names, nearly in order from the frame before.
+        for (var i = 1; i < named.Count; i++)
+        {
+            var unit = named[i];
+            var j = i - 1;
+            for (; j >= 0 && IsNamedBefore(unit, named[j]); j--)
+                named[j + 1] = named[j];
+            named[j + 1] = unit;
+        }
+    }
+
+    static bool IsNamedBefore(SoldierManager unit, SoldierManager other) =>
+        unit.isMagicing != other.isMagicing ? unit.isMagicing : unit.LayerOrder > other.LayerOrder;
+
+    static void Name(WorldPainter world, string text, Vector2 at, ReadOnlySpan<float> sizes, SKColor color, SKColor outline)
     {
         var center = world.Camera.ToCanvas(at);
         foreach (var size in sizes)
