@@ -74,7 +74,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
                 Patch(canvas, holes, card);
         }
         tiles.Draw(canvas, area, card, waits);
-        tiles.OrderAhead();
+        tiles.OrderAhead(isUrgent: !isLive);
 
         // Only a live view has use for the coarse board.
         if (isLive && coarse is null && scale > 2 * CoarseScale)

@@ -90,8 +90,8 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
         });
     }
 
-    /// <summary>Asks for the border ahead of the area last asked for.</summary>
-    public void OrderAhead() => Paint(NearestFirst(ahead), painters);
+    /// <summary>Asks for the border ahead of the area last asked for: on every core if <paramref name="isUrgent"/>, for a still that waits.</summary>
+    public void OrderAhead(bool isUrgent = false) => Paint(NearestFirst(ahead), isUrgent ? TaskScheduler.Default : painters);
 
     /// <summary>Whether every tile over an area, in pixels from the board's origin, is ready.</summary>
     public bool Covers(SKRect area) => TilesIn(TilesOver(area)).All(IsReady);
