@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 using System.Xml.Linq;
@@ -10,59 +11,101 @@ namespace Shanhe.Game.Art;
 /// and goes on one core, so a large one is cut into runs of its top-level shapes that are read at once; each run carries the
 /// definitions that its shapes refer to. Painting them in order onto one canvas is painting the whole.
 /// </summary>
+/// <remarks>
+/// A drawing is cut first and read after, part by part: a few cores may read it ahead, and what needs it at once reads the
+/// parts that are left on all cores, waiting only for those already begun.
+/// </remarks>
 sealed class ParsedDrawing : IDisposable
 {
     /// <summary>Below this many characters a drawing is read whole: a part costs the reading of all the definitions again.</summary>
     const int PartedLength = 12_000;
 
-    /// <summary>About so many characters of shapes go in one part.</summary>
+    /// <summary>About so many characters of shapes, with what they refer to, go in one part.</summary>
     const int PartLength = 5_000;
 
     static readonly FrozenSet<string> Definitions = FrozenSet.ToFrozenSet(
         ["defs", "linearGradient", "radialGradient", "pattern", "clipPath", "mask", "filter", "symbol", "marker", "style"]);
 
-    readonly SKPicture[] parts;
+    readonly string[] texts;
+    readonly SKPicture?[] pictures;
+    readonly Lazy<bool>[] reads;
+
+    /// <summary>The parts from the heaviest, which are begun first so that none is left to read alone at the end.</summary>
+    readonly int[] byWeight;
+
     readonly Lock gate = new();
+    SKSize size;
     bool isDisposed;
 
-    ParsedDrawing(SKPicture[] parts, SKSize size)
+    ParsedDrawing(string[] texts, int[] weights)
     {
-        this.parts = parts;
-        Size = size;
+        this.texts = texts;
+        pictures = new SKPicture?[texts.Length];
+        reads = [.. Enumerable.Range(0, texts.Length).Select(part => new Lazy<bool>(() => ReadPart(part)))];
+        byWeight = [.. Enumerable.Range(0, texts.Length).OrderByDescending(part => weights[part])];
     }
 
-    /// <summary>The drawing's own size: its root's width and height.</summary>
-    public SKSize Size { get; }
+    /// <summary>The drawing's own size: its root's width and height. It is known once the first part is read.</summary>
+    public SKSize Size => reads[0].Value ? size : default;
 
-    /// <summary>How many pictures the drawing was read into.</summary>
-    public int PartCount => parts.Length;
+    /// <summary>How many pictures the drawing is read into.</summary>
+    public int PartCount => texts.Length;
 
-    /// <summary>Reads the text of a whole drawing, its motifs already embedded.</summary>
-    /// <param name="inParts">Whether a large drawing is read in parts on several cores, for one that is waited for.</param>
-    public static ParsedDrawing Parse(string text, bool inParts = true)
+    /// <summary>Whether every part is read.</summary>
+    public bool IsRead => reads.All(read => read.IsValueCreated);
+
+    /// <summary>Reads the text of a whole drawing, its motifs already embedded, on all cores.</summary>
+    public static ParsedDrawing Parse(string text)
     {
-        if (!inParts || text.Length < PartedLength)
-            return Whole(text);
-        var root = XElement.Parse(text);
-        var shapes = root.Elements().Where(child => !Definitions.Contains(child.Name.LocalName)).ToList();
-        var runs = Runs(shapes);
-        if (runs.Count < 2)
-            return Whole(text);
-        var named = root.Descendants().Where(element => element.Attribute("id") is not null)
-            .GroupBy(element => element.Attribute("id")!.Value).ToDictionary(same => same.Key, same => same.First());
-        var texts = runs.Select(run => PartText(root, shapes.GetRange(run.Start.Value, run.End.Value - run.Start.Value), named)).ToList();
-        var read = new SKPicture[texts.Count];
+        var drawing = Cut(text);
         try
         {
-            Parallel.For(0, texts.Count, part => read[part] = PictureOf(texts[part]));
+            drawing.Read();
         }
         catch
         {
-            foreach (var part in read)
-                part?.Dispose();
+            drawing.Dispose();
             throw;
         }
-        return new ParsedDrawing(read, SizeOf(read[0]));
+        return drawing;
+    }
+
+    /// <summary>Cuts the text of a whole drawing, its motifs already embedded, into the parts that <see cref="Read"/> reads.</summary>
+    public static ParsedDrawing Cut(string text)
+    {
+        if (text.Length < PartedLength)
+            return new([text], [text.Length]);
+        var root = XElement.Parse(text);
+        var shapes = root.Elements().Where(child => !Definitions.Contains(child.Name.LocalName)).ToList();
+        var named = root.Descendants().Where(element => element.Attribute("id") is not null)
+            .GroupBy(element => element.Attribute("id")!.Value).ToDictionary(same => same.Key, same => same.First());
+        var runs = Runs(shapes, named);
+        if (runs.Count < 2)
+            return new([text], [text.Length]);
+        var texts = runs.Select(run => PartText(root, shapes.GetRange(run.Start.Value, run.End.Value - run.Start.Value), named)).ToArray();
+        return new(texts, [.. texts.Select(part => part.Length)]);
+    }
+
+    /// <summary>
+    /// Reads the parts not read yet, on so many cores at most or else on all, and waits for those that another thread is reading.
+    /// A part that fails is thrown by every read after.
+    /// </summary>
+    /// <param name="until">Stops beginning parts once it is false. They stop too once the drawing is let go.</param>
+    public void Read(int? cores = null, Func<bool>? until = null)
+    {
+        if (reads.Length == 1)
+        {
+            _ = reads[0].Value;
+            return;
+        }
+        var options = new ParallelOptions { MaxDegreeOfParallelism = cores ?? -1 };
+        Parallel.ForEach(Partitioner.Create(byWeight, EnumerablePartitionerOptions.NoBuffering), options, (part, loop) =>
+        {
+            if (isDisposed || until?.Invoke() == false)
+                loop.Stop();
+            else
+                _ = reads[part].Value;
+        });
     }
 
     /// <summary>Paints the drawing's pixels, in bands of rows on several cores at once, since a change of scene waits for them.</summary>
@@ -70,16 +113,18 @@ sealed class ParsedDrawing : IDisposable
     public SKImage Rasterise(float scale = 1) =>
         TryRasterise(scale, out var image) ? image : throw new ObjectDisposedException(nameof(ParsedDrawing));
 
-    /// <summary>As <see cref="Rasterise"/>, unless another thread has let the drawing go.</summary>
+    /// <summary>As <see cref="Rasterise"/>, reading what is left to read, unless another thread has let the drawing go.</summary>
     public bool TryRasterise(float scale, [NotNullWhen(true)] out SKImage? image)
     {
+        Read();
         lock (gate)
         {
-            image = isDisposed ? null : Paint(Size, parts, scale);
+            image = isDisposed ? null : Paint(size, pictures!, scale);
             return image is not null;
         }
     }
 
+    /// <summary>Frees the parts read. A part being read meanwhile is freed as soon as it is done.</summary>
     public void Dispose()
     {
         lock (gate)
@@ -87,8 +132,8 @@ sealed class ParsedDrawing : IDisposable
             if (isDisposed)
                 return;
             isDisposed = true;
-            foreach (var part in parts)
-                part.Dispose();
+            foreach (var picture in pictures)
+                picture?.Dispose();
         }
     }
 
@@ -125,10 +170,19 @@ sealed class ParsedDrawing : IDisposable
         }
     }
 
-    static ParsedDrawing Whole(string text)
+    bool ReadPart(int part)
     {
-        var picture = PictureOf(text);
-        return new ParsedDrawing([picture], SizeOf(picture));
+        var picture = PictureOf(texts[part]);
+        lock (gate)
+        {
+            if (part == 0)
+                size = SizeOf(picture);
+            if (isDisposed)
+                picture.Dispose();
+            else
+                pictures[part] = picture;
+        }
+        return true;
     }
 
     /// <summary>
@@ -145,20 +199,27 @@ sealed class ParsedDrawing : IDisposable
 
     static SKSize SizeOf(SKPicture picture) => picture.CullRect.Size;
 
-    /// <summary>The shapes cut into runs of about <see cref="PartLength"/> characters, each a range of their indices.</summary>
-    static List<Range> Runs(List<XElement> shapes)
+    /// <summary>
+    /// The shapes cut into runs of about <see cref="PartLength"/> characters, each a range of their indices. A shape weighs as
+    /// much as it and what it refers to: a use of a large group is as slow to read as the group, and goes in a run of its own.
+    /// </summary>
+    static List<Range> Runs(List<XElement> shapes, Dictionary<string, XElement> named)
     {
+        var lengths = new Dictionary<XElement, int>();
         var runs = new List<Range>();
         var (start, length) = (0, 0);
         for (var index = 0; index < shapes.Count; index++)
         {
-            length += shapes[index].ToString(SaveOptions.DisableFormatting).Length;
+            length += Outermost(Wanted([shapes[index]], named)).Append(shapes[index]).Sum(LengthOf);
             if (length < PartLength && index < shapes.Count - 1)
                 continue;
             runs.Add(start..(index + 1));
             (start, length) = (index + 1, 0);
         }
         return runs;
+
+        int LengthOf(XElement element) =>
+            lengths.TryGetValue(element, out var known) ? known : lengths[element] = element.ToString(SaveOptions.DisableFormatting).Length;
     }
 
     /// <summary>
@@ -167,9 +228,18 @@ sealed class ParsedDrawing : IDisposable
     /// </summary>
     static string PartText(XElement root, List<XElement> run, Dictionary<string, XElement> named)
     {
+        var part = new XElement(root.Name, root.Attributes(), root.Elements(Motifs.Svg + "style"));
+        part.Add(new XElement(Motifs.Svg + "defs", Outermost(Wanted(run, named)).Select(element => new XElement(element))));
+        part.Add(run);
+        return part.ToString(SaveOptions.DisableFormatting);
+    }
+
+    /// <summary>The named elements that these shapes refer to, and those that these refer to.</summary>
+    static List<XElement> Wanted(IEnumerable<XElement> shapes, Dictionary<string, XElement> named)
+    {
         var wanted = new List<XElement>();
         var seen = new HashSet<string>();
-        var pending = new Queue<XElement>(run);
+        var pending = new Queue<XElement>(shapes);
         while (pending.TryDequeue(out var element))
         {
             foreach (var id in element.DescendantsAndSelf().Attributes().SelectMany(References))
@@ -181,14 +251,14 @@ sealed class ParsedDrawing : IDisposable
                 }
             }
         }
+        return wanted;
+    }
 
-        // An element within another that is wanted comes with it.
-        var chosen = wanted.ToHashSet();
-        var part = new XElement(root.Name, root.Attributes(), root.Elements(Motifs.Svg + "style"));
-        part.Add(new XElement(Motifs.Svg + "defs",
-            wanted.Where(element => !element.Ancestors().Any(chosen.Contains)).Select(element => new XElement(element))));
-        part.Add(run);
-        return part.ToString(SaveOptions.DisableFormatting);
+    /// <summary>Those of the elements that are not within another of them, which brings them along.</summary>
+    static IEnumerable<XElement> Outermost(List<XElement> elements)
+    {
+        var chosen = elements.ToHashSet();
+        return elements.Where(element => !element.Ancestors().Any(chosen.Contains));
     }
 
     /// <summary>The ids that an attribute refers to: <c>href="#id"</c>, or <c>url(#id)</c> in a paint or a clip.</summary>

@@ -50,15 +50,16 @@ sealed class SvgArt : IArtSource
 
     /// <summary>
     /// Reads backdrops for a frame, but those read already, so that their bakes only paint. They take the place of those asked for
-    /// before and not yet begun, which were for the scenes after the one before. Each is read whole, a few at once, so that they
-    /// leave most cores to the scene on the screen.
+    /// before and not yet begun, which were for the scenes after the one before. They are read one after another, each in parts
+    /// on a few cores, so that they leave most cores to the scene on the screen; a bake that wants one of them meanwhile reads
+    /// the rest of its parts on all cores.
     /// </summary>
     public void ReadAhead(IEnumerable<string> keys, SKSizeI frame)
     {
         lock (gate)
         {
             ahead.Clear();
-            ahead.AddRange(keys.Select(key => (key, frame)).Distinct().Where(order => !read.ContainsKey(order)));
+            ahead.AddRange(keys.Select(key => (key, frame)).Distinct().Where(order => !IsRead(order)));
             if (ahead.Count == 0 || isReadingAhead)
                 return;
             isReadingAhead = true;
@@ -68,10 +69,11 @@ sealed class SvgArt : IArtSource
 
     void ReadQueued()
     {
-        var few = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+        var few = Math.Max(1, Environment.ProcessorCount / 4);
         while (true)
         {
-            List<(string Key, SKSizeI Frame)> orders;
+            (string Key, SKSizeI Frame) order;
+            Lazy<ParsedDrawing> drawing;
             lock (gate)
             {
                 if (ahead.Count == 0)
@@ -79,38 +81,37 @@ sealed class SvgArt : IArtSource
                     isReadingAhead = false;
                     return;
                 }
-                orders = [.. ahead];
-                ahead.Clear();
+                order = ahead[0];
+                ahead.RemoveAt(0);
+                drawing = Entry(order);
             }
-            Parallel.ForEach(orders, few, ReadAhead);
+            try
+            {
+                drawing.Value.Read(few, until: () => IsKept(order, drawing));
+            }
+            catch (Exception)
+            {
+                // The drawing keeps the error, and its bake will throw it where it is seen.
+            }
         }
     }
 
-    void ReadAhead((string Key, SKSizeI Frame) order)
+    /// <summary>Whether the drawing is still the one read for its frame, and not let go by <see cref="Forget"/>.</summary>
+    bool IsKept((string Key, SKSizeI Frame) order, Lazy<ParsedDrawing> drawing)
     {
-        Lazy<ParsedDrawing>? drawing = null;
         lock (gate)
-        {
-            // A bake that got there first reads it in parts, on all cores.
-            if (!read.ContainsKey(order))
-                read.Add(order, drawing = new(() => ParsedDrawing.Parse(BackdropText(order.Key, order.Frame), inParts: false)));
-        }
-        try
-        {
-            _ = drawing?.Value;
-        }
-        catch (Exception)
-        {
-            // The drawing keeps the error, and its bake will throw it where it is seen.
-        }
+            return read.GetValueOrDefault(order) == drawing;
     }
 
     /// <summary>Whether a backdrop has been read for this frame.</summary>
     public bool IsRead(string key, SKSizeI frame)
     {
         lock (gate)
-            return read.TryGetValue((key, frame), out var drawing) && drawing.IsValueCreated;
+            return IsRead((key, frame));
     }
+
+    bool IsRead((string Key, SKSizeI Frame) order) =>
+        read.TryGetValue(order, out var drawing) && drawing is { IsValueCreated: true, Value.IsRead: true };
 
     /// <summary>Lets go of the drawings read for any frame but the last one asked for: the window has taken another shape.</summary>
     public void Forget()
@@ -118,11 +119,12 @@ sealed class SvgArt : IArtSource
         List<Lazy<ParsedDrawing>> stale;
         lock (gate)
         {
+            ahead.RemoveAll(order => order.Frame != lastFrame);
             stale = [.. read.Where(entry => entry.Key.Frame != lastFrame).Select(entry => entry.Value)];
             foreach (var key in read.Keys.Where(key => key.Frame != lastFrame).ToList())
                 read.Remove(key);
         }
-        // On another thread, which waits for a drawing still being read or painted, so that the scene to come does not.
+        // On another thread, which waits for a drawing still being cut, so that the scene to come does not.
         foreach (var drawing in stale)
             Task.Run(() => drawing.Value.Dispose());
     }
@@ -133,10 +135,17 @@ sealed class SvgArt : IArtSource
         lock (gate)
         {
             lastFrame = frame;
-            if (!read.TryGetValue((key, frame), out drawing!))
-                read.Add((key, frame), drawing = new(() => ParsedDrawing.Parse(BackdropText(key, frame))));
+            drawing = Entry((key, frame));
         }
         return drawing.Value;
+    }
+
+    /// <summary>The drawing of a backdrop for a frame, cut into parts when first asked for. Call it under the gate.</summary>
+    Lazy<ParsedDrawing> Entry((string Key, SKSizeI Frame) order)
+    {
+        if (!read.TryGetValue(order, out var drawing))
+            read.Add(order, drawing = new(() => ParsedDrawing.Cut(BackdropText(order.Key, order.Frame))));
+        return drawing;
     }
 
     /// <summary>The text of a backdrop's drawing for a frame, its motifs embedded.</summary>

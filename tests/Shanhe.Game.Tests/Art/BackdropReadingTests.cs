@@ -27,6 +27,38 @@ public class BackdropReadingTests
     }
 
     [Fact]
+    public void A_drawing_begun_on_one_core_and_finished_by_its_bake_paints_what_it_paints_read_whole()
+    {
+        var text = new SvgArt().BackdropText("BattleMap2", Frame);
+        using var drawing = ParsedDrawing.Cut(text);
+        using var whole = SvgArt.Parse(text);
+        var begun = 0;
+        drawing.Read(cores: 1, until: () => ++begun <= 3);
+
+        Assert.False(drawing.IsRead);
+        Assert.True(PixelsOf(ParsedDrawing.Paint(Frame, [whole.Picture!])).SequenceEqual(PixelsOf(drawing.Rasterise())));
+        Assert.True(drawing.IsRead);
+    }
+
+    [Fact]
+    public void A_drawing_let_go_while_it_is_read_stops_and_paints_nothing()
+    {
+        var drawing = ParsedDrawing.Cut(new SvgArt().BackdropText("BattleMap2", Frame));
+        var begun = 0;
+        drawing.Read(cores: 1, until: () =>
+        {
+            if (++begun == 2)
+                drawing.Dispose();
+            return true;
+        });
+
+        Assert.Equal(2, begun);
+        Assert.InRange(drawing.PartCount, 3, 64);
+        Assert.False(drawing.IsRead);
+        Assert.False(drawing.TryRasterise(1, out _));
+    }
+
+    [Fact]
     public void What_was_read_for_another_frame_is_let_go_once_the_canvas_changes_shape_and_read_again_when_asked()
     {
         var art = new ArtCatalog();
