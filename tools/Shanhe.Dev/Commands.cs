@@ -71,23 +71,32 @@ static class Commands
         var name = new Argument<string?>("NAME") { Arity = ArgumentArity.ZeroOrOne };
         name.AcceptOnlyFromAmong([.. benches.Select(bench => bench.Name)]);
         var size = SizeOption(BenchWindowSize);
-        var command = new Command("bench", "Prints a 'name value' line for each figure.") { name, size };
+        var jit = new Option<bool>("--jit") { Description = "Takes every figure in the development build, which compiles code as it first runs." };
+        var here = new Option<bool>("--in-process") { Hidden = true };
+        var command = new Command("bench", "Prints a 'name value' line for each figure.") { name, size, jit, here };
         command.SetAction(parsed =>
         {
             var window = parsed.GetValue(size)!.Value.ToSizeI();
-            if (benches.Find(bench => bench.Name == parsed.GetValue(name)) is not { } chosen)
-                return benches.Select(bench => RunApart(bench, window)).ToList().Max();
-            foreach (var (figure, value) in chosen.Measure(window))
-                Console.WriteLine($"{chosen.Name}.{figure} {value:0.####}");
-            return 0;
+            var chosen = benches.Find(bench => bench.Name == parsed.GetValue(name));
+            if (chosen is not null && (parsed.GetValue(here) || !chosen.IsAsShipped || parsed.GetValue(jit)))
+            {
+                foreach (var (figure, value) in chosen.Measure(window))
+                    Console.WriteLine($"{chosen.Name}.{figure} {value:0.####}");
+                return 0;
+            }
+            var those = chosen is null ? benches : [chosen];
+            var shipped = !parsed.GetValue(jit) && those.Any(bench => bench.IsAsShipped) ? ShippedBuild.Publish() : null;
+            return those.Select(bench => RunApart(bench, window, bench.IsAsShipped ? shipped : null)).ToList().Max();
         });
         return command;
 
         // In a process of its own, a bench finds nothing warmed up or held by the one before.
-        static int RunApart(IBench bench, SKSizeI window)
+        static int RunApart(IBench bench, SKSizeI window, string? shipped)
         {
-            using var process = Process.Start(
-                "dotnet", [typeof(Commands).Assembly.Location, "bench", bench.Name, "--size", $"{window.Width}x{window.Height}"]);
+            var start = shipped is null ? new ProcessStartInfo("dotnet", [typeof(Commands).Assembly.Location]) : new ProcessStartInfo(shipped);
+            foreach (var argument in new[] { "bench", bench.Name, "--size", $"{window.Width}x{window.Height}", "--in-process" })
+                start.ArgumentList.Add(argument);
+            using var process = Process.Start(start)!;
             process.WaitForExit();
             return process.ExitCode;
         }

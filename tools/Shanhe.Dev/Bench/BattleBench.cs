@@ -15,6 +15,8 @@ sealed class BattleBench : IBench, IBattleListener
 
     public string Name => "battle";
 
+    public bool IsAsShipped => true;
+
     public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
         var times = new double[Steps];

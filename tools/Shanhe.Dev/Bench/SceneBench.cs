@@ -19,6 +19,8 @@ sealed class SceneBench : IBench
 
     public string Name => "scene";
 
+    public bool IsAsShipped => true;
+
     public IEnumerable<(string Figure, double Value)> Measure(SKSizeI window)
     {
         using var game = new GameDriver(window: window);
