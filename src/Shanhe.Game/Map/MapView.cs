@@ -12,10 +12,16 @@ sealed class MapView : WorldView
 {
     const float TroopHeight = TroopFan.FigureHeight, TroopNameLift = 2.75f, BubbleHeight = 1.8f, CapitalWidth = 72;
 
+    /// <summary>Rows that a troop's name may move up, and places along each.</summary>
+    const int ShiftRows = 5, ShiftsARow = 5;
+
     readonly MainGameSceneManager map;
     readonly FigureArt figures;
     readonly BoardArt board;
     readonly TroopRings rings = new();
+
+    /// <summary>The places a troop's name may take, worked out anew for each name.</summary>
+    readonly Vector2[] nameShifts = new Vector2[ShiftRows * ShiftsARow];
 
     /// <summary>The frame each troop showed last, and this frame, for a troop whose next frame is not baked yet.</summary>
     Dictionary<BuDuiManager, Sprite> shown = [], showing = [];
@@ -33,6 +39,10 @@ sealed class MapView : WorldView
         board = new BoardArt(scenario.tilemap);
         Mover = new CameraMoveManager(Camera) { maxX = scenario.maxX, maxY = scenario.maxY, minX = scenario.minX, minY = scenario.minY };
         Zoom = new ZoomControl(MainGameSceneManager.NearestZoom, MainGameSceneManager.FarthestZoom, () => map.shijiaobili, map.SaveZoom);
+
+        // The first troop to come into view would otherwise wait for the code that draws and names it.
+        _ = Precompiler.Compile(typeof(MapView), typeof(TroopRings), typeof(FactionPlate), typeof(LabelSpace), typeof(WorldPainter),
+            typeof(Dictionary<(SKColor, int, int), Sprite>), typeof(List<WorldSprite>), typeof(List<long>));
     }
 
     /// <summary>Looks up which city to mark as the player's capital.</summary>
@@ -200,10 +210,15 @@ sealed class MapView : WorldView
     }
 
     /// <summary>Up a row or a few, in line with the troop or half a plate or a whole one aside, nearest first.</summary>
-    static Vector2[] NameShifts(SKSize plate)
+    ReadOnlySpan<Vector2> NameShifts(SKSize plate)
     {
         var (up, aside) = (plate.Height + 4, plate.Width / 2 + 2);
-        float[] across = [0, -aside, aside, -2 * aside, 2 * aside];
-        return [.. Enumerable.Range(0, 5).SelectMany(row => across.Select(shift => new Vector2(shift, -row * up)))];
+        ReadOnlySpan<float> across = [0, -aside, aside, -2 * aside, 2 * aside];
+        for (var row = 0; row < ShiftRows; row++)
+        {
+            for (var i = 0; i < ShiftsARow; i++)
+                nameShifts[row * ShiftsARow + i] = new Vector2(across[i], -row * up);
+        }
+        return nameShifts;
     }
 }
