@@ -30,6 +30,9 @@ sealed class BattleBench : IBench, IBattleListener
         using var game = new GameDriver(window: window);
         var plain = screen.PlainFrameMs(game);
 
+        // The game's window fits the stage to its pixels before every frame, so a battle is made for them from the first.
+        screen.Fit(game);
+
         // A player opens a battle from a campaign in play, whose making is no part of the opening.
         game.StartBattleCampaign();
         var opening = Stopwatch.GetTimestamp();
@@ -37,9 +40,8 @@ sealed class BattleBench : IBench, IBattleListener
         screen.Show(game);
         yield return ("open_ms", Stopwatch.GetElapsedTime(opening).TotalMilliseconds);
 
-        // A player's look at the two armies, during which their other clips are baked.
-        game.Frame();
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+        // A player's look at the two armies, drawn as the game draws it, during which their other clips are baked.
+        screen.Play(game, TimeSpan.FromSeconds(2));
         game.Run("press KaiShiZhanDou\npress ShowMenu\npress HouJiangTuJi");
 
         // Every frame of the charge is drawn, with each skill's first showing.

@@ -29,8 +29,22 @@ sealed class BenchWindow : IDisposable
     /// <summary>Draws and shows the game's present frame, with pictures baked for the window's pixels as the game's own window has them.</summary>
     public void Show(GameDriver game)
     {
-        game.Stage.Fit(game.Window, window.PixelSize);
+        Fit(game);
         Show(game.Loop.Draw);
+    }
+
+    /// <summary>Fits the game's stage to the window's pixels, as the game's own window does before every frame.</summary>
+    public void Fit(GameDriver game) => game.Stage.Fit(game.Window, window.PixelSize);
+
+    /// <summary>Runs the game and shows its frames for so long.</summary>
+    public void Play(GameDriver game, TimeSpan time)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < time)
+        {
+            game.Frame();
+            Show(game);
+        }
     }
 
     /// <summary>Milliseconds that the median frame of the running game takes to step, draw and show.</summary>
