@@ -8,7 +8,14 @@ namespace Shanhe.Desktop;
 /// </summary>
 static partial class NativeHeap
 {
-    const int MmapThresholdOption = -3, ArenaMaxOption = -8, OwnMappingFromBytes = 256 << 10;
+    const int TrimThresholdOption = -1, MmapThresholdOption = -3, ArenaMaxOption = -8, OwnMappingFromBytes = 256 << 10;
+
+    /// <summary>
+    /// The graphics driver takes some megabytes in small blocks for each frame that it draws, and frees them as the frame ends.
+    /// Handed back to the system at once, they would come back as fresh pages in the next frame, each one a fault; so this much
+    /// may stay free at the top of a heap. Between scenes, <see cref="ReturnFreePages"/> gives it back all the same.
+    /// </summary>
+    const int KeptFreeBytes = 8 << 20;
 
     /// <summary>
     /// Each thread that bakes or draws would otherwise get a heap of its own, up to eight for each core, and each keeps the gaps
@@ -27,6 +34,7 @@ static partial class NativeHeap
         if (!IsGlibc)
             return;
         _ = SetOption(MmapThresholdOption, OwnMappingFromBytes);
+        _ = SetOption(TrimThresholdOption, KeptFreeBytes);
         _ = SetOption(ArenaMaxOption, MostArenas);
     }
 
