@@ -77,6 +77,13 @@ sealed class ArtCatalog : IPictures
     /// <summary>Has another thread bake a picture that will soon be wanted.</summary>
     public void Prepare(string key) => baked.Order((key, SKSizeI.Empty, PixelScale));
 
+    /// <summary>Has another thread bake a backdrop for this frame, or any other picture, that will soon be wanted.</summary>
+    public void PrepareBackdrop(string key, SKSizeI frame)
+    {
+        if (Has(key))
+            baked.Order((key, drawings.IsBackdrop(key) ? frame : SKSizeI.Empty, PixelScale));
+    }
+
     /// <summary>
     /// Has other threads read the backdrops that the scenes after this one may show, so that their bakes are left with only the
     /// painting, which is the shorter part. What is read is kept while the canvas keeps its frame, whatever the pixel scale.

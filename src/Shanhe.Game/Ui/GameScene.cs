@@ -18,6 +18,13 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     /// <summary>Sets about the art of the scenes to come. Call it once the scene is on the screen, so that it waits for none of it.</summary>
     public void LookAhead() => game.Art.ReadAhead(BackdropsAhead, Engine.Widgets.Backdrop.FrameFor(game.Stage.Size));
 
+    /// <summary>A picture behind the whole scene. Its bake is begun as the scene is built, ahead of the scene's first picture.</summary>
+    protected Node Backdrop(string key)
+    {
+        game.Art.PrepareBackdrop(key, Engine.Widgets.Backdrop.FrameFor(game.Stage.Size));
+        return Controls.Backdrop(key);
+    }
+
     /// <summary>The way back that the scene catalogue gives this scene, under the name that scripts press it by.</summary>
     protected Handler Back
     {

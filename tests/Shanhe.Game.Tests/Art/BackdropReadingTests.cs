@@ -105,6 +105,19 @@ public class BackdropReadingTests
         Assert.Contains(((Backdrop)game.Stage.Scene!.Children[0]).Key, grounds);
     }
 
+    [Theory]
+    [InlineData(SceneNames.NeiZheng)]
+    [InlineData(SceneNames.MuFu)]
+    public void A_scene_s_backdrop_is_baked_from_the_moment_the_scene_is_built_before_its_first_picture(string scene)
+    {
+        using var game = new GameDriver();
+        game.OpenCampaign(map: 8);
+        game.Load(scene);
+        var key = ((Backdrop)game.Stage.Scene!.Children[0]).Key;
+
+        Eventually(() => game.Game.Art.IsRead(key, Backdrop.FrameFor(game.Stage.Size)));
+    }
+
     static void ShowAndExpect(GameDriver game, string[] backdrops)
     {
         var frame = Backdrop.FrameFor(game.Stage.Size);
