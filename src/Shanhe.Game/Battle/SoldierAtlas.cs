@@ -23,14 +23,20 @@ sealed class SoldierAtlas : IDisposable
         Scale = scale;
         var rim = RimWidth * scale / BattleFigures.Scale;
         var border = (int)MathF.Ceiling(rim) + 2;
-        // Frame by frame rather than clip by clip, so that the few clips of the armies at rest spread over all the cores.
-        var cells = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
+        // Frame by frame rather than clip by clip, so that the few clips of the armies at rest spread over all the cores. A plain
+        // loop over the cores, as a query over them is generic code that the published game would compile as the battle opens.
+        var frames = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
             .SelectMany(it => Enumerable.Range(0, FigureArt.FrameCount(it.Key, it.Clip)), (it, index) => (it.Army, it.Key, it.Clip, Index: index))
-            .ToList()
-            .AsParallel().AsOrdered()
-            .Where(_ => !stop.IsCancellationRequested)
-            .Select(it => new Cell(it.Army, it.Key, it.Clip, FigureArt.LooseFrame(it.Key, it.Clip, it.Index, scale), border))
-            .ToList();
+            .ToArray();
+        var baked = new Cell?[frames.Length];
+        Parallel.For(0, frames.Length, index =>
+        {
+            if (stop.IsCancellationRequested)
+                return;
+            var (army, key, clip, frame) = frames[index];
+            baked[index] = new Cell(army, key, clip, FigureArt.LooseFrame(key, clip, frame, scale), border);
+        });
+        var cells = baked.OfType<Cell>().ToList();
         try
         {
             stop.ThrowIfCancellationRequested();
