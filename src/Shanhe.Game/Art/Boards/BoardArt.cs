@@ -19,6 +19,9 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
 
     readonly List<TileCache> leaving = [];
 
+    /// <summary>The holes in this frame's tiles, and the parts of them that the last zoom leaves bare, made from frame to frame.</summary>
+    readonly List<SKRect> holes = [], bare = [];
+
     /// <summary>
     /// Paints tiles on half the cores, leaving the others to the frame, the graphics driver and the rest of the game: a zoom asks
     /// for a whole view of them at once. Tiles that a frame waits for are painted on all.
@@ -68,10 +71,15 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
         var waits = !isLive;
         if (isLive)
         {
-            var holes = tiles.Unready(area).Select(hole => SKRect.Intersect(hole, area)).ToList();
-            waits = !holes.All(hole => Stands(former, hole) || Stands(coarse, hole));
-            if (!waits)
-                Patch(canvas, holes, card);
+            holes.Clear();
+            tiles.AddUnready(area, holes);
+            for (var i = 0; i < holes.Count && !waits; i++)
+            {
+                holes[i] = SKRect.Intersect(holes[i], area);
+                waits = !Stands(former, holes[i]) && !Stands(coarse, holes[i]);
+            }
+            if (!waits && holes.Count > 0)
+                Patch(canvas, card);
         }
         tiles.Draw(canvas, area, card, waits);
         tiles.OrderAhead(isUrgent: !isLive);
@@ -90,15 +98,26 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
 
         bool Stands(TileCache? stand, SKRect hole) => stand is not null && stand.Covers(Scaled(hole, stand.Scale / scale));
 
-        // Each hole shows what the last zoom painted there, or the coarse board where it painted nothing.
-        void Patch(SKCanvas canvas, List<SKRect> holes, GRContext? card)
+        // Each hole shows what the last zoom painted there, or the coarse board where it painted nothing. The tiles that are ready
+        // are drawn over both, which spares clipping each hole and drawing a stand-in where the last zoom covers it.
+        void Patch(SKCanvas canvas, GRContext? card)
         {
-            foreach (var hole in holes)
+            if (coarse is not null)
             {
-                using var clip = new SKAutoCanvasRestore(canvas, doSave: true);
-                canvas.ClipRect(hole);
-                foreach (var stand in new[] { coarse, former }.OfType<TileCache>())
-                    stand.DrawScaled(canvas, Scaled(hole, stand.Scale / scale), scale, card);
+                bare.Clear();
+                foreach (var hole in holes)
+                {
+                    if (!Stands(former, hole))
+                        bare.Add(Scaled(hole, coarse.Scale / scale));
+                }
+                coarse.DrawScaled(canvas, bare, scale, card);
+            }
+            if (former is not null)
+            {
+                bare.Clear();
+                foreach (var hole in holes)
+                    bare.Add(Scaled(hole, former.Scale / scale));
+                former.DrawScaled(canvas, bare, scale, card);
             }
         }
     }

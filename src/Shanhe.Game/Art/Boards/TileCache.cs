@@ -23,6 +23,11 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
 
     readonly Dictionary<SKPointI, Task<Pixels>> tiles = [];
 
+    /// <summary>Kept from one frame to the next, for the tiles that a frame looks through: it makes no garbage.</summary>
+    readonly List<SKPointI> chosen = [];
+    readonly HashSet<SKPointI> met = [];
+    readonly NearerFirst nearerFirst = new();
+
     /// <summary>Tiles let go while they were being painted, whose pixels are freed once they are done.</summary>
     readonly List<Task<Pixels>> abandoned = [];
     readonly CancellationTokenSource ending = new();
@@ -32,8 +37,6 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
 
     /// <summary>How many tiles the border reaches beyond the view on each side.</summary>
     SKRectI leads = new(Ahead, Ahead, Ahead, Ahead);
-
-    Vector2 middle;
 
     /// <summary>The graphics card that the tiles go to, if they are drawn on one: only those sent there are ready.</summary>
     GRContext? card;
@@ -64,23 +67,28 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
         }
         lastSeen = area;
         ahead = new SKRectI(seen.Left - leads.Left, seen.Top - leads.Top, seen.Right + leads.Right, seen.Bottom + leads.Bottom);
-        middle = new Vector2(seen.MidX, seen.MidY);
-        var nearestFirst = NearestFirst(ahead);
-        Paint(NearestFirst(seen), isUrgent ? TaskScheduler.Default : painters);
+        nearerFirst.Middle = new Vector2(seen.MidX, seen.MidY);
+        Paint(seen, isUrgent ? TaskScheduler.Default : painters);
         if (aheadToo)
             OrderAhead();
         if (card is not null)
         {
-            var painted = nearestFirst.Select(tile => tiles.GetValueOrDefault(tile)).OfType<Task<Pixels>>().Where(image => image.IsCompletedSuccessfully);
-            foreach (var image in painted.Where(image => !image.Result.Image.IsTextureBacked).Take(SentAFrame))
-                image.Result.On(card, mipmapped: false);
+            Choose(ahead, tile => tiles.TryGetValue(tile, out var image) && image.IsCompletedSuccessfully && !image.Result.Image.IsTextureBacked);
+            foreach (var tile in chosen.Take(SentAFrame))
+                tiles[tile].Result.On(card, mipmapped: false);
         }
 
         var kept = SKRectI.Union(ahead, SKRectI.Inflate(seen, Ahead + Spare, Ahead + Spare));
-        foreach (var (tile, image) in tiles.Where(entry => !kept.Contains(entry.Key)))
+        chosen.Clear();
+        foreach (var tile in tiles.Keys)
         {
+            if (!kept.Contains(tile))
+                chosen.Add(tile);
+        }
+        foreach (var tile in chosen)
+        {
+            abandoned.Add(tiles[tile]);
             tiles.Remove(tile);
-            abandoned.Add(image);
         }
         abandoned.RemoveAll(image =>
         {
@@ -91,14 +99,36 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
     }
 
     /// <summary>Asks for the border ahead of the area last asked for: on every core if <paramref name="isUrgent"/>, for a still that waits.</summary>
-    public void OrderAhead(bool isUrgent = false) => Paint(NearestFirst(ahead), isUrgent ? TaskScheduler.Default : painters);
+    public void OrderAhead(bool isUrgent = false) => Paint(ahead, isUrgent ? TaskScheduler.Default : painters);
 
     /// <summary>Whether every tile over an area, in pixels from the board's origin, is ready.</summary>
-    public bool Covers(SKRect area) => TilesIn(TilesOver(area)).All(IsReady);
+    public bool Covers(SKRect area)
+    {
+        var range = TilesOver(area);
+        for (var y = range.Top; y < range.Bottom; y++)
+        {
+            for (var x = range.Left; x < range.Right; x++)
+            {
+                if (!IsReady(new SKPointI(x, y)))
+                    return false;
+            }
+        }
+        return true;
+    }
 
-    /// <summary>The boxes of the tiles over an area that are not ready yet, in pixels from the board's origin.</summary>
-    public IEnumerable<SKRect> Unready(SKRect area) => TilesIn(TilesOver(area)).Where(tile => !IsReady(tile))
-        .Select(tile => SKRect.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize));
+    /// <summary>Adds the boxes of the tiles over an area that are not ready yet, in pixels from the board's origin.</summary>
+    public void AddUnready(SKRect area, List<SKRect> holes)
+    {
+        var range = TilesOver(area);
+        for (var y = range.Top; y < range.Bottom; y++)
+        {
+            for (var x = range.Left; x < range.Right; x++)
+            {
+                if (!IsReady(new SKPointI(x, y)))
+                    holes.Add(SKRect.Create(x * TileSize, y * TileSize, TileSize, TileSize));
+            }
+        }
+    }
 
     /// <summary>
     /// Draws the painted tiles over an area given in pixels from the board's origin, at one pixel for a pixel of the canvas. With
@@ -107,24 +137,43 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
     /// </summary>
     public void Draw(SKCanvas canvas, SKRect area, GRContext? card, bool waits)
     {
-        foreach (var tile in TilesIn(TilesOver(area)))
+        var range = TilesOver(area);
+        for (var y = range.Top; y < range.Bottom; y++)
         {
-            if (tiles.TryGetValue(tile, out var image) && (waits || IsReady(tile)))
-                canvas.DrawImage(image.GetAwaiter().GetResult().On(card, mipmapped: false), tile.X * TileSize, tile.Y * TileSize, SKSamplingOptions.Default, copy);
+            for (var x = range.Left; x < range.Right; x++)
+            {
+                if (tiles.TryGetValue(new SKPointI(x, y), out var image) && (waits || IsReady(new SKPointI(x, y))))
+                    canvas.DrawImage(image.GetAwaiter().GetResult().On(card, mipmapped: false), x * TileSize, y * TileSize, SKSamplingOptions.Default, copy);
+            }
         }
     }
 
-    /// <summary>Draws the painted tiles over an area, given in pixels at this scale, enlarged or reduced to the canvas's scale.</summary>
-    public void DrawScaled(SKCanvas canvas, SKRect area, float canvasScale, GRContext? card)
+    /// <summary>
+    /// Draws each painted tile that meets any of the areas, given in pixels at this scale, once, enlarged or reduced to the canvas's
+    /// scale. It is drawn whole, past the areas: what lies beyond them is for tiles drawn over it.
+    /// </summary>
+    public void DrawScaled(SKCanvas canvas, List<SKRect> areas, float canvasScale, GRContext? card)
     {
+        met.Clear();
+        foreach (var area in areas)
+        {
+            var range = TilesOver(area);
+            for (var y = range.Top; y < range.Bottom; y++)
+            {
+                for (var x = range.Left; x < range.Right; x++)
+                {
+                    if (IsReady(new SKPointI(x, y)))
+                        met.Add(new SKPointI(x, y));
+                }
+            }
+        }
+        if (met.Count == 0)
+            return;
         using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
         canvas.Scale(canvasScale / Scale);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        foreach (var tile in TilesIn(TilesOver(area)))
-        {
-            if (IsReady(tile))
-                canvas.DrawImage(tiles[tile].Result.On(card, mipmapped: false), tile.X * TileSize, tile.Y * TileSize, sampling);
-        }
+        foreach (var tile in met)
+            canvas.DrawImage(tiles[tile].Result.On(card, mipmapped: false), tile.X * TileSize, tile.Y * TileSize, sampling);
     }
 
     /// <summary>
@@ -173,11 +222,25 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
         }, TaskScheduler.Default);
     }
 
-    List<SKPointI> NearestFirst(SKRectI range) => [.. TilesIn(range).OrderBy(tile => Vector2.DistanceSquared(new(tile.X, tile.Y), middle))];
-
-    void Paint(IEnumerable<SKPointI> wanted, TaskScheduler scheduler)
+    /// <summary>Puts the tiles of a range that are wanted in <see cref="chosen"/>, nearest the middle of the view first.</summary>
+    void Choose(SKRectI range, Func<SKPointI, bool> wanted)
     {
-        foreach (var tile in wanted.Where(tile => !tiles.ContainsKey(tile)))
+        chosen.Clear();
+        for (var y = range.Top; y < range.Bottom; y++)
+        {
+            for (var x = range.Left; x < range.Right; x++)
+            {
+                if (wanted(new SKPointI(x, y)))
+                    chosen.Add(new SKPointI(x, y));
+            }
+        }
+        chosen.Sort(nearerFirst);
+    }
+
+    void Paint(SKRectI range, TaskScheduler scheduler)
+    {
+        Choose(range, tile => !tiles.ContainsKey(tile));
+        foreach (var tile in chosen)
         {
             var pixels = SKRectI.Create(tile.X * TileSize, tile.Y * TileSize, TileSize, TileSize);
             tiles[tile] = Task.Factory.StartNew(() =>
@@ -196,12 +259,15 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
 
     static int TileAt(float pixel) => (int)MathF.Floor(pixel / TileSize);
 
-    static IEnumerable<SKPointI> TilesIn(SKRectI range)
+    /// <summary>Nearest the middle first, and among those as far, row by row.</summary>
+    sealed class NearerFirst : IComparer<SKPointI>
     {
-        for (var y = range.Top; y < range.Bottom; y++)
+        public Vector2 Middle { get; set; }
+
+        public int Compare(SKPointI one, SKPointI other)
         {
-            for (var x = range.Left; x < range.Right; x++)
-                yield return new SKPointI(x, y);
+            var nearer = Vector2.DistanceSquared(new(one.X, one.Y), Middle).CompareTo(Vector2.DistanceSquared(new(other.X, other.Y), Middle));
+            return nearer != 0 ? nearer : one.Y != other.Y ? one.Y.CompareTo(other.Y) : one.X.CompareTo(other.X);
         }
     }
 }
