@@ -38,4 +38,11 @@ sealed record GameSetup
 
     /// <summary>Hands the memory of freed pictures back to the system.</summary>
     public Action ReturnMemory { get; init; } = () => { };
+
+    /// <summary>
+    /// Has the garbage collector go through the whole heap beside the game, which runs on meanwhile: called on another thread
+    /// once a new scene is on the screen. Left to itself, the collector keeps what the scenes before left behind for a long time,
+    /// and holds the memory that it took.
+    /// </summary>
+    public Action CollectGarbage { get; init; } = () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }

@@ -14,15 +14,26 @@ sealed class ShanheGame
     /// <summary>The most scenes that may pass on at once as the game opens, so that two that send to each other cannot hang it.</summary>
     const int MostOpeningFrames = 8;
 
+    /// <summary>
+    /// Frames drawn after a scene's first before the garbage that the scenes before it left is collected: by then the change is
+    /// over, and the new scene is on the screen.
+    /// </summary>
+    const int FramesBeforeCollecting = 2;
+
     readonly Queue<InputEvent> inputs = [];
+    readonly Action collectGarbage;
     string? notice;
     bool isSaveFailing, isSceneUnseen;
     int framesUntilSave;
+
+    /// <summary>Frames drawn of the scene since its first, until the garbage is collected.</summary>
+    int? framesShown;
 
     /// <param name="opening">What the first scene stands on, if its baking was started before the game was made (<see cref="BakeOpening"/>).</param>
     public ShanheGame(GameSetup setup, ArtCatalog.BakedAhead? opening = null)
     {
         Context = new GameContext(setup);
+        collectGarbage = setup.CollectGarbage;
         if (opening is not null)
             Context.Art.Adopt(opening);
         notice = setup.OpeningNotice;
@@ -99,7 +110,18 @@ sealed class ShanheGame
         }
         Context.Stage.Draw(canvas, surface, card);
         if (isFirst)
+        {
             (Context.Stage.Scene as GameScene)?.LookAhead();
+            framesShown = 0;
+        }
+        else if (framesShown is { } shown && (framesShown = shown + 1) == FramesBeforeCollecting)
+        {
+            framesShown = null;
+
+            // The collector's own thread does the work; the one that asks only waits while the game's threads are paused, a
+            // millisecond or two, and the frame need not wait with it.
+            Task.Run(collectGarbage);
+        }
     });
 
     /// <summary>The window is closing: the scene saves what it holds.</summary>

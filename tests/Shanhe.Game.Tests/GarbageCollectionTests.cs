@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Shanhe.Game.Tests;
+
+public sealed class GarbageCollectionTests
+{
+    [Fact]
+    public void The_garbage_is_collected_on_another_thread_once_for_each_scene_a_few_frames_after_it_is_first_drawn()
+    {
+        var collections = new ConcurrentQueue<int>();
+        using var game = new GameDriver(adjust: setup => setup with { CollectGarbage = () => collections.Enqueue(Environment.CurrentManagedThreadId) });
+        foreach (var (scene, collected) in new[] { (SceneNames.MainMenu, 1), (SceneNames.Record, 2) })
+        {
+            game.Load(scene);
+            game.Sketch();
+            game.Sketch();
+            Thread.Sleep(50);
+            Assert.Equal(collected - 1, collections.Count);
+
+            game.Sketch();
+            for (var waited = Stopwatch.StartNew(); collections.Count < collected && waited.Elapsed < TimeSpan.FromSeconds(20);)
+                Thread.Sleep(10);
+            for (var frame = 0; frame < 10; frame++)
+                game.Sketch();
+            Thread.Sleep(50);
+            Assert.Equal(collected, collections.Count);
+        }
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, collections);
+    }
+}
