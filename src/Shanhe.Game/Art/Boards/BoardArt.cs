@@ -23,10 +23,10 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
     readonly List<SKRect> holes = [], bare = [];
 
     /// <summary>
-    /// Paints tiles on half the cores, leaving the others to the frame, the graphics driver and the rest of the game: a zoom asks
-    /// for a whole view of them at once. Tiles that a frame waits for are painted on all.
+    /// Paints tiles on at most half the cores, and below the frame and the graphics driver, which a zoom that asks for a whole view of
+    /// them at once would otherwise starve. Tiles that a frame waits for are painted on all.
     /// </summary>
-    readonly TaskScheduler painters = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler;
+    readonly TaskScheduler painters = new BackgroundScheduler(Math.Max(1, Environment.ProcessorCount / 2));
     Board? board;
     TileCache? tiles, former, coarse;
 

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Shanhe.Engine.Drawing;
+
+namespace Shanhe.Engine.Tests;
+
+public sealed class BackgroundSchedulerTests
+{
+    [Fact]
+    public async Task It_runs_all_that_is_queued_on_no_more_threads_than_it_may_have()
+    {
+        var scheduler = new BackgroundScheduler(mostThreads: 3);
+        var (running, most) = (0, 0);
+        var work = Enumerable.Range(0, 40).Select(_ => Task.Factory.StartNew(() =>
+        {
+            var now = Interlocked.Increment(ref running);
+            InterlockedMax(ref most, now);
+            Thread.Sleep(2);
+            Interlocked.Decrement(ref running);
+            return Environment.CurrentManagedThreadId;
+        }, CancellationToken.None, TaskCreationOptions.None, scheduler)).ToList();
+
+        var threads = await Task.WhenAll(work);
+
+        Assert.Equal(3, most);
+        Assert.Equal(3, threads.Distinct().Count());
+    }
+
+    [Fact]
+    public async Task A_task_called_off_before_it_starts_ends_as_called_off()
+    {
+        var scheduler = new BackgroundScheduler(mostThreads: 1);
+        using var held = new ManualResetEventSlim();
+        using var ending = new CancellationTokenSource();
+        var first = Task.Factory.StartNew(held.Wait, CancellationToken.None, TaskCreationOptions.None, scheduler);
+        var second = Task.Factory.StartNew(() => 1, ending.Token, TaskCreationOptions.None, scheduler);
+
+        await ending.CancelAsync();
+        held.Set();
+        await first;
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => second);
+    }
+
+    [Fact]
+    public async Task Its_threads_run_below_the_game_and_go_when_there_is_nothing_to_do()
+    {
+        var (scheduler, game) = (new BackgroundScheduler(mostThreads: 2), Niceness());
+
+        var niceness = await Task.Factory.StartNew(Niceness, CancellationToken.None, TaskCreationOptions.None, scheduler);
+
+        if (OperatingSystem.IsLinux())
+            Assert.True(niceness > game, $"{niceness} is not below the game's {game}");
+        for (var waited = 0; scheduler.Threads > 0 && waited < 100; waited++)
+            await Task.Delay(50);
+        Assert.Equal(0, scheduler.Threads);
+        Assert.Equal(5, await Task.Factory.StartNew(() => 5, CancellationToken.None, TaskCreationOptions.None, scheduler));
+    }
+
+    /// <summary>The calling thread's niceness on Linux, from the nineteenth field of its status, which follows its name in brackets.</summary>
+    static int Niceness() => OperatingSystem.IsLinux()
+        ? int.Parse(File.ReadAllText("/proc/thread-self/stat").Split(')')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[16], CultureInfo.InvariantCulture)
+        : 0;
+
+    static void InterlockedMax(ref int most, int value)
+    {
+        for (var seen = most; value > seen; seen = most)
+        {
+            if (Interlocked.CompareExchange(ref most, value, seen) == seen)
+                return;
+        }
+    }
+}
