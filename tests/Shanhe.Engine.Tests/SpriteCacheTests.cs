@@ -83,15 +83,15 @@ public sealed class SpriteCacheTests
         var whole = cache[("hill", 1)];
         mayFinish.Reset();
 
-        var meanwhile = cache.Get(("hill", 0.5f), other => other.Key == "hill");
-        var unlike = Task.Run(() => cache.Get(("tree", 0.5f), other => other.Key == "tree"));
+        var meanwhile = cache.Get(("hill", 0.5f), (other, _) => other.Key == "hill");
+        var unlike = Task.Run(() => cache.Get(("tree", 0.5f), (other, _) => other.Key == "tree"));
         mayFinish.Set();
-        var halved = SpinWait.SpinUntil(() => cache.Get(("hill", 0.5f), _ => true) != whole, TimeSpan.FromSeconds(10));
+        var halved = SpinWait.SpinUntil(() => cache.Get(("hill", 0.5f), (_, _) => true) != whole, TimeSpan.FromSeconds(10));
         cache.Trim(1 << 20, order => order.Scale != 0.5f);
 
         Assert.Same(whole, meanwhile);
         Assert.True(halved);
-        Assert.Equal(5, cache.Get(("hill", 0.5f), _ => true).Image.Width);
+        Assert.Equal(5, cache.Get(("hill", 0.5f), (_, _) => true).Image.Width);
         Assert.Equal(0.5f, (await unlike).Density);
         Assert.Equal(0, whole.Image.Handle);
     }

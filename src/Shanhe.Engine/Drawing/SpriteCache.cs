@@ -30,16 +30,17 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
     /// The sprite if it is baked. If not, another thread sets about it, and the answer is one already baked that may stand in
     /// for it meanwhile, such as the same picture at another scale; with none, it is baked now.
     /// </summary>
-    public Sprite Get(TKey key, Func<TKey, bool> standsIn)
+    /// <param name="standsIn">Whether the first key's sprite may stand in for the second's. A sprite that is baked, as most are
+    /// each frame, is answered without making garbage.</param>
+    public Sprite Get(TKey key, Func<TKey, TKey, bool> standsIn)
     {
         Lazy<Sprite> sprite;
         lock (gate)
         {
-            if (!(held.TryGetValue(key, out var entry) && entry.Sprite.IsValueCreated)
-                && held.Where(other => other.Value.Sprite.IsValueCreated && standsIn(other.Key)).ToList() is { Count: > 0 } stands)
+            if (!(held.TryGetValue(key, out var entry) && entry.Sprite.IsValueCreated) && TryStandIn(key, standsIn, out var stand))
             {
                 Order(key);
-                return Use(stands.MaxBy(stand => stand.Value.LastUse).Key).Value;
+                return Use(stand).Value;
             }
             sprite = Use(key);
         }
@@ -109,6 +110,14 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
                 sprite.Value.Sheet.Dispose();
             }
         }
+    }
+
+    /// <summary>Of the baked sprites that may stand in for a key's, the one used last.</summary>
+    bool TryStandIn(TKey key, Func<TKey, TKey, bool> standsIn, out TKey stand)
+    {
+        var stands = held.Where(other => other.Value.Sprite.IsValueCreated && standsIn(other.Key, key)).ToList();
+        stand = stands.Count > 0 ? stands.MaxBy(other => other.Value.LastUse).Key : key;
+        return stands.Count > 0;
     }
 
     Lazy<Sprite> Use(TKey key)

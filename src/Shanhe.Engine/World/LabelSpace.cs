@@ -66,5 +66,13 @@ public sealed class LabelSpace
         return box;
     }
 
-    static bool Hits(List<SKRect> boxes, SKRect box) => boxes.Exists(other => other.IntersectsWith(box));
+    static bool Hits(List<SKRect> boxes, SKRect box)
+    {
+        foreach (var other in boxes)
+        {
+            if (other.IntersectsWith(box))
+                return true;
+        }
+        return false;
+    }
 }

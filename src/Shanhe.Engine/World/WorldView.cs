@@ -7,6 +7,9 @@ public abstract class WorldView : Node
 {
     readonly WorldPainter world;
 
+    /// <summary>The boxes of what is drawn over the world, gathered anew each frame.</summary>
+    readonly List<SKRect> over = [];
+
     protected WorldView()
     {
         IsSolid = true;
@@ -61,13 +64,32 @@ public abstract class WorldView : Node
     /// What is drawn over the world and would hide a label: controls, texts and panels, but not the children of the world, nor what
     /// covers most of the canvas (a dimmed ground, a backdrop), which a label under it gives way to anyway.
     /// </summary>
-    IEnumerable<SKRect> ControlsOver()
+    List<SKRect> ControlsOver()
     {
-        var wide = Stage.Bounds.Width * Stage.Bounds.Height / 2;
-        return Scene.ShownNodes().SkipWhile(node => node != this).Where(node => !node.Lineage.Contains(this))
-            .Where(node => node.CanPress || node.Background is not null || node is Label or Picture)
-            .Select(node => node is Label label ? label.TextBox : node.Bounds)
-            .Where(box => !box.IsEmpty && box.Width * box.Height < wide);
+        over.Clear();
+        var isPast = false;
+        AddOver(Scene, Stage.Bounds.Width * Stage.Bounds.Height / 2, ref isPast);
+        return over;
+    }
+
+    /// <summary>Adds the boxes of a shown node and of those in it, from the first that is drawn after the world and not in it.</summary>
+    void AddOver(Node node, float wide, ref bool isPast)
+    {
+        if (!node.IsShown)
+            return;
+        if (node == this)
+        {
+            isPast = true;
+            return;
+        }
+        if (isPast && (node.CanPress || node.Background is not null || node is Label or Picture))
+        {
+            var box = node is Label label ? label.TextBox : node.Bounds;
+            if (!box.IsEmpty && box.Width * box.Height < wide)
+                over.Add(box);
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+            AddOver(node.Children[i], wide, ref isPast);
     }
 
     protected internal sealed override void Press(Vector2 point) => Tapped(Camera.ToWorld(point));

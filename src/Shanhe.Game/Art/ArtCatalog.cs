@@ -154,7 +154,7 @@ sealed class ArtCatalog : IPictures
         if (isRehearsing)
             return baked.Order(order);
 
-        return baked.Get(order, other => (other.Key, other.Frame) == (key, frame));
+        return baked.Get(order, static (other, wanted) => (other.Key, other.Frame) == (wanted.Key, wanted.Frame));
     }
 
     (float, Task<EffectAtlas>) BakeEffects()

@@ -26,7 +26,7 @@ sealed class BoardPainter(Board board, float scale) : IDisposable
             var inMapUnits = new SKRect(area.Left / scale, -area.Bottom / scale, area.Right / scale, -area.Top / scale);
             foreach (var (stamp, foot) in board.Scenery.Within(inMapUnits))
             {
-                var impression = impressions.GetOrAdd(stamp, key => new Lazy<SKImage>(() => key.Bake(scale))).Value;
+                var impression = impressions.GetOrAdd(stamp, static (key, scale) => new Lazy<SKImage>(() => key.Bake(scale)), scale).Value;
                 var corner = new Vector2(foot.X + stamp.Bounds.Left, stamp.Bounds.Top - foot.Y) * scale;
                 canvas.DrawImage(impression, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default);
             }

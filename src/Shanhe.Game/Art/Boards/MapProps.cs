@@ -12,6 +12,9 @@ static class MapProps
     /// <summary>Where the banner stands on a city of each level.</summary>
     static readonly ImmutableArray<Vector2> BannerPlaces = [new(1.05f, 0.7f), new(1.28f, 1.25f), new(1.54f, 1.45f)];
 
+    /// <summary>The drawing of a city of each level.</summary>
+    static readonly ImmutableArray<string> CityKeys = ["City1", "City2", "City3"];
+
     /// <summary>Draws a city, and its owner's banner if it has one.</summary>
     public static void City(WorldPainter world, Vector2 position, int level, string yanse, float scale = 1)
     {
@@ -20,7 +23,7 @@ static class MapProps
             Draw(world, "banner-pole", position + BannerPlaces[level - 1] * scale, scale);
             Draw(world, "banner", position + BannerPlaces[level - 1] * scale, scale, FactionColors.Of(yanse));
         }
-        Draw(world, $"City{level}", position, scale);
+        Draw(world, CityKeys[level - 1], position, scale);
     }
 
     /// <summary>Draws the ring that marks a chosen city. It goes under the city.</summary>

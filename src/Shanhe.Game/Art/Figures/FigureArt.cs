@@ -54,7 +54,7 @@ sealed class FigureArt
         var frame = (Key: key, Clip: clip, Index: IndexAt(progress, clip, FrameCount(key, clip)), Scale: scale, PixelScale);
         return IsRehearsing
             ? frames.Order(frame)
-            : frames.Get(frame, other => (other.Key, other.Clip, other.Index, other.Scale) == (key, clip, frame.Index, scale));
+            : frames.Get(frame, static (other, wanted) => (other.Key, other.Clip, other.Index, other.Scale) == (wanted.Key, wanted.Clip, wanted.Index, wanted.Scale));
     }
 
     /// <summary>The frame if it is baked. If not, the answer is null, and other threads set about the whole clip.</summary>
