@@ -45,7 +45,11 @@ sealed class BattleTopBar : Node
         return Mirrored(army, disc, Column(figures, bar).Gap(4).Justified(Align.Center).Grow()).Grow();
     }
 
-    static Flow Skills(Army army, bool canPress) => Mirrored(army, army.Skills.Select(skill => new SkillButton(skill, canPress))).Gap(16);
+    static Flow Skills(Army army, bool canPress)
+    {
+        var buttons = army.Skills.Select(skill => new SkillButton(skill, canPress));
+        return new SkillRow(army.zhenying == Side.Left ? buttons : buttons.Reverse()).Gap(16);
+    }
 
     /// <summary>A row that runs from the side's own edge of the screen toward the middle.</summary>
     static Flow Mirrored(Army army, params IEnumerable<Node> nodes) => Row(army.zhenying == Side.Left ? nodes : nodes.Reverse());

@@ -2,35 +2,78 @@ using Shanhe.Core.Battle;
 
 namespace Shanhe.Game.Battle;
 
-/// <summary>A general's skill, with his face in the corner, under the shade of its cooldown. It glows when ready.</summary>
+/// <summary>
+/// A general's skill, with his face in the corner, under the shade of its cooldown. It glows when ready. Its row paints it, a layer
+/// at a time (<see cref="SkillRow"/>).
+/// </summary>
 sealed class SkillButton : Button
 {
-    const float IconSize = 104, CoverInset = 6, FaceSize = 48;
+    const float IconSize = 104, CoverInset = 6, FaceSize = 48, Glow = 7, OutlineWidth = 3;
 
     readonly SkillIconManager skill;
+    readonly Picture icon;
 
     public SkillButton(SkillIconManager skill, bool canPress) : base(Handler.Of(skill.BtnShiFangSkill))
     {
         (this.skill, CanPress) = (skill, canPress);
         var general = skill.parentShiBing;
-        Add(Picture(skill.skillModel.icon));
+
+        // A picture, as names in the field keep clear of pictures over it; the row paints it with the rest.
+        icon = Add(Picture(skill.skillModel.icon));
         this.Silent().Size(IconSize, IconSize).ShownWhen(() => general.IsFighting);
     }
 
     public override bool CanPress { get; }
 
-    protected override void PaintChildren(Painter painter)
+    /// <summary>Its layers, from the back. Where the buttons of a row keep clear of one another, the row paints each layer of all at once.</summary>
+    public static readonly IReadOnlyList<Action<SkillButton, Painter>> Layers =
+    [
+        (button, painter) => button.PaintGlow(painter),
+        (button, painter) => button.PaintIcon(painter),
+        (button, painter) => button.PaintCover(painter),
+        (button, painter) => button.PaintFace(painter),
+        (button, painter) => button.PaintStored(painter),
+    ];
+
+    /// <summary>All that it paints: the glow around it, and the face that hangs over its corner, outline and all.</summary>
+    public SKRect PaintedBounds => SKRect.Union(Bounds.Inset(-Glow), FaceBox.Inset(-OutlineWidth));
+
+    SKRect FaceBox => SKRect.Create(Bounds.Left - 4, Bounds.Bottom + 8 - FaceSize, FaceSize, FaceSize);
+
+    // The row paints it.
+    protected override void PaintChildren(Painter painter) { }
+
+    void PaintGlow(Painter painter)
     {
         if (skill.isCanShiFang)
-            painter.Fill(Bounds.Inset(-7), Palette.BronzeLight.WithAlpha((byte)(190 + 60 * MathF.Sin(Stage.Time * 6))), 18);
-        base.PaintChildren(painter);
+            painter.Fill(Bounds.Inset(-Glow), Palette.BronzeLight.WithAlpha((byte)(190 + 60 * MathF.Sin(Stage.Time * 6))), 18);
+    }
 
+    /// <summary>The icon sinks a little while the button is held.</summary>
+    void PaintIcon(Painter painter)
+    {
+        using var restore = new SKAutoCanvasRestore(painter.Canvas, doSave: IsHeld);
+        if (IsHeld)
+            painter.Canvas.Translate(0, 3);
+        if (icon.Key is { Length: > 0 } key)
+            painter.Picture(key, icon.Bounds);
+    }
+
+    void PaintCover(Painter painter)
+    {
         var cover = Bounds.Inset(CoverInset);
         painter.Fill(cover with { Bottom = cover.Top + cover.Height * skill.bili }, Palette.LacquerDeep.WithAlpha(180), 6);
-        var face = SKRect.Create(Bounds.Left - 4, Bounds.Bottom + 8 - FaceSize, FaceSize, FaceSize);
-        painter.Picture(skill.parentShiBing.General.touxiang, face);
-        painter.Outline(face, Palette.BronzeLight, 3, 4);
+    }
 
+    void PaintFace(Painter painter)
+    {
+        painter.Picture(skill.parentShiBing.General.touxiang, FaceBox);
+        painter.Outline(FaceBox, Palette.BronzeLight, OutlineWidth, 4);
+    }
+
+    void PaintStored(Painter painter)
+    {
+        var cover = Bounds.Inset(CoverInset);
         var corner = new Vector2(cover.Right - 22, cover.Bottom - 16);
         if (skill.parentShiBing.isHuiXinJi is > 0 and var stored)
             painter.Text($"×{stored}", corner, SmallSize, Palette.BronzeLight, Palette.Ink, isBold: true);

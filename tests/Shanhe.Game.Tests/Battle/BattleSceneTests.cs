@@ -1,4 +1,5 @@
 using Shanhe.Core.Battle;
+using Shanhe.Game.Battle;
 
 namespace Shanhe.Game.Tests.Battle;
 
@@ -53,5 +54,15 @@ public sealed class BattleSceneTests : IDisposable
 
         Assert.True(healer.parentShiBing.isMagicing && bowman.parentShiBing.isMagicing);
         Assert.Superset(new HashSet<string> { "skill007", "skill010" }, game.SoundsPlayed);
+    }
+
+    [Fact]
+    public void The_skill_buttons_of_a_side_keep_clear_of_one_another_so_their_row_paints_them_a_layer_at_a_time()
+    {
+        game.Run("press KaiShiZhanDou\nwait 0.5");
+        var rows = game.Stage.Scene!.ShownNodes().OfType<SkillRow>().ToList();
+
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, row => Assert.True(row.Children.Count > 1 && row.KeepsClear));
     }
 }

@@ -1,0 +1,64 @@
+namespace Shanhe.Game.Battle;
+
+/// <summary>
+/// A side's skills in a row. It paints them a layer at a time, the glows of all, then their icons, and so on: on a graphics card
+/// each layer of all the buttons is then a few draws of one kind, where button after button would switch between kinds at every
+/// shape. While the buttons keep clear of one another the picture is the same; should they come to overlap, it paints them one
+/// after another.
+/// </summary>
+sealed class SkillRow(IEnumerable<SkillButton> buttons) : Flow(Axis.Horizontal, buttons)
+{
+    readonly List<SkillButton> shown = [];
+
+    /// <summary>Whether nothing that one button paints falls on what another paints.</summary>
+    public bool KeepsClear
+    {
+        get
+        {
+            Gather();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                for (var j = i + 1; j < shown.Count; j++)
+                {
+                    if (shown[i].PaintedBounds.IntersectsWith(shown[j].PaintedBounds))
+                        return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    protected override void PaintChildren(Painter painter)
+    {
+        var alpha = painter.Alpha;
+        if (KeepsClear)
+        {
+            foreach (var layer in SkillButton.Layers)
+            {
+                foreach (var button in shown)
+                    Paint(painter, button, layer, alpha);
+            }
+        }
+        else
+        {
+            foreach (var button in shown)
+            {
+                foreach (var layer in SkillButton.Layers)
+                    Paint(painter, button, layer, alpha);
+            }
+        }
+        painter.Alpha = alpha;
+    }
+
+    static void Paint(Painter painter, SkillButton button, Action<SkillButton, Painter> layer, float alpha)
+    {
+        painter.Alpha = alpha * button.Alpha;
+        layer(button, painter);
+    }
+
+    void Gather()
+    {
+        shown.Clear();
+        shown.AddRange(PlacedChildren.OfType<SkillButton>());
+    }
+}
