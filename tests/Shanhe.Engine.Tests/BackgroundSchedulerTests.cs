@@ -44,7 +44,7 @@ public sealed class BackgroundSchedulerTests
     [Fact]
     public async Task Its_threads_run_below_the_game_and_go_when_there_is_nothing_to_do()
     {
-        var (scheduler, game) = (new BackgroundScheduler(mostThreads: 2), Niceness());
+        var (scheduler, game) = (new BackgroundScheduler(mostThreads: 2, lingering: TimeSpan.FromMilliseconds(200)), Niceness());
 
         var niceness = await Task.Factory.StartNew(Niceness, CancellationToken.None, TaskCreationOptions.None, scheduler);
 

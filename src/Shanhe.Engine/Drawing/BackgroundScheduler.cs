@@ -7,12 +7,16 @@ namespace Shanhe.Engine.Drawing;
 /// this frame, such as painting ahead, takes the cores that the frame and the graphics driver leave idle rather than theirs. A
 /// thread goes when it has found nothing to do for a while, and another comes when there is.
 /// </summary>
-public sealed class BackgroundScheduler(int mostThreads) : TaskScheduler
+/// <param name="lingering">How long a thread waits for more to do before it goes.</param>
+public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = null) : TaskScheduler
 {
     /// <summary>Linux's niceness for the threads: a tenth or so of a core's time when the game's own threads want it too.</summary>
     const int Niceness = 10;
 
-    static readonly TimeSpan Lingering = TimeSpan.FromSeconds(2);
+    /// <summary>A pan asks for a few tiles at a time, every second or so.</summary>
+    static readonly TimeSpan UsualLingering = TimeSpan.FromSeconds(10);
+
+    readonly TimeSpan linger = lingering ?? UsualLingering;
 
     readonly Queue<Task> queued = [];
     /// <summary>Guards the queue and the counts; an idle thread waits on it for a pulse.</summary>
@@ -42,7 +46,11 @@ public sealed class BackgroundScheduler(int mostThreads) : TaskScheduler
                 return;
             threads++;
         }
-        new Thread(Work) { IsBackground = true, Name = "Background", Priority = ThreadPriority.BelowNormal }.Start();
+
+        // Starting a thread waits until it runs, which on a busy machine can take longer than a frame has: the thread pool waits instead.
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static scheduler => new Thread(scheduler.Work) { IsBackground = true, Name = "Background", Priority = ThreadPriority.BelowNormal }.Start(),
+            this, preferLocal: false);
     }
 
     protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
@@ -66,7 +74,7 @@ public sealed class BackgroundScheduler(int mostThreads) : TaskScheduler
                 if (!queued.TryDequeue(out task))
                 {
                     idle++;
-                    Monitor.Wait(gate, Lingering);
+                    Monitor.Wait(gate, linger);
                     idle--;
                     if (!queued.TryDequeue(out task))
                     {
