@@ -119,8 +119,9 @@ sealed class ShanheGame
             framesShown = null;
 
             // The collector's own thread does the work; the one that asks only waits while the game's threads are paused, a
-            // millisecond or two, and the frame need not wait with it.
-            Task.Run(collectGarbage);
+            // millisecond or two, and the frame need not wait with it. It gets a thread of its own, since the pool's may all be
+            // busy baking for a while.
+            Task.Factory.StartNew(collectGarbage, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
     });
 

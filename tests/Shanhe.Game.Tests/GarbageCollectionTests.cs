@@ -28,4 +28,27 @@ public sealed class GarbageCollectionTests
         }
         Assert.DoesNotContain(Environment.CurrentManagedThreadId, collections);
     }
+
+    [Fact]
+    public void The_collection_waits_for_no_thread_of_the_pool()
+    {
+        var collected = new ManualResetEventSlim();
+        using var game = new GameDriver(adjust: setup => setup with { CollectGarbage = collected.Set });
+        game.Load(SceneNames.MainMenu);
+
+        // Every thread of the pool is busy, as it is while a scene's art bakes, and more work waits for one.
+        var busy = new TaskCompletionSource();
+        for (var work = 0; work < 200; work++)
+            ThreadPool.QueueUserWorkItem(_ => busy.Task.Wait());
+        try
+        {
+            for (var frame = 0; frame < 3; frame++)
+                game.Sketch();
+            Assert.True(collected.Wait(TimeSpan.FromSeconds(5)));
+        }
+        finally
+        {
+            busy.SetResult();
+        }
+    }
 }
