@@ -16,10 +16,9 @@ static partial class Motifs
         .SelectMany(path => XElement.Parse(SvgArt.ReadText(path)).Descendants().Attributes("id"))
         .ToFrozenDictionary(id => id.Value, id => id.Parent!);
 
-    /// <summary>The drawing with a copy of every motif that it uses, since the renderer cannot open embedded files.</summary>
-    public static string Embed(string drawing)
+    /// <summary>Puts a copy of every motif that the drawing uses in the drawing itself, since the renderer cannot open embedded files.</summary>
+    public static void EmbedInto(XElement root)
     {
-        var root = XElement.Parse(drawing);
         var known = root.Descendants().Attributes("id").Select(id => id.Value).ToHashSet();
         var copies = new XElement(Svg + "defs");
         var pending = new Queue<XElement>([root]);
@@ -37,7 +36,6 @@ static partial class Motifs
             }
         }
         root.AddFirst(copies);
-        return root.ToString(SaveOptions.DisableFormatting);
     }
 
     static bool IsReference(XAttribute attribute) => attribute.Name == "href" || attribute.Value.StartsWith("url(");

@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
+using System.Xml;
 using System.Xml.Linq;
 using Svg.Skia;
 
@@ -55,9 +58,13 @@ sealed class ParsedDrawing : IDisposable
     public bool IsRead => reads.All(read => read.IsValueCreated);
 
     /// <summary>Reads the text of a whole drawing, its motifs already embedded, on all cores.</summary>
-    public static ParsedDrawing Parse(string text)
+    public static ParsedDrawing Parse(string text) => Read(Cut(text));
+
+    /// <summary>As <see cref="Parse(string)"/>, from the drawing's tree, which is not changed.</summary>
+    public static ParsedDrawing Parse(XElement root) => Read(Cut(root));
+
+    static ParsedDrawing Read(ParsedDrawing drawing)
     {
-        var drawing = Cut(text);
         try
         {
             drawing.Read();
@@ -71,18 +78,25 @@ sealed class ParsedDrawing : IDisposable
     }
 
     /// <summary>Cuts the text of a whole drawing, its motifs already embedded, into the parts that <see cref="Read"/> reads.</summary>
-    public static ParsedDrawing Cut(string text)
+    public static ParsedDrawing Cut(string text) => text.Length < PartedLength ? new([text], [text.Length]) : Cut(XElement.Parse(text), text);
+
+    /// <summary>As <see cref="Cut(string)"/>, from the drawing's tree, which is not changed.</summary>
+    public static ParsedDrawing Cut(XElement root)
     {
-        if (text.Length < PartedLength)
-            return new([text], [text.Length]);
-        var root = XElement.Parse(text);
+        var text = root.ToString(SaveOptions.DisableFormatting);
+        return text.Length < PartedLength ? new([text], [text.Length]) : Cut(root, text);
+    }
+
+    static ParsedDrawing Cut(XElement root, string text)
+    {
         var shapes = root.Elements().Where(child => !Definitions.Contains(child.Name.LocalName)).ToList();
         var named = root.Descendants().Where(element => element.Attribute("id") is not null)
             .GroupBy(element => element.Attribute("id")!.Value).ToDictionary(same => same.Key, same => same.First());
         var runs = Runs(shapes, named);
         if (runs.Count < 2)
             return new([text], [text.Length]);
-        var texts = runs.Select(run => PartText(root, shapes.GetRange(run.Start.Value, run.End.Value - run.Start.Value), named)).ToArray();
+        using var writer = new ElementTexts();
+        var texts = runs.Select(run => writer.TextOf(Part(root, shapes.GetRange(run.Start.Value, run.End.Value - run.Start.Value), named))).ToArray();
         return new(texts, [.. texts.Select(part => part.Length)]);
     }
 
@@ -206,6 +220,7 @@ sealed class ParsedDrawing : IDisposable
     static List<Range> Runs(List<XElement> shapes, Dictionary<string, XElement> named)
     {
         var lengths = new Dictionary<XElement, int>();
+        using var writer = new ElementTexts();
         var runs = new List<Range>();
         var (start, length) = (0, 0);
         for (var index = 0; index < shapes.Count; index++)
@@ -219,19 +234,61 @@ sealed class ParsedDrawing : IDisposable
         return runs;
 
         int LengthOf(XElement element) =>
-            lengths.TryGetValue(element, out var known) ? known : lengths[element] = element.ToString(SaveOptions.DisableFormatting).Length;
+            lengths.TryGetValue(element, out var known) ? known : lengths[element] = writer.LengthOf(element);
     }
 
     /// <summary>
     /// A drawing of the root's own attributes and a run of its shapes, with the named elements that they refer to, and those that
     /// these refer to, among its definitions. A shape of another run that is referred to stands there too, where it paints nothing.
     /// </summary>
-    static string PartText(XElement root, List<XElement> run, Dictionary<string, XElement> named)
+    static XElement Part(XElement root, List<XElement> run, Dictionary<string, XElement> named)
     {
         var part = new XElement(root.Name, root.Attributes(), root.Elements(Motifs.Svg + "style"));
         part.Add(new XElement(Motifs.Svg + "defs", Outermost(Wanted(run, named)).Select(element => new XElement(element))));
         part.Add(run);
-        return part.ToString(SaveOptions.DisableFormatting);
+        return part;
+    }
+
+    /// <summary>
+    /// Writes elements one after another as each alone is written without formatting, through the one writer: a writer's
+    /// buffers weigh more than most shapes, and a large drawing is cut from some hundreds of them.
+    /// </summary>
+    sealed class ElementTexts : IDisposable
+    {
+        readonly StringWriter sink = new(CultureInfo.InvariantCulture);
+        readonly XmlWriter writer;
+
+        public ElementTexts() =>
+            writer = XmlWriter.Create(sink, new XmlWriterSettings { OmitXmlDeclaration = true, ConformanceLevel = ConformanceLevel.Fragment });
+
+        public int LengthOf(XElement element)
+        {
+            var written = Write(element);
+            var length = written.Length;
+            written.Clear();
+            return length;
+        }
+
+        public string TextOf(XElement element)
+        {
+            var written = Write(element);
+            var text = written.ToString();
+            written.Clear();
+            return text;
+        }
+
+        StringBuilder Write(XElement element)
+        {
+            element.WriteTo(writer);
+            writer.Flush();
+            return sink.GetStringBuilder();
+        }
+
+        public void Dispose()
+        {
+            writer.Dispose();
+            sink.Dispose();
+        }
     }
 
     /// <summary>The named elements that these shapes refer to, and those that these refer to.</summary>

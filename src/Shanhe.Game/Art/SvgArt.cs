@@ -27,7 +27,7 @@ sealed class SvgArt : IArtSource
 
     public IEnumerable<(string Sheet, string Key)> Keys => sheetByKey.Select(pair => (pair.Value, pair.Key));
 
-    public Sprite Bake(string key, float scale) => BakeText(Drawing(key), scale);
+    public Sprite Bake(string key, float scale) => BakeRoot(DrawingRoot(key), scale);
 
     /// <summary>Whether the picture is one that a whole scene stands on, which is baked for the canvas's shape.</summary>
     public bool IsBackdrop(string key) => sheetByKey.GetValueOrDefault(key) is "backdrops" or "grounds";
@@ -144,30 +144,35 @@ sealed class SvgArt : IArtSource
     Lazy<ParsedDrawing> Entry((string Key, SKSizeI Frame) order)
     {
         if (!read.TryGetValue(order, out var drawing))
-            read.Add(order, drawing = new(() => ParsedDrawing.Cut(BackdropText(order.Key, order.Frame))));
+            read.Add(order, drawing = new(() => ParsedDrawing.Cut(BackdropRoot(order.Key, order.Frame))));
         return drawing;
     }
 
     /// <summary>The text of a backdrop's drawing for a frame, its motifs embedded.</summary>
-    public string BackdropText(string key, SKSizeI frame)
+    public string BackdropText(string key, SKSizeI frame) => BackdropRoot(key, frame).ToString(SaveOptions.DisableFormatting);
+
+    /// <summary>
+    /// A backdrop's drawing for a frame, its motifs embedded, as one tree: a large drawing is read into it once, and not again
+    /// between each step, since reading its text makes a few megabytes of garbage each time.
+    /// </summary>
+    XElement BackdropRoot(string key, SKSizeI frame)
     {
-        var root = XElement.Parse(Drawing(key));
+        var root = DrawingRoot(key);
         var (width, height) = SizeOf(root);
         var enlargement = root.Attribute("data-fit")?.Value == "past" ? 1 : Math.Max(frame.Width / width, frame.Height / height);
         var (seenWidth, seenHeight) = (frame.Width / enlargement, frame.Height / enlargement);
         root.SetAttributeValue("width", frame.Width);
         root.SetAttributeValue("height", frame.Height);
         root.SetAttributeValue("viewBox", FormattableString.Invariant($"{(width - seenWidth) / 2} {(height - seenHeight) / 2} {seenWidth} {seenHeight}"));
-        return Motifs.Embed(root.ToString(SaveOptions.DisableFormatting));
+        Motifs.EmbedInto(root);
+        return root;
     }
 
-    /// <summary>The text of a key's drawing, with what it places put in place.</summary>
-    string Drawing(string key)
+    /// <summary>A key's drawing, with what it places put in place.</summary>
+    XElement DrawingRoot(string key) => Placed(XElement.Parse(ReadText($"{sheetByKey[key]}/{key}")));
+
+    static XElement Placed(XElement root)
     {
-        var text = ReadText($"{sheetByKey[key]}/{key}");
-        if (!text.Contains("data-place", StringComparison.Ordinal))
-            return text;
-        var root = XElement.Parse(text);
         var size = SizeOf(root);
         foreach (var placed in root.Descendants().Where(element => element.Attribute("data-place") is not null).ToList())
         {
@@ -175,7 +180,7 @@ sealed class SvgArt : IArtSource
             placed.SetAttributeValue("transform", FormattableString.Invariant($"translate({foot.X} {foot.Y})"));
             placed.SetAttributeValue("data-place", null);
         }
-        return root.ToString(SaveOptions.DisableFormatting);
+        return root;
     }
 
     static (float Width, float Height) SizeOf(XElement root) =>
@@ -183,10 +188,15 @@ sealed class SvgArt : IArtSource
 
     /// <summary>Bakes the text of a drawing, which may use the shared <see cref="Motifs"/>.</summary>
     /// <param name="scale">Pixels to a pixel of the drawing's own size.</param>
-    public static Sprite BakeText(string text, float scale = 1)
+    public static Sprite BakeText(string text, float scale = 1) => BakeRoot(XElement.Parse(text), scale);
+
+    /// <summary>As <see cref="BakeText"/>, from the drawing's tree, which takes in the motifs it uses.</summary>
+    static Sprite BakeRoot(XElement root, float scale)
     {
-        using var drawing = ParsedDrawing.Parse(Motifs.Embed(text));
-        return SpriteOf(drawing.Rasterise(scale), drawing.Size, scale, PivotOf(text) ?? Sprite.Middle);
+        var pivot = PivotOf(root) ?? Sprite.Middle;
+        Motifs.EmbedInto(root);
+        using var drawing = ParsedDrawing.Parse(root);
+        return SpriteOf(drawing.Rasterise(scale), drawing.Size, scale, pivot);
     }
 
     static Sprite SpriteOf(SKImage image, SKSize size, float scale, Vector2 pivot)
@@ -215,7 +225,7 @@ sealed class SvgArt : IArtSource
     /// <summary>The result owns its picture: keep it for as long as the picture is drawn.</summary>
     public static SKSvg Parse(string text) => SKSvg.CreateFromSvg(text);
 
-    static Vector2? PivotOf(string text) => XElement.Parse(text).Attribute("data-pivot")?.Value.Split(' ') is [var x, var y]
+    static Vector2? PivotOf(XElement root) => root.Attribute("data-pivot")?.Value.Split(' ') is [var x, var y]
         ? new Vector2(float.Parse(x), float.Parse(y))
         : null;
 }
