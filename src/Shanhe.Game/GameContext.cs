@@ -31,6 +31,7 @@ sealed class GameContext
         Videos = setup.Videos;
         Stage.Input.ButtonClicked += Comm.PlayButtonMusic;
         Stage.SceneChanging += Comm.StopMusic;
+        Stage.SceneStarted += Comm.LetGoOfStoppedMusic;
         Stage.SceneChanging += Art.Trim;
         Stage.Resized += () => Art.Rescale(Stage.PixelScale);
         Stage.SceneChanging += setup.ReturnMemory;

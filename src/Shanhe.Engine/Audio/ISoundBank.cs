@@ -8,6 +8,9 @@ public interface ISoundBank
     /// <summary>Seconds, known without making the samples.</summary>
     float LengthOf(string name);
 
-    /// <summary>Mono samples at <see cref="Mixer.SampleRate"/>, made once and off the main thread.</summary>
-    Task<float[]> SamplesOf(string name);
+    /// <summary>
+    /// Mono samples at <see cref="Mixer.SampleRate"/>, in steps of 1 / <see cref="Mixer.FullScale"/>, made off the main thread. A bank
+    /// may keep what it made for the next time; a cancelled making that is not yet done may stop.
+    /// </summary>
+    Task<short[]> SamplesOf(string name, CancellationToken cancel = default);
 }

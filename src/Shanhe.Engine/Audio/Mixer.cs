@@ -7,6 +7,9 @@ public sealed class Mixer(ISoundBank bank)
 {
     public const int SampleRate = 44_100;
 
+    /// <summary>The sample that stands for 1: clips are kept in 16 bits, half the memory of floats, and as fine as a device plays.</summary>
+    public const float FullScale = short.MaxValue;
+
     const int MaxVoices = 16, MaxVoicesOfOneClip = 3;
 
     /// <summary>Copies of a clip that start closer than this only add up to one louder clip.</summary>
@@ -18,6 +21,9 @@ public sealed class Mixer(ISoundBank bank)
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
     Voice? music;
+
+    /// <summary>The music last stopped, kept in case the next scene plays it again, until <see cref="LetGoOfStoppedMusic"/>.</summary>
+    Tune? stopped;
 
     /// <summary>Raised for every clip asked for, heard or not.</summary>
     public event Action<string>? Requested;
@@ -43,18 +49,44 @@ public sealed class Mixer(ISoundBank bank)
         return bank.LengthOf(name);
     }
 
+    /// <summary>Loops a clip from its start in place of any other music. One just stopped is taken up again, not made anew.</summary>
     public void PlayMusic(string name, float volume)
     {
         if (!Request(name) || !IsAudible)
             return;
         lock (gate)
-            music = new Voice(name, bank.SamplesOf(name), volume, loops: true);
+        {
+            var tune = music?.Tune is { } playing && playing.Name == name ? playing
+                : stopped is { } kept && kept.Name == name ? kept
+                : Tune.Make(bank, name);
+            if (music?.Tune is { } other && other != tune)
+                other.LetGo();
+            if (stopped is { } old && old != tune)
+                old.LetGo();
+            (music, stopped) = (new Voice(tune, volume), null);
+        }
     }
 
+    /// <summary>Silences the music. It is kept until <see cref="LetGoOfStoppedMusic"/>, so that playing it again costs nothing.</summary>
     public void StopMusic()
     {
         lock (gate)
-            music = null;
+        {
+            if (music is null)
+                return;
+            stopped?.LetGo();
+            (stopped, music) = (music.Tune, null);
+        }
+    }
+
+    /// <summary>Lets go of the music stopped last, which nobody took up again: a tune is large, and is made anew when it comes back.</summary>
+    public void LetGoOfStoppedMusic()
+    {
+        lock (gate)
+        {
+            stopped?.LetGo();
+            stopped = null;
+        }
     }
 
     /// <summary>Fills the buffer with the next samples.</summary>
@@ -93,11 +125,31 @@ public sealed class Mixer(ISoundBank bank)
         return voices.Count < MaxVoices;
     }
 
-    sealed class Voice(string name, Task<float[]> clip, float volume, bool loops)
+    /// <summary>A piece of music being made or made, whose making stops if it is let go first.</summary>
+    sealed class Tune(string name, Task<short[]> clip, CancellationTokenSource making)
     {
         public string Name => name;
+        public Task<short[]> Clip => clip;
+
+        public static Tune Make(ISoundBank bank, string name)
+        {
+            var making = new CancellationTokenSource();
+            return new(name, bank.SamplesOf(name, making.Token), making);
+        }
+
+        public void LetGo() => making.Cancel();
+    }
+
+    sealed class Voice(string name, Task<short[]> clip, float volume, bool loops)
+    {
+        readonly float gain = volume / FullScale;
+
+        public Voice(Tune tune, float volume) : this(tune.Name, tune.Clip, volume, loops: true) => Tune = tune;
+
+        public Tune? Tune { get; }
+        public string Name => name;
         public int Position { get; private set; }
-        public bool IsOver => clip.IsFaulted || (clip.IsCompletedSuccessfully && Position >= clip.Result.Length);
+        public bool IsOver => clip.IsFaulted || clip.IsCanceled || (clip.IsCompletedSuccessfully && Position >= clip.Result.Length);
 
         public void AddTo(Span<float> buffer)
         {
@@ -106,7 +158,7 @@ public sealed class Mixer(ISoundBank bank)
             var samples = clip.Result;
             for (var i = 0; i < buffer.Length && Position < samples.Length; i++)
             {
-                buffer[i] += samples[Position++] * volume;
+                buffer[i] += samples[Position++] * gain;
                 if (loops && Position == samples.Length)
                     Position = 0;
             }

@@ -29,6 +29,9 @@ public sealed class Stage
     /// <summary>Raised between the end of one scene and the making of the next.</summary>
     public event Action? SceneChanging;
 
+    /// <summary>Raised once the next scene has been made and has started.</summary>
+    public event Action? SceneStarted;
+
     /// <summary>The canvas, in canvas pixels: the reference grown in one direction to the window's shape.</summary>
     public SKSize Size { get; private set; } = Reference;
 
@@ -79,6 +82,7 @@ public sealed class Stage
         Time = 0;
         Scene = create().Named(name);
         Scene.Attach(Scene);
+        SceneStarted?.Invoke();
     }
 
     /// <summary>Runs one frame.</summary>

@@ -3,7 +3,9 @@ using static Shanhe.Game.Sound.Instruments;
 namespace Shanhe.Game.Sound;
 
 /// <summary>A sound's length in seconds, and how its samples are made.</summary>
-sealed record Recipe(float Seconds, Func<float[]> Make);
+/// <param name="IsKept">Whether the bank keeps the samples once made: an effect is small and sounds again and again, a tune is large
+/// and one plays at a time.</param>
+sealed record Recipe(float Seconds, Func<CancellationToken, short[]> Make, bool IsKept = true);
 
 /// <summary>The sound effects.</summary>
 static class SoundEffects
@@ -74,7 +76,11 @@ static class SoundEffects
     };
 
     static Recipe Of(float seconds, Func<Track, Track> play, float loudness = Even) =>
-        new(seconds, () => play(new Track(seconds)).Master(loudness));
+        new(seconds, _ =>
+        {
+            using var track = new Track(seconds);
+            return play(track).Master(loudness);
+        });
 
     static Track Roll(Track track, float at, int beats) =>
         Enumerable.Range(0, beats).Aggregate(track, (so, beat) => so.Add(at + beat * 0.09f, 0.5f, Drum(72), 0.4f + 0.6f * beat / beats));

@@ -15,7 +15,7 @@ sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phra
 {
     const int BeatsPerBar = 4;
 
-    public Recipe Recipe => new(Seconds, Play);
+    public Recipe Recipe => new(Seconds, Play, IsKept: false);
 
     float Beat => 60 / BeatsPerMinute;
 
@@ -28,12 +28,13 @@ sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phra
             word[0] == '0' ? (int?)null : "12356".IndexOf(word[0]) + 5 * (word.Count('\'') - word.Count(',')),
             (1 + word.Count('-') + 0.5f * word.Count('.')) / (1 + word.Count('_'))));
 
-    float[] Play()
+    short[] Play(CancellationToken cancel)
     {
-        var track = new Track(Seconds, loops: true);
+        using var track = new Track(Seconds, loops: true);
         var start = 0f;
         foreach (var phrase in Phrases)
         {
+            cancel.ThrowIfCancellationRequested();
             PlayMelody(track, start, phrase);
             foreach (var (root, _) in Notes(phrase.Roots))
             {
@@ -41,6 +42,7 @@ sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phra
                 start += BeatsPerBar * Beat;
             }
         }
+        cancel.ThrowIfCancellationRequested();
         return track.Reverb(0.9f).Master(loudness: 0.24f);
     }
 

@@ -60,4 +60,7 @@ sealed class CommManager(Stage stage, Mixer mixer, SoundSwitches switches)
     }
 
     public void StopMusic() => mixer.StopMusic();
+
+    /// <summary>Lets go of the music that the last scene played, unless this one has taken it up.</summary>
+    public void LetGoOfStoppedMusic() => mixer.LetGoOfStoppedMusic();
 }
