@@ -17,7 +17,7 @@ sealed class BattleFigures : IDisposable
 
     readonly FigureArt figures;
     readonly List<SoldierManager> generals;
-    readonly Lazy<Task<SoldierAtlas>> resting;
+    readonly Task<SoldierAtlas> resting;
     readonly Lazy<Task<SoldierAtlas>> fighting;
     readonly CancellationTokenSource leaving = new();
     readonly Func<float, SoldierAtlas> bakeFighting;
@@ -34,9 +34,24 @@ sealed class BattleFigures : IDisposable
         var soldiers = battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => !unit.isjiangling);
         var kinds = soldiers.Select(unit => (unit.Army, unit.FigureKey)).Distinct().ToList();
         var scale = Scale * figures.PixelScale;
-        bakeFighting = scale => new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, leaving.Token);
-        resting = new(() => Task.Run(() => new SoldierAtlas(kinds, [UnitClip.Idle], scale, leaving.Token), leaving.Token));
+        bakeFighting = scale => new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, figures, leaving.Token);
         fighting = new(() => Task.Run(() => bakeFighting(scale), leaving.Token));
+
+        // The armies at rest are in the first picture: they bake while the rest of the scene is built and rehearsed.
+        resting = Task.Run(() => new SoldierAtlas(kinds, [UnitClip.Idle], scale, figures, leaving.Token), leaving.Token);
+    }
+
+    /// <summary>
+    /// Has other threads bake the soldiers at rest of a battle about to be fought, so that its first picture waits for none of them:
+    /// every kind in each side's skin, as the generals who will lead them may still be changed.
+    /// </summary>
+    public static void BakeAhead(FigureArt figures, BattleSetup setup)
+    {
+        foreach (var skin in new[] { setup.Left.Skin, setup.Right.Skin }.Distinct())
+        {
+            for (var kind = UnitKind.HeavyInfantry; kind < UnitKind.Dragon; kind++)
+                figures.OrderResting(SoldierManager.FigureOf(kind, skin), Scale * figures.PixelScale);
+        }
     }
 
     /// <summary>
@@ -53,7 +68,7 @@ sealed class BattleFigures : IDisposable
         _ = fighting.Value;
         if (IsFightingBaked && !isRestingFreed && fighting.Value.IsCompletedSuccessfully)
         {
-            resting.Value.Result.Dispose();
+            resting.Result.Dispose();
             isRestingFreed = true;
         }
         if (isRestingFreed)
@@ -122,10 +137,10 @@ sealed class BattleFigures : IDisposable
             return Fighting.Frame(unit, progress);
 
         // A rehearsal only sets the baking going, so that the rest of the first picture bakes beside the armies.
-        if (figures.IsRehearsing && !resting.Value.IsCompleted)
+        if (figures.IsRehearsing && !resting.IsCompleted)
             return Sprite.Blank;
         isSeen = true;
-        return resting.Value.Result.Frame(unit, progress);
+        return resting.Result.Frame(unit, progress);
     }
 
     public void Dispose()
@@ -134,8 +149,8 @@ sealed class BattleFigures : IDisposable
         figures.Release([.. generals.Select(general => general.FigureKey)], Scale);
 
         // The atlases under way have to stop first, or their sheets would outlive the battle.
-        if (resting.IsValueCreated && Task.WaitAny(resting.Value) == 0 && resting.Value.IsCompletedSuccessfully && !isRestingFreed)
-            resting.Value.Result.Dispose();
+        if (Task.WaitAny(resting) == 0 && resting.IsCompletedSuccessfully && !isRestingFreed)
+            resting.Result.Dispose();
         if (rebaking is { } under && Task.WaitAny(under.Atlas) == 0 && under.Atlas.IsCompletedSuccessfully)
             under.Atlas.Result.Dispose();
         if (!fighting.IsValueCreated)

@@ -18,28 +18,41 @@ sealed class SoldierAtlas : IDisposable
     readonly Pixels sheet;
 
     /// <param name="scale">The share of their full size that the frames are baked at.</param>
-    public SoldierAtlas(IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, float scale, CancellationToken stop)
+    /// <param name="kept">Where the frames at rest are kept from one battle to the next; the others are baked for this sheet alone.</param>
+    public SoldierAtlas(
+        IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, float scale, FigureArt kept, CancellationToken stop)
     {
         Scale = scale;
         var rim = RimWidth * scale / BattleFigures.Scale;
         var border = (int)MathF.Ceiling(rim) + 2;
         // Frame by frame rather than clip by clip, so that the few clips of the armies at rest spread over all the cores. A plain
         // loop over the cores, as a query over them is generic code that the published game would compile as the battle opens.
-        var frames = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
+        // Both sides mostly field the same kinds, and differ only in their rims, so each kind's frames are baked once for both.
+        var wants = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
             .SelectMany(it => Enumerable.Range(0, FigureArt.FrameCount(it.Key, it.Clip)), (it, index) => (it.Army, it.Key, it.Clip, Index: index))
             .ToArray();
-        var baked = new Cell?[frames.Length];
-        Parallel.For(0, frames.Length, index =>
+        var slots = new Dictionary<(string Key, UnitClip Clip, int Index), int>();
+        var frames = new List<(string Key, UnitClip Clip, int Index)>();
+        foreach (var want in wants)
+        {
+            if (slots.TryAdd((want.Key, want.Clip, want.Index), frames.Count))
+                frames.Add((want.Key, want.Clip, want.Index));
+        }
+        var baked = new Sprite?[frames.Count];
+        Parallel.For(0, frames.Count, index =>
         {
             if (stop.IsCancellationRequested)
                 return;
-            var (army, key, clip, frame) = frames[index];
-            baked[index] = new Cell(army, key, clip, FigureArt.LooseFrame(key, clip, frame, scale), border);
+            var (key, clip, frame) = frames[index];
+            baked[index] = clip == UnitClip.Idle ? kept.RestingFrame(key, frame, scale) : FigureArt.LooseFrame(key, clip, frame, scale);
         });
-        var cells = baked.OfType<Cell>().ToList();
+        List<Cell> cells;
         try
         {
             stop.ThrowIfCancellationRequested();
+
+            // In the order of the sides, as the card's smaller copies of the sheet depend on where each frame lies.
+            cells = [.. wants.Select(want => new Cell(want.Army, want.Key, want.Clip, baked[slots[(want.Key, want.Clip, want.Index)]]!, border))];
             var height = Shelve(cells);
             using var bitmap = new SKBitmap(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.Erase(SKColors.Empty);
@@ -49,9 +62,12 @@ sealed class SoldierAtlas : IDisposable
         }
         finally
         {
-            // Once on the sheet, a frame is not wanted again.
-            foreach (var cell in cells)
-                cell.Frame.Sheet.Dispose();
+            // Once on the sheet, a frame is not wanted again, but for those kept.
+            for (var index = 0; index < frames.Count; index++)
+            {
+                if (frames[index].Clip != UnitClip.Idle)
+                    baked[index]?.Sheet.Dispose();
+            }
         }
         clips = cells.GroupBy(cell => (cell.Army.zhenying, cell.Key, cell.Clip)).ToDictionary(
             clip => clip.Key,

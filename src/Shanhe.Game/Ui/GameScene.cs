@@ -16,7 +16,14 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     protected virtual IEnumerable<string> BackdropsAhead => [];
 
     /// <summary>Sets about the art of the scenes to come. Call it once the scene is on the screen, so that it waits for none of it.</summary>
-    public void LookAhead() => game.Art.ReadAhead(BackdropsAhead, Engine.Widgets.Backdrop.FrameFor(game.Stage.Size));
+    public void LookAhead()
+    {
+        game.Art.ReadAhead(BackdropsAhead, Engine.Widgets.Backdrop.FrameFor(game.Stage.Size));
+        BakeAhead();
+    }
+
+    /// <summary>Sets other threads about pictures other than backdrops that the scenes to come will show first.</summary>
+    protected virtual void BakeAhead() { }
 
     /// <summary>A picture behind the whole scene. Its bake is begun as the scene is built, ahead of the scene's first picture.</summary>
     protected Node Backdrop(string key)

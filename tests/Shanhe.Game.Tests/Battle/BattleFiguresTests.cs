@@ -1,6 +1,9 @@
 using Shanhe.Core.Battle;
+using Shanhe.Engine.Drawing;
+using Shanhe.Game.Art;
 using Shanhe.Game.Art.Figures;
 using Shanhe.Game.Battle;
+using SkiaSharp;
 
 namespace Shanhe.Game.Tests.Battle;
 
@@ -29,5 +32,52 @@ public sealed class BattleFiguresTests : IDisposable
         art.AwaitShown();
         Assert.Same(
             art.Frame(general.FigureKey, general.Clip, general.ClipProgress, BattleFigures.Scale), figures.Frame(general, general.ClipProgress));
+    }
+
+    [Fact]
+    public void The_set_up_bakes_the_soldiers_at_rest_and_they_serve_one_battle_after_another_each_side_in_its_colour()
+    {
+        game.StartBattleCampaign();
+        game.StageGreatSiege();
+        game.Load(SceneNames.BattleSet);
+        _ = game.Shot();
+        var (art, info) = (game.Game.Art.Figures, game.Game.Dll.GetTBattleInfoModel());
+        var kinds = info.leftjianglinglist.Select(general => SoldierManager.FigureOf((UnitKind)general.bingzhong, game.Game.Dll.GetCurrentRecord().sbpifu))
+            .Concat(info.rightjianglinglist.Select(general => SoldierManager.FigureOf((UnitKind)general.bingzhong, "")));
+        Assert.True(SpinWait.SpinUntil(
+            () => kinds.All(key => art.IsRestingBaked(key, BattleFigures.Scale * art.PixelScale)), TimeSpan.FromSeconds(30)));
+        var field = game.OpenBattle(info);
+        var soldiers = field.Left.SoliderList.Concat(field.Right.SoliderList).Where(unit => !unit.isjiangling).ToList();
+
+        // Both sides field this kind, and each has its own rim.
+        var ours = soldiers.First(unit => unit.Army == field.Left);
+        var theirs = soldiers.First(unit => unit.Army == field.Right && unit.FigureKey == ours.FigureKey);
+        byte[]? first = null;
+        for (var battle = 0; battle < 2; battle++)
+        {
+            using var figures = new BattleFigures(art, field);
+            using var left = PixelsOf(figures.Frame(ours, 0));
+            using var right = PixelsOf(figures.Frame(theirs, 0));
+            Assert.Equal((true, false), (Shows(left, field.Left), Shows(left, field.Right)));
+            Assert.Equal((true, false), (Shows(right, field.Right), Shows(right, field.Left)));
+            Assert.Equal(first ?? left.Bytes, left.Bytes);
+            first = left.Bytes;
+        }
+    }
+
+    static SKBitmap PixelsOf(Sprite frame)
+    {
+        var source = SKRectI.Round(frame.Source);
+        var bitmap = new SKBitmap(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        Assert.True(frame.Image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, source.Left, source.Top));
+        return bitmap;
+    }
+
+    /// <summary>Whether the side's colour shows, whole, in some of the pixels.</summary>
+    static bool Shows(SKBitmap pixels, Army side)
+    {
+        var color = side.LineUp.Color.ToSkia();
+        return pixels.Pixels.Any(pixel => pixel.Alpha == 255
+            && Math.Abs(pixel.Red - color.Red) + Math.Abs(pixel.Green - color.Green) + Math.Abs(pixel.Blue - color.Blue) < 6);
     }
 }

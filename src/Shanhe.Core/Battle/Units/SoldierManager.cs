@@ -22,12 +22,7 @@ public sealed partial class SoldierManager
         FacesLeft = army.zhenying == Side.Right;
         zhiling = Field.Rules.HasOrders && !IsAirborne ? Order.Hold : Order.Charge;
         skillIcon = isjiangling ? SkillIconManager.For(this) : null;
-        FigureKey = kind switch
-        {
-            UnitKind.General => general.touxiang,
-            UnitKind.Dragon => "dragon",
-            _ => $"soldier{(int)kind}{army.LineUp.Skin}",
-        };
+        FigureKey = kind == UnitKind.General ? general.touxiang : FigureOf(kind, army.LineUp.Skin);
     }
 
     public Army Army { get; }
@@ -57,6 +52,9 @@ public sealed partial class SoldierManager
 
     /// <summary>The picture key of its figure.</summary>
     public string FigureKey { get; }
+
+    /// <summary>The figure of a soldier of this kind, in a side's skin.</summary>
+    public static string FigureOf(UnitKind kind, string skin) => kind == UnitKind.Dragon ? "dragon" : $"soldier{(int)kind}{skin}";
 
     /// <summary>Where its feet are.</summary>
     public Vector2 Position { get; internal set; }

@@ -32,6 +32,12 @@ sealed class FigureArt
     readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale, float PixelScale)> frames =
         new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale * frame.PixelScale));
 
+    /// <summary>
+    /// Soldiers at rest, baked at exactly their scale to be copied onto a battle's sheet, and never drawn themselves. They are kept
+    /// like the other frames, so that a battle finds them baked while its armies were being set up, or in the battle before.
+    /// </summary>
+    readonly SpriteCache<(string Key, int Index, float Scale)> resting = new(frame => Bake(frame.Key, UnitClip.Idle, frame.Index, frame.Scale));
+
     // The clips queued, and those still to bake, shown ones first; all are guarded by the first.
     readonly Dictionary<(string Key, UnitClip Clip, float Scale), (CancellationToken Stop, bool IsShown)> queued = [];
     readonly Queue<ClipOrder> shown = [], later = [];
@@ -87,6 +93,20 @@ sealed class FigureArt
 
     /// <summary>A frame of a clip, baked at exactly that scale for the caller alone, who disposes it. Any thread may ask.</summary>
     public static Sprite LooseFrame(string key, UnitClip clip, int index, float scale) => Bake(key, clip, index, scale);
+
+    /// <summary>A frame of a figure at rest, baked at exactly that scale to be copied, and kept. Any thread may ask.</summary>
+    public Sprite RestingFrame(string key, int index, float scale) => resting[(key, index, scale)];
+
+    /// <summary>Has other threads bake a figure's frames at rest for <see cref="RestingFrame"/>, which will soon be wanted.</summary>
+    public void OrderResting(string key, float scale)
+    {
+        for (var index = 0; index < FrameCount(key, UnitClip.Idle); index++)
+            resting.Order((key, index, scale));
+    }
+
+    /// <summary>Whether all of a figure's frames at rest are baked at this scale for <see cref="RestingFrame"/>.</summary>
+    public bool IsRestingBaked(string key, float scale) =>
+        Enumerable.Range(0, FrameCount(key, UnitClip.Idle)).All(index => resting.Baked((key, index, scale)) is not null);
 
     /// <summary>How many frames a clip has.</summary>
     public static int FrameCount(string key, UnitClip clip) =>
@@ -146,10 +166,17 @@ sealed class FigureArt
     public static WorldSprite Place(Sprite frame, Vector2 position, float generalHeight) =>
         new(frame, position, frame.Size.Height * generalHeight / GeneralHeight);
 
-    /// <summary>Frees the frames that have not been shown lately, and those baked at another pixel scale if so asked.</summary>
+    /// <summary>
+    /// Frees the frames that have not been shown lately. Between scenes, when so asked, it also frees those baked at another pixel
+    /// scale and the soldiers' frames at rest that went unused.
+    /// </summary>
     public void Trim(bool dropsOtherScales = true)
     {
         frames.Trim(KeptBytes, dropsOtherScales ? frame => frame.PixelScale != PixelScale : null);
+
+        // Sheets being baked on other threads copy the frames at rest throughout a battle, so those go only between scenes.
+        if (dropsOtherScales)
+            resting.Trim(KeptBytes);
 
         // A clip is baked again when queued again, in case its frames were among those freed.
         Forget(_ => true);
