@@ -33,58 +33,85 @@ public sealed class MixerTests
         mixer.Mix(buffer);
         Assert.Equal(0.375f, buffer[0], Step);
         Assert.Equal(0.25f, buffer[^1], Step);
+        Assert.Equal(["music"], bank.Made.Select(tune => tune.Name));
     }
 
     [Theory]
     [InlineData("map", 1, false)]
     [InlineData("town", 2, true)]
     [InlineData(null, 1, true)]
-    public void Music_stopped_for_a_change_of_scene_is_taken_up_by_the_next_scene_that_plays_it_and_let_go_by_one_that_does_not(
-        string? next, int makings, bool isLetGo)
+    public void Music_stopped_for_a_change_of_scene_is_taken_up_by_the_next_scene_that_plays_it_and_freed_by_one_that_does_not(
+        string? next, int makings, bool isFreed)
     {
         mixer.PlayMusic("map", 0.5f);
-        var map = bank.Makings[0];
         mixer.StopMusic();
         if (next is not null)
             mixer.PlayMusic(next, 0.5f);
         mixer.LetGoOfStoppedMusic();
 
-        Assert.Equal((makings, isLetGo), (bank.Makings.Count, map.Cancel.IsCancellationRequested));
+        var map = bank.Made[0];
+        Assert.Equal((makings, isFreed, isFreed), (bank.Made.Count, map.Clip!.IsDisposed, map.Cancel.IsCancellationRequested));
         mixer.Mix(buffer);
         Assert.Equal(next is null ? 0 : 0.25f, buffer[^1], Step);
     }
 
     [Fact]
-    public void A_tune_let_go_is_freed_but_one_still_playing_is_not()
+    public void A_tune_is_freed_once_nothing_plays_it_and_never_while_it_plays()
     {
         mixer.PlayMusic("map", 0.5f);
         mixer.PlayMusic("map", 0.5f);
         mixer.StopMusic();
         mixer.PlayMusic("map", 0.5f);
         mixer.LetGoOfStoppedMusic();
-        GC.Collect();
-        Assert.True(bank.Makings[0].Clip.TryGetTarget(out _));
-        Assert.Single(bank.Makings);
+        mixer.Mix(buffer);
+        Assert.Single(bank.Made);
+        Assert.False(bank.Made[0].Clip!.IsDisposed);
 
-        mixer.StopMusic();
-        mixer.LetGoOfStoppedMusic();
-        GC.Collect();
-        Assert.False(bank.Makings[0].Clip.TryGetTarget(out _));
+        mixer.PlayMusic("town", 0.5f);
+        Assert.True(bank.Made[0].Clip!.IsDisposed);
+        mixer.Mix(buffer);
+        Assert.Equal(0.25f, buffer[^1], Step);
     }
 
+    [Fact]
+    public void A_tune_let_go_while_it_is_made_is_freed_when_its_making_ends_and_never_heard()
+    {
+        var making = new TaskCompletionSource<Clip>();
+        bank.Making = making.Task;
+        mixer.PlayMusic("map", 0.5f);
+        mixer.StopMusic();
+        mixer.LetGoOfStoppedMusic();
+        Assert.True(bank.Made[0].Cancel.IsCancellationRequested);
+
+        var clip = Clip.Of(Enumerable.Repeat(Half, 1000).ToArray());
+        making.SetResult(clip);
+        mixer.Mix(buffer);
+        Assert.True(clip.IsDisposed);
+        Assert.Equal(0, buffer.Max());
+    }
+
+    /// <summary>Every clip a steady half of full scale, a thousand samples long; music made afresh, noted as it is asked for.</summary>
     sealed class LoudBank : ISoundBank
     {
-        public List<(WeakReference<short[]> Clip, CancellationToken Cancel)> Makings { get; } = [];
+        /// <summary>The next making of music, in place of one that is done at once.</summary>
+        public Task<Clip>? Making { get; set; }
+
+        /// <summary>Each tune asked for, with its clip if it was made at once.</summary>
+        public List<(string Name, Clip? Clip, CancellationToken Cancel)> Made { get; } = [];
 
         public bool Has(string name) => true;
 
         public float LengthOf(string name) => 1000f / Mixer.SampleRate;
 
-        public Task<short[]> SamplesOf(string name, CancellationToken cancel = default)
+        public Task<Clip> SamplesOf(string name) => Task.FromResult(Loud());
+
+        public Task<Clip> FreshSamplesOf(string name, CancellationToken cancel)
         {
-            var clip = Enumerable.Repeat(Half, 1000).ToArray();
-            Makings.Add((new WeakReference<short[]>(clip), cancel));
-            return Task.FromResult(clip);
+            var clip = Making is null ? Loud() : null;
+            Made.Add((name, clip, cancel));
+            return Making ?? Task.FromResult(clip!);
         }
+
+        static Clip Loud() => Clip.Of(Enumerable.Repeat(Half, 1000).ToArray());
     }
 }

@@ -1,6 +1,6 @@
 namespace Shanhe.Engine.Audio;
 
-/// <summary>Where the mixer gets its clips, by name.</summary>
+/// <summary>Where the mixer gets its clips, by name. Clips are made off the main thread.</summary>
 public interface ISoundBank
 {
     bool Has(string name);
@@ -8,9 +8,9 @@ public interface ISoundBank
     /// <summary>Seconds, known without making the samples.</summary>
     float LengthOf(string name);
 
-    /// <summary>
-    /// Mono samples at <see cref="Mixer.SampleRate"/>, in steps of 1 / <see cref="Mixer.FullScale"/>, made off the main thread. A bank
-    /// may keep what it made for the next time; a cancelled making that is not yet done may stop.
-    /// </summary>
-    Task<short[]> SamplesOf(string name, CancellationToken cancel = default);
+    /// <summary>A clip that the bank keeps, made on first use: whoever asks only plays it.</summary>
+    Task<Clip> SamplesOf(string name);
+
+    /// <summary>A clip made for whoever asks, who disposes of it. Cancelled, a making that is not yet done may stop.</summary>
+    Task<Clip> FreshSamplesOf(string name, CancellationToken cancel);
 }

@@ -7,7 +7,7 @@ public sealed class Mixer(ISoundBank bank)
 {
     public const int SampleRate = 44_100;
 
-    /// <summary>The sample that stands for 1: clips are kept in 16 bits, half the memory of floats, and as fine as a device plays.</summary>
+    /// <summary>The sample that stands for 1: a clip is kept in 16 bits, half the memory of floats, and as fine as a device plays.</summary>
     public const float FullScale = short.MaxValue;
 
     const int MaxVoices = 16, MaxVoicesOfOneClip = 3;
@@ -125,22 +125,31 @@ public sealed class Mixer(ISoundBank bank)
         return voices.Count < MaxVoices;
     }
 
-    /// <summary>A piece of music being made or made, whose making stops if it is let go first.</summary>
-    sealed class Tune(string name, Task<short[]> clip, CancellationTokenSource making)
+    /// <summary>
+    /// A piece of music, made for the mixer alone. Let go (always under the gate, so never while it is mixed), it is freed, or its
+    /// making stops, or it is freed as its making ends.
+    /// </summary>
+    sealed class Tune(string name, Task<Clip> clip, CancellationTokenSource making)
     {
         public string Name => name;
-        public Task<short[]> Clip => clip;
+        public Task<Clip> Clip => clip;
 
         public static Tune Make(ISoundBank bank, string name)
         {
             var making = new CancellationTokenSource();
-            return new(name, bank.SamplesOf(name, making.Token), making);
+            return new(name, bank.FreshSamplesOf(name, making.Token), making);
         }
 
-        public void LetGo() => making.Cancel();
+        public void LetGo()
+        {
+            making.Cancel();
+            clip.ContinueWith(
+                static made => made.Result.Dispose(), CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        }
     }
 
-    sealed class Voice(string name, Task<short[]> clip, float volume, bool loops)
+    sealed class Voice(string name, Task<Clip> clip, float volume, bool loops)
     {
         readonly float gain = volume / FullScale;
 
@@ -155,7 +164,7 @@ public sealed class Mixer(ISoundBank bank)
         {
             if (!clip.IsCompletedSuccessfully)
                 return;
-            var samples = clip.Result;
+            var samples = clip.Result.Samples;
             for (var i = 0; i < buffer.Length && Position < samples.Length; i++)
             {
                 buffer[i] += samples[Position++] * gain;

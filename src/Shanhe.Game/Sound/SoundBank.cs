@@ -4,13 +4,13 @@ using Shanhe.Engine.Audio;
 
 namespace Shanhe.Game.Sound;
 
-/// <summary>Every sound of the game, by name, synthesised when it is asked for: an effect once and kept, a tune each time.</summary>
+/// <summary>Every sound of the game, by name, synthesised when it is asked for: once and kept, or afresh for whoever asks.</summary>
 sealed class SoundBank : ISoundBank
 {
     static readonly FrozenDictionary<string, Recipe> Recipes =
         SoundEffects.All.Concat(Music.All.Select(tune => KeyValuePair.Create(tune.Key, tune.Value.Recipe))).ToFrozenDictionary();
 
-    readonly ConcurrentDictionary<string, Task<short[]>> made = [];
+    readonly ConcurrentDictionary<string, Task<Clip>> made = [];
 
     public IReadOnlyCollection<string> Names => Recipes.Keys;
 
@@ -18,7 +18,7 @@ sealed class SoundBank : ISoundBank
 
     public float LengthOf(string name) => Recipes[name].Seconds;
 
-    public Task<short[]> SamplesOf(string name, CancellationToken cancel = default) => Recipes[name] is { IsKept: false } recipe
-        ? Task.Run(() => recipe.Make(cancel), cancel)
-        : made.GetOrAdd(name, static name => Task.Run(() => Recipes[name].Make(CancellationToken.None)));
+    public Task<Clip> SamplesOf(string name) => made.GetOrAdd(name, static name => Task.Run(() => Recipes[name].Make(CancellationToken.None)));
+
+    public Task<Clip> FreshSamplesOf(string name, CancellationToken cancel) => Task.Run(() => Recipes[name].Make(cancel), cancel);
 }

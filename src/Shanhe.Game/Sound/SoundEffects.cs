@@ -1,11 +1,10 @@
+using Shanhe.Engine.Audio;
 using static Shanhe.Game.Sound.Instruments;
 
 namespace Shanhe.Game.Sound;
 
 /// <summary>A sound's length in seconds, and how its samples are made.</summary>
-/// <param name="IsKept">Whether the bank keeps the samples once made: an effect is small and sounds again and again, a tune is large
-/// and one plays at a time.</param>
-sealed record Recipe(float Seconds, Func<CancellationToken, short[]> Make, bool IsKept = true);
+sealed record Recipe(float Seconds, Func<CancellationToken, Clip> Make);
 
 /// <summary>The sound effects.</summary>
 static class SoundEffects

@@ -61,11 +61,8 @@ sealed class Track(float seconds, bool loops = false) : IDisposable
         return this;
     }
 
-    /// <summary>
-    /// The samples in steps of 1 / <see cref="Mixer.FullScale"/>, with their loudest tenth of a second at this level unless a peak
-    /// would then clip.
-    /// </summary>
-    public short[] Master(float loudness)
+    /// <summary>The clip, with its loudest tenth of a second at this level unless a peak would then clip.</summary>
+    public Clip Master(float loudness)
     {
         const int Part = (int)Rate / 10;
         var samples = buffer.Span;
@@ -82,10 +79,11 @@ sealed class Track(float seconds, bool loops = false) : IDisposable
 
         var gain = Math.Min(loudness / loudest, Ceiling / peak);
         var tail = loops ? 1 : samples.Length / 6f;
-        var mastered = new short[samples.Length];
+        var clip = new Clip(samples.Length);
+        var mastered = clip.Samples;
         for (var i = 0; i < samples.Length; i++)
             mastered[i] = (short)MathF.Round(samples[i] * (gain * Math.Min(1, (samples.Length - i) / tail)) * Mixer.FullScale);
-        return mastered;
+        return clip;
     }
 
     public void Dispose() => buffer.Dispose();

@@ -1,3 +1,4 @@
+using Shanhe.Engine.Audio;
 using static Shanhe.Game.Sound.Instruments;
 
 namespace Shanhe.Game.Sound;
@@ -15,7 +16,7 @@ sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phra
 {
     const int BeatsPerBar = 4;
 
-    public Recipe Recipe => new(Seconds, Play, IsKept: false);
+    public Recipe Recipe => new(Seconds, Play);
 
     float Beat => 60 / BeatsPerMinute;
 
@@ -28,7 +29,7 @@ sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phra
             word[0] == '0' ? (int?)null : "12356".IndexOf(word[0]) + 5 * (word.Count('\'') - word.Count(',')),
             (1 + word.Count('-') + 0.5f * word.Count('.')) / (1 + word.Count('_'))));
 
-    short[] Play(CancellationToken cancel)
+    Clip Play(CancellationToken cancel)
     {
         using var track = new Track(Seconds, loops: true);
         var start = 0f;

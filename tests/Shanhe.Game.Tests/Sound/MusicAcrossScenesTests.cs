@@ -5,7 +5,7 @@ namespace Shanhe.Game.Tests.Sound;
 public sealed class MusicAcrossScenesTests
 {
     [Fact]
-    public void A_tune_is_made_once_while_scene_after_scene_plays_it_and_let_go_by_the_first_that_does_not()
+    public void A_tune_is_made_once_while_scene_after_scene_plays_it_and_freed_by_the_first_that_does_not()
     {
         var bank = new MakingsBank();
         using var game = new GameDriver(adjust: setup => setup with { Mixer = new Mixer(bank) { IsAudible = true } });
@@ -23,23 +23,26 @@ public sealed class MusicAcrossScenesTests
             game.Load(scene);
             var tunes = bank.Makings.Where(making => making.Name.StartsWith("bgm-", StringComparison.Ordinal)).ToList();
             Assert.Equal(made, tunes.Select(tune => tune.Name));
-            Assert.Equal(letGo, tunes.Where(tune => tune.Cancel.IsCancellationRequested).Select(tune => tune.Name));
+            Assert.Equal(letGo, tunes.Where(tune => tune.Clip.IsDisposed).Select(tune => tune.Name));
         }
     }
 
-    /// <summary>Every sound of any name, of a few silent samples, noting each making.</summary>
+    /// <summary>Every sound of any name, of a few silent samples, noting each clip made afresh.</summary>
     sealed class MakingsBank : ISoundBank
     {
-        public List<(string Name, CancellationToken Cancel)> Makings { get; } = [];
+        public List<(string Name, Clip Clip)> Makings { get; } = [];
 
         public bool Has(string name) => true;
 
         public float LengthOf(string name) => 0.1f;
 
-        public Task<short[]> SamplesOf(string name, CancellationToken cancel = default)
+        public Task<Clip> SamplesOf(string name) => Task.FromResult(new Clip(10));
+
+        public Task<Clip> FreshSamplesOf(string name, CancellationToken cancel)
         {
-            Makings.Add((name, cancel));
-            return Task.FromResult(new short[10]);
+            var clip = new Clip(10);
+            Makings.Add((name, clip));
+            return Task.FromResult(clip);
         }
     }
 }

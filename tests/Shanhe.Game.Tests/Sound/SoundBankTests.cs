@@ -12,7 +12,7 @@ public sealed class SoundBankTests
     {
         foreach (var (name, making) in bank.Names.Select(name => (name, bank.SamplesOf(name))).ToList())
         {
-            var samples = (await making).Select(sample => sample / Mixer.FullScale).ToArray();
+            var samples = (await making).Samples.ToArray().Select(sample => sample / Mixer.FullScale).ToArray();
             var loudest = samples.Chunk(Mixer.SampleRate / 10).Max(part => MathF.Sqrt(part.Average(sample => sample * sample)));
             var steepest = samples.Zip(samples.Skip(1), (a, b) => MathF.Abs(a - b)).Take(200).Max();
             Assert.True(samples.Max(MathF.Abs) < 0.95f && loudest is > 0.1f and < 0.26f, $"{name} is {loudest} loud");
@@ -21,12 +21,12 @@ public sealed class SoundBankTests
     }
 
     [Fact]
-    public async Task A_tune_is_not_kept_once_made_and_comes_out_the_same_when_made_again()
+    public async Task A_tune_made_afresh_is_the_same_again()
     {
-        var (first, heard) = await MadeAndDropped("bgm-observer");
-        GC.Collect();
-        Assert.False(first.TryGetTarget(out _));
-        Assert.Equal(heard, await bank.SamplesOf("bgm-observer"));
+        using var first = await bank.FreshSamplesOf("bgm-observer", CancellationToken.None);
+        using var again = await bank.FreshSamplesOf("bgm-observer", CancellationToken.None);
+        Assert.NotSame(first, again);
+        Assert.True(first.Samples.SequenceEqual(again.Samples));
     }
 
     [Fact]
@@ -41,12 +41,4 @@ public sealed class SoundBankTests
             tune.Phrases.SelectMany(phrase => phrase.Melody.Split('|')),
             bar => Assert.Equal(4, Tune.Notes(bar).Sum(note => note.Beats)));
     });
-
-    /// <summary>A copy of a clip's samples, and the clip itself only as the collector may leave it.</summary>
-    async Task<(WeakReference<short[]> Clip, short[] Copy)> MadeAndDropped(string name)
-    {
-        // Yielding, so that the thread which made the clip is not still holding it while the test goes on there.
-        var clip = await bank.SamplesOf(name).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
-        return (new(clip), [.. clip]);
-    }
 }
