@@ -84,14 +84,8 @@ sealed class ArtCatalog : IPictures
             baked.Order((key, drawings.IsBackdrop(key) ? frame : SKSizeI.Empty, PixelScale));
     }
 
-    /// <summary>
-    /// Has other threads read the backdrops that the scenes after this one may show, so that their bakes are left with only the
-    /// painting, which is the shorter part. What is read is kept while the canvas keeps its frame, whatever the pixel scale.
-    /// </summary>
-    public void ReadAhead(IEnumerable<string> keys, SKSizeI frame) => drawings.ReadAhead(keys.Where(drawings.IsBackdrop), frame);
-
-    /// <summary>Whether a backdrop's drawing is read for this frame, its bake left with only the painting.</summary>
-    public bool IsRead(string key, SKSizeI frame) => drawings.IsRead(key, frame);
+    /// <summary>Whether a backdrop is baked for this frame at the pixel scale, and would be shown without waiting.</summary>
+    public bool IsBaked(string key, SKSizeI frame) => baked.Baked((key, frame, PixelScale)) is not null;
 
     /// <summary>
     /// Goes through some drawing only to learn what it shows. What is not baked yet then bakes on all cores at once, where the real
@@ -117,7 +111,6 @@ sealed class ArtCatalog : IPictures
     public void Trim()
     {
         baked.Trim(KeptBytes, order => order.Scale != PixelScale);
-        drawings.Forget();
         Figures.Trim(dropsOtherScales: true);
     }
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Collections.Frozen;
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Xml;
@@ -14,10 +13,6 @@ namespace Shanhe.Game.Art;
 /// and goes on one core, so a large one is cut into runs of its top-level shapes that are read at once; each run carries the
 /// definitions that its shapes refer to. Painting them in order onto one canvas is painting the whole.
 /// </summary>
-/// <remarks>
-/// A drawing is cut first and read after, part by part: a few cores may read it ahead, and what needs it at once reads the
-/// parts that are left on all cores, waiting only for those already begun.
-/// </remarks>
 sealed class ParsedDrawing : IDisposable
 {
     /// <summary>Below this many characters a drawing is read whole: a part costs the reading of all the definitions again.</summary>
@@ -29,133 +24,80 @@ sealed class ParsedDrawing : IDisposable
     static readonly FrozenSet<string> Definitions = FrozenSet.ToFrozenSet(
         ["defs", "linearGradient", "radialGradient", "pattern", "clipPath", "mask", "filter", "symbol", "marker", "style"]);
 
-    readonly string[] texts;
-    readonly SKPicture?[] pictures;
-    readonly Lazy<bool>[] reads;
+    readonly SKPicture[] pictures;
 
-    /// <summary>The parts from the heaviest, which are begun first so that none is left to read alone at the end.</summary>
-    readonly int[] byWeight;
+    ParsedDrawing(SKPicture[] pictures) => this.pictures = pictures;
 
-    readonly Lock gate = new();
-    SKSize size;
-    bool isDisposed;
-
-    ParsedDrawing(string[] texts, int[] weights)
-    {
-        this.texts = texts;
-        pictures = new SKPicture?[texts.Length];
-        reads = [.. Enumerable.Range(0, texts.Length).Select(part => new Lazy<bool>(() => ReadPart(part)))];
-        byWeight = [.. Enumerable.Range(0, texts.Length).OrderByDescending(part => weights[part])];
-    }
-
-    /// <summary>The drawing's own size: its root's width and height. It is known once the first part is read.</summary>
-    public SKSize Size => reads[0].Value ? size : default;
+    /// <summary>The drawing's own size: its root's width and height.</summary>
+    public SKSize Size => SizeOf(pictures[0]);
 
     /// <summary>How many pictures the drawing is read into.</summary>
-    public int PartCount => texts.Length;
-
-    /// <summary>Whether every part is read.</summary>
-    public bool IsRead => reads.All(read => read.IsValueCreated);
+    public int PartCount => pictures.Length;
 
     /// <summary>Reads the text of a whole drawing, its motifs already embedded, on all cores.</summary>
-    public static ParsedDrawing Parse(string text) => Read(Cut(text));
+    public static ParsedDrawing Parse(string text) => text.Length < PartedLength ? new([PictureOf(text)]) : Parse(XElement.Parse(text), text);
 
     /// <summary>As <see cref="Parse(string)"/>, from the drawing's tree, which is not changed.</summary>
-    public static ParsedDrawing Parse(XElement root) => Read(Cut(root));
-
-    static ParsedDrawing Read(ParsedDrawing drawing)
-    {
-        try
-        {
-            drawing.Read();
-        }
-        catch
-        {
-            drawing.Dispose();
-            throw;
-        }
-        return drawing;
-    }
-
-    /// <summary>Cuts the text of a whole drawing, its motifs already embedded, into the parts that <see cref="Read"/> reads.</summary>
-    public static ParsedDrawing Cut(string text) => text.Length < PartedLength ? new([text], [text.Length]) : Cut(XElement.Parse(text), text);
-
-    /// <summary>As <see cref="Cut(string)"/>, from the drawing's tree, which is not changed.</summary>
-    public static ParsedDrawing Cut(XElement root)
+    public static ParsedDrawing Parse(XElement root)
     {
         var text = root.ToString(SaveOptions.DisableFormatting);
-        return text.Length < PartedLength ? new([text], [text.Length]) : Cut(root, text);
+        return text.Length < PartedLength ? new([PictureOf(text)]) : Parse(root, text);
     }
 
-    static ParsedDrawing Cut(XElement root, string text)
+    static ParsedDrawing Parse(XElement root, string text)
     {
         var shapes = root.Elements().Where(child => !Definitions.Contains(child.Name.LocalName)).ToList();
         var named = root.Descendants().Where(element => element.Attribute("id") is not null)
             .GroupBy(element => element.Attribute("id")!.Value).ToDictionary(same => same.Key, same => same.First());
         var runs = Runs(shapes, named);
         if (runs.Count < 2)
-            return new([text], [text.Length]);
-        using var writer = new ElementTexts();
-        var texts = runs.Select(run => writer.TextOf(Part(root, shapes.GetRange(run.Start.Value, run.End.Value - run.Start.Value), named))).ToArray();
-        return new(texts, [.. texts.Select(part => part.Length)]);
-    }
+            return new([PictureOf(text)]);
+        string[] texts;
+        using (var writer = new ElementTexts())
+            texts = [.. runs.Select(run => writer.TextOf(Part(root, shapes.GetRange(run.Start.Value, run.End.Value - run.Start.Value), named)))];
 
-    /// <summary>
-    /// Reads the parts not read yet, on so many cores at most or else on all, and waits for those that another thread is reading.
-    /// A part that fails is thrown by every read after.
-    /// </summary>
-    /// <param name="until">Stops beginning parts once it is false. They stop too once the drawing is let go.</param>
-    public void Read(int? cores = null, Func<bool>? until = null)
-    {
-        if (reads.Length == 1)
+        // The heaviest parts are begun first, so that none is left to read alone at the end.
+        var pictures = new SKPicture?[texts.Length];
+        try
         {
-            _ = reads[0].Value;
-            return;
+            Parallel.ForEach(
+                Partitioner.Create(Enumerable.Range(0, texts.Length).OrderByDescending(part => texts[part].Length), EnumerablePartitionerOptions.NoBuffering),
+                part => pictures[part] = PictureOf(texts[part]));
         }
-        var options = new ParallelOptions { MaxDegreeOfParallelism = cores ?? -1 };
-        Parallel.ForEach(Partitioner.Create(byWeight, EnumerablePartitionerOptions.NoBuffering), options, (part, loop) =>
+        catch
         {
-            if (isDisposed || until?.Invoke() == false)
-                loop.Stop();
-            else
-                _ = reads[part].Value;
-        });
+            foreach (var picture in pictures)
+                picture?.Dispose();
+            throw;
+        }
+        return new(pictures!);
     }
 
     /// <summary>Paints the drawing's pixels, in bands of rows on several cores at once, since a change of scene waits for them.</summary>
     /// <param name="scale">Pixels to a pixel of the drawing's size.</param>
-    public SKImage Rasterise(float scale = 1) =>
-        TryRasterise(scale, out var image) ? image : throw new ObjectDisposedException(nameof(ParsedDrawing));
+    public SKImage Rasterise(float scale = 1) => Paint(Size, pictures, scale);
 
-    /// <summary>As <see cref="Rasterise"/>, reading what is left to read, unless another thread has let the drawing go.</summary>
-    public bool TryRasterise(float scale, [NotNullWhen(true)] out SKImage? image)
-    {
-        Read();
-        lock (gate)
-        {
-            image = isDisposed ? null : Paint(size, pictures!, scale);
-            return image is not null;
-        }
-    }
-
-    /// <summary>Frees the parts read. A part being read meanwhile is freed as soon as it is done.</summary>
     public void Dispose()
     {
-        lock (gate)
-        {
-            if (isDisposed)
-                return;
-            isDisposed = true;
-            foreach (var picture in pictures)
-                picture?.Dispose();
-        }
+        foreach (var picture in pictures)
+            picture.Dispose();
     }
 
     /// <summary>
     /// Plays pictures of this size one after another into an image, enlarged by <paramref name="scale"/>, in bands of rows on
     /// several cores at once.
     /// </summary>
-    public static SKImage Paint(SKSize size, IReadOnlyList<SKPicture> pictures, float scale = 1)
+    public static SKImage Paint(SKSize size, IReadOnlyList<SKPicture> pictures, float scale = 1) => Paint(size, scale, canvas =>
+    {
+        foreach (var picture in pictures)
+            canvas.DrawPicture(picture);
+    });
+
+    /// <summary>
+    /// Paints an image of this size, enlarged by <paramref name="scale"/>, in bands of rows on several cores at once: each band is
+    /// a canvas of its own that <paramref name="draw"/> paints whole, at the same time as the others.
+    /// </summary>
+    public static SKImage Paint(SKSize size, float scale, Action<SKCanvas> draw)
     {
         const int BandPixels = 400_000;
         var info = scale == 1
@@ -179,24 +121,8 @@ sealed class ParsedDrawing : IDisposable
             surface.Canvas.Clear();
             surface.Canvas.Translate(0, -top);
             surface.Canvas.Scale(scale);
-            foreach (var picture in pictures)
-                surface.Canvas.DrawPicture(picture);
+            draw(surface.Canvas);
         }
-    }
-
-    bool ReadPart(int part)
-    {
-        var picture = PictureOf(texts[part]);
-        lock (gate)
-        {
-            if (part == 0)
-                size = SizeOf(picture);
-            if (isDisposed)
-                picture.Dispose();
-            else
-                pictures[part] = picture;
-        }
-        return true;
     }
 
     /// <summary>

@@ -32,8 +32,6 @@ sealed class YMianViewManager : CloudScene
         netTipObj = Add(new NetTipPanel(Button(() => "返回首页", Back)));
     }
 
-    /// <summary>The stages and most rooms are in the hall; the formations in the camp; the ranked matches in the arena.</summary>
-    protected override IEnumerable<string> BackdropsAhead => ["bg-cloud-hall", "bg-camp", "bg-arena"];
 
     protected override void Start()
     {

@@ -31,7 +31,6 @@ sealed class NeiZhengSceneManager : GameScene
 
     public override float TopBarHeight => TopPanelManager.BarHeight;
 
-    protected override IEnumerable<string> BackdropsAhead => ["bg-office", "bg-store", "bg-armoury"];
 
     protected override void Start()
     {

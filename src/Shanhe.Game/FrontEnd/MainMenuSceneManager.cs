@@ -29,8 +29,6 @@ sealed partial class MainMenuSceneManager : GameScene
             Note(() => $"当前版本: {GameContext.Version}").Outlined(Palette.Ink).Pad(Margin, 24).Aligned(Align.End, Align.End));
     }
 
-    // The new game, the saves and the observer are in the study, the achievements and the gifts in the hall.
-    protected override IEnumerable<string> BackdropsAhead => ["bg-study", "bg-hall", "bg-cloud"];
 
     // The first board takes the longest of all pictures, so it is painted while the player reads the menu.
     protected override void Paint(Painter painter) => Game.Art.Prepare(GameConfig.MapList[0].suoluetu);

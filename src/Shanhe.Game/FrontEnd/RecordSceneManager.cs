@@ -17,7 +17,6 @@ sealed class RecordSceneManager : GameScene
         InitRecordList();
     }
 
-    protected override IEnumerable<string> BackdropsAhead => ["bg-hall"];
 
     void InitRecordList() => rows.SetRows(saves.Summaries().Select(SaveRow));
 

@@ -33,8 +33,6 @@ sealed class MainGameScene : GameScene, IMapView
 
     public override float TopBarHeight => TopPanelManager.BarHeight;
 
-    /// <summary>The month ends in the town, and an attack begins in the camp.</summary>
-    protected override IEnumerable<string> BackdropsAhead => ["bg-town", "bg-camp"];
 
     protected override void Start()
     {

@@ -12,17 +12,10 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     /// <summary>How far down the canvas the scene's top bar reaches, which panels open below.</summary>
     public virtual float TopBarHeight => 0;
 
-    /// <summary>The backdrops of the scenes that this one leads to, read on another thread while the player is here.</summary>
-    protected virtual IEnumerable<string> BackdropsAhead => [];
-
     /// <summary>Sets about the art of the scenes to come. Call it once the scene is on the screen, so that it waits for none of it.</summary>
-    public void LookAhead()
-    {
-        game.Art.ReadAhead(BackdropsAhead, Engine.Widgets.Backdrop.FrameFor(game.Stage.Size));
-        BakeAhead();
-    }
+    public void LookAhead() => BakeAhead();
 
-    /// <summary>Sets other threads about pictures other than backdrops that the scenes to come will show first.</summary>
+    /// <summary>Sets other threads about pictures that the scenes to come will show first.</summary>
     protected virtual void BakeAhead() { }
 
     /// <summary>A picture behind the whole scene. Its bake is begun as the scene is built, ahead of the scene's first picture.</summary>

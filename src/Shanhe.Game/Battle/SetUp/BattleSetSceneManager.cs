@@ -31,9 +31,6 @@ sealed class BattleSetSceneManager : GameScene
                 InTheMiddle(editor).Grow()).Pad(Margin, 16, Margin, Margin));
     }
 
-    /// <summary>The grounds that the battle the player is setting out for may be fought on.</summary>
-    protected override IEnumerable<string> BackdropsAhead => BattleSceneManager.GroundsOf(Game.Dll, plan.info);
-
     /// <summary>The sides are known here, so their soldiers at rest are baked before the battle's first picture wants them.</summary>
     protected override void BakeAhead() => BattleFigures.BakeAhead(
         Game.Art.Figures, BattleSetup.ForCampaign(plan.info, Game.Dll.GetCurrentRecord(), Game.Dll.GetCurrentKeJi()));

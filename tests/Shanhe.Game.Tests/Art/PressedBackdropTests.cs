@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Shanhe.Core.Common;
+using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Widgets;
+using Shanhe.Game.Art;
+using SkiaSharp;
+
+namespace Shanhe.Game.Tests.Art;
+
+/// <summary>The backdrops as the game plays them from their recordings, held against their drawings read for the frame.</summary>
+public class PressedBackdropTests
+{
+    static readonly SvgArt Drawings = new();
+
+    /// <summary>The windows whose canvases give the tallest frame, a wide one and the widest.</summary>
+    static readonly SKSize[] Windows = [new(1024, 768), new(2560, 1080), new(10_000, 1000)];
+
+    public static TheoryData<string> Backdrops => [.. Drawings.BackdropKeys];
+
+    [Theory]
+    [MemberData(nameof(Backdrops))]
+    public void A_recorded_backdrop_paints_every_frame_as_its_drawing_read_for_that_frame_does(string key) => Assert.All(
+        Windows.Select(window => Backdrop.FrameFor(Stage.CanvasFor(window))),
+        frame =>
+        {
+            using var read = Drawings.ReadBackdrop(key, frame);
+            AssertAlike(ParsedDrawing.Paint(frame, [read.Picture!]), Drawings.BakeBackdrop(key, frame).Image);
+        });
+
+    /// <summary>Pictures are baked at the window's pixel scale, which parts the frame's edge through a pixel when it is not whole.</summary>
+    [Theory]
+    [InlineData("bg-menu", 0.5f)]
+    [InlineData("bg-town", 37 / 64f)]
+    [InlineData("BattleMap2", 0.3f)]
+    public void A_recorded_backdrop_baked_at_a_smaller_scale_paints_as_its_drawing_does(string key, float scale)
+    {
+        var frame = Backdrop.FrameFor(Stage.CanvasFor(new SKSize(2560, 1080)));
+        using var read = Drawings.ReadBackdrop(key, frame);
+        var baked = Drawings.BakeBackdrop(key, frame, scale);
+
+        Assert.Equal(SKRect.Create(frame.Width * scale, frame.Height * scale), baked.Source);
+        AssertAlike(ParsedDrawing.Paint(frame, [read.Picture!], scale), baked.Image);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.NeiZheng)]
+    [InlineData(SceneNames.MuFu)]
+    public void A_scene_s_backdrop_is_baked_from_the_moment_the_scene_is_built_before_its_first_picture(string scene)
+    {
+        using var game = new GameDriver();
+        game.OpenCampaign(map: 8);
+        game.Load(scene);
+        var key = ((Backdrop)game.Stage.Scene!.Children[0]).Key;
+
+        var clock = Stopwatch.StartNew();
+        while (!game.Game.Art.IsBaked(key, Backdrop.FrameFor(game.Stage.Size)))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "Waited 20 s.");
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>
+    /// Alike but for the last bit of the arithmetic: the drawing read for a frame multiplies the frame's enlargement into each
+    /// shape's matrix, where the recording has it multiplied in as it plays, so an edge that falls right on one of the rasteriser's
+    /// sample lines may take a little more or less of a pixel. At most one pixel in 200 differs, and none by more than a quarter.
+    /// A picture shifted by a pixel, or cut short, differs along every outline.
+    /// </summary>
+    static void AssertAlike(SKImage expected, SKImage actual)
+    {
+        Assert.Equal(expected.Info.Size, actual.Info.Size);
+        var (wanted, got) = (PixelsOf(expected), PixelsOf(actual));
+        var (differing, furthest) = (0, 0);
+        for (var pixel = 0; pixel < wanted.Length; pixel += 4)
+        {
+            var apart = 0;
+            for (var channel = pixel; channel < pixel + 4; channel++)
+                apart = Math.Max(apart, Math.Abs(wanted[channel] - got[channel]));
+            differing += apart > 0 ? 1 : 0;
+            furthest = Math.Max(furthest, apart);
+        }
+        Assert.InRange(differing, 0, wanted.Length / 4 / 200);
+        Assert.InRange(furthest, 0, 64);
+    }
+
+    static byte[] PixelsOf(SKImage image)
+    {
+        using (image)
+        using (var pixels = image.PeekPixels())
+            return pixels.GetPixelSpan().ToArray();
+    }
+}
