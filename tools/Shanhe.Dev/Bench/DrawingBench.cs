@@ -16,7 +16,7 @@ sealed class DrawingBench : IBench
         var art = new ArtCatalog();
         var frame = Backdrop.FrameFor(Stage.CanvasFor(window));
 
-        // The first scene pays for loading the SVG reader.
+        // The first bake pays for loading the code and the recordings that it uses.
         yield return ("first.ms", BakeMs("bg-menu"));
         var backdrops = art.KeysBySheet["backdrops"].Except(["bg-menu"]).Select(BakeMs).ToList();
         yield return ("backdrop.mean_ms", backdrops.Average());
