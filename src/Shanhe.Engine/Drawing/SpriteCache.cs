@@ -88,12 +88,27 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
     {
         lock (gate)
         {
-            var baked = held.Where(entry => entry.Value.Sprite.IsValueCreated).OrderByDescending(entry => entry.Value.LastUse).ToList();
-            foreach (var (key, (sprite, lastUse)) in baked)
+            // Plain loops, and only numbers sorted: code generic over the keys, such as a query's sort, the published game would
+            // compile at the first trim of a full cache, which is a change of scene.
+            var (lastUses, sizes, count) = (new long[held.Count], new long[held.Count], 0);
+            foreach (var (key, (sprite, lastUse)) in held)
             {
-                var isKept = lastUse > usesAtLastTrim && isStale?.Invoke(key) != true && (bytes -= sprite.Value.Sheet.Bytes) >= 0;
-                if (!isKept && held.Remove(key))
+                if (sprite.IsValueCreated && lastUse > usesAtLastTrim && isStale?.Invoke(key) != true)
+                    (lastUses[count], sizes[count], count) = (lastUse, sprite.Value.Sheet.Bytes, count + 1);
+            }
+            Array.Sort(lastUses, sizes, 0, count);
+
+            // The sprites used last are kept for as long as they fit.
+            var keptFrom = long.MaxValue;
+            for (var index = count - 1; index >= 0 && (bytes -= sizes[index]) >= 0; index--)
+                keptFrom = lastUses[index];
+            foreach (var (key, (sprite, lastUse)) in held)
+            {
+                if (sprite.IsValueCreated && (lastUse < keptFrom || isStale?.Invoke(key) == true))
+                {
+                    held.Remove(key);
                     sprite.Value.Sheet.Dispose();
+                }
             }
             usesAtLastTrim = uses;
         }

@@ -31,8 +31,13 @@ sealed class BattleFigures : IDisposable
     {
         this.figures = figures;
         generals = [.. battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => unit.isjiangling)];
-        var soldiers = battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => !unit.isjiangling);
-        var kinds = soldiers.Select(unit => (unit.Army, unit.FigureKey)).Distinct().ToList();
+        // Each side's kinds, in a plain loop: a query for distinct tuples is code that the published game compiles as the battle opens.
+        var (kinds, seen) = (new List<(Army Army, string Key)>(), new HashSet<string>());
+        foreach (var unit in battle.Left.SoliderList.Concat(battle.Right.SoliderList))
+        {
+            if (!unit.isjiangling && seen.Add($"{unit.Army.zhenying}/{unit.FigureKey}"))
+                kinds.Add((unit.Army, unit.FigureKey));
+        }
         var scale = Scale * figures.PixelScale;
         bakeFighting = scale => new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, figures, leaving.Token);
         fighting = new(() => Task.Run(() => bakeFighting(scale), leaving.Token));

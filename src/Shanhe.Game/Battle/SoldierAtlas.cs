@@ -25,53 +25,77 @@ sealed class SoldierAtlas : IDisposable
         Scale = scale;
         var rim = RimWidth * scale / BattleFigures.Scale;
         var border = (int)MathF.Ceiling(rim) + 2;
-        // Frame by frame rather than clip by clip, so that the few clips of the armies at rest spread over all the cores. A plain
-        // loop over the cores, as a query over them is generic code that the published game would compile as the battle opens.
-        // Both sides mostly field the same kinds, and differ only in their rims, so each kind's frames are baked once for both.
-        var wants = kinds.SelectMany(_ => wanted, (kind, clip) => (kind.Army, kind.Key, Clip: clip))
-            .SelectMany(it => Enumerable.Range(0, FigureArt.FrameCount(it.Key, it.Clip)), (it, index) => (it.Army, it.Key, it.Clip, Index: index))
-            .ToArray();
-        var slots = new Dictionary<(string Key, UnitClip Clip, int Index), int>();
-        var frames = new List<(string Key, UnitClip Clip, int Index)>();
-        foreach (var want in wants)
+        // Frame by frame rather than clip by clip, so that the few clips of the armies at rest spread over all the cores. Plain loops
+        // over classes throughout, as code that is generic over tuples of values, such as a query's, the published game would compile
+        // as the battle opens. Both sides mostly field the same kinds and differ only in their rims, so each kind's frames are baked
+        // once for both.
+        var frames = new List<Wanted>();
+        var shown = new List<(Army Army, Wanted Frame)>();
+        var named = new Dictionary<string, Wanted>();
+        foreach (var (army, key) in kinds)
         {
-            if (slots.TryAdd((want.Key, want.Clip, want.Index), frames.Count))
-                frames.Add((want.Key, want.Clip, want.Index));
+            foreach (var clip in wanted)
+            {
+                for (var index = 0; index < FigureArt.FrameCount(key, clip); index++)
+                {
+                    var name = $"{key}/{(int)clip}/{index}";
+                    if (!named.TryGetValue(name, out var frame))
+                        frames.Add(named[name] = frame = new Wanted(key, clip, index));
+                    shown.Add((army, frame));
+                }
+            }
         }
-        var baked = new Sprite?[frames.Count];
         Parallel.For(0, frames.Count, index =>
         {
             if (stop.IsCancellationRequested)
                 return;
-            var (key, clip, frame) = frames[index];
-            baked[index] = clip == UnitClip.Idle ? kept.RestingFrame(key, frame, scale) : FigureArt.LooseFrame(key, clip, frame, scale);
+            var frame = frames[index];
+            frame.Baked = frame.Clip == UnitClip.Idle
+                ? kept.RestingFrame(frame.Key, frame.Index, scale)
+                : FigureArt.LooseFrame(frame.Key, frame.Clip, frame.Index, scale);
         });
-        List<Cell> cells;
+        var cells = new List<Cell>();
         try
         {
             stop.ThrowIfCancellationRequested();
 
             // In the order of the sides, as the card's smaller copies of the sheet depend on where each frame lies.
-            cells = [.. wants.Select(want => new Cell(want.Army, want.Key, want.Clip, baked[slots[(want.Key, want.Clip, want.Index)]]!, border))];
+            foreach (var (army, frame) in shown)
+                cells.Add(new Cell(army, frame.Key, frame.Clip, frame.Baked!, border) { Order = cells.Count });
             var height = Shelve(cells);
             using var bitmap = new SKBitmap(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.Erase(SKColors.Empty);
-            Parallel.ForEach(cells, cell => Paint(cell, bitmap, rim));
+            Parallel.For(0, cells.Count, index => Paint(cells[index], bitmap, rim));
             bitmap.SetImmutable();
             sheet = new Pixels(SKImage.FromBitmap(bitmap));
         }
         finally
         {
             // Once on the sheet, a frame is not wanted again, but for those kept.
-            for (var index = 0; index < frames.Count; index++)
+            foreach (var frame in frames)
             {
-                if (frames[index].Clip != UnitClip.Idle)
-                    baked[index]?.Sheet.Dispose();
+                if (frame.Clip != UnitClip.Idle)
+                    frame.Baked?.Sheet.Dispose();
             }
         }
-        clips = cells.GroupBy(cell => (cell.Army.zhenying, cell.Key, cell.Clip)).ToDictionary(
-            clip => clip.Key,
-            clip => clip.Select(cell => new Sprite(sheet, SKRect.Create(cell.Corner, cell.Size), cell.Pivot) { Density = scale }).ToArray());
+
+        // A clip's cells follow one another, its frames in order.
+        clips = [];
+        for (var first = 0; first < cells.Count;)
+        {
+            var clip = cells[first];
+            var count = 1;
+            while (first + count < cells.Count && cells[first + count] is { } next && (next.Army, next.Key, next.Clip) == (clip.Army, clip.Key, clip.Clip))
+                count++;
+            var sprites = new Sprite[count];
+            for (var index = 0; index < count; index++)
+            {
+                var cell = cells[first + index];
+                sprites[index] = new Sprite(sheet, SKRect.Create(cell.Corner, cell.Size), cell.Pivot) { Density = scale };
+            }
+            clips[(clip.Army.zhenying, clip.Key, clip.Clip)] = sprites;
+            first += count;
+        }
     }
 
     /// <summary>The share of their full size that the frames are baked at.</summary>
@@ -92,7 +116,9 @@ sealed class SoldierAtlas : IDisposable
     static int Shelve(List<Cell> cells)
     {
         int x = Width, top = 0, bottom = 0;
-        foreach (var cell in cells.OrderByDescending(cell => cell.Size.Height))
+        var tallestFirst = new List<Cell>(cells);
+        tallestFirst.Sort((one, other) => one.Size.Height != other.Size.Height ? other.Size.Height - one.Size.Height : one.Order - other.Order);
+        foreach (var cell in tallestFirst)
         {
             if (x + cell.Size.Width > Width)
                 (x, top, bottom) = (0, bottom, bottom + cell.Size.Height);
@@ -117,12 +143,27 @@ sealed class SoldierAtlas : IDisposable
         void Stamp(int x, int y) => surface.Canvas.DrawImage(cell.Frame.Image, cell.Border + x, cell.Border + y, SKSamplingOptions.Default);
     }
 
+    /// <summary>A frame that one or both sides show, once it is baked.</summary>
+    sealed class Wanted(string key, UnitClip clip, int index)
+    {
+        public string Key { get; } = key;
+
+        public UnitClip Clip { get; } = clip;
+
+        public int Index { get; } = index;
+
+        public Sprite? Baked { get; set; }
+    }
+
     /// <summary>A frame with its border, and its place on the sheet.</summary>
     sealed record Cell(Army Army, string Key, UnitClip Clip, Sprite Frame, int Border)
     {
         public SKSizeI Size { get; } = new(Frame.Image.Width + 2 * Border, Frame.Image.Height + 2 * Border);
 
         public SKPointI Corner { get; set; }
+
+        /// <summary>Its place among the cells, which breaks a tie of heights on the sheet.</summary>
+        public int Order { get; init; }
 
         public Vector2 Pivot =>
             (Frame.Pivot * new Vector2(Frame.Source.Width, Frame.Source.Height) + new Vector2(Border))

@@ -34,9 +34,11 @@ sealed class FigureArt
 
     /// <summary>
     /// Soldiers at rest, baked at exactly their scale to be copied onto a battle's sheet, and never drawn themselves. They are kept
-    /// like the other frames, so that a battle finds them baked while its armies were being set up, or in the battle before.
+    /// like the other frames, so that a battle finds them baked while its armies were being set up, or in the battle before. They
+    /// are keyed as the others are, the whole scale in the first, so that the published game finds the code for them compiled.
     /// </summary>
-    readonly SpriteCache<(string Key, int Index, float Scale)> resting = new(frame => Bake(frame.Key, UnitClip.Idle, frame.Index, frame.Scale));
+    readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale, float PixelScale)> resting =
+        new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale * frame.PixelScale));
 
     // The clips queued, and those still to bake, shown ones first; all are guarded by the first.
     readonly Dictionary<(string Key, UnitClip Clip, float Scale), (CancellationToken Stop, bool IsShown)> queued = [];
@@ -95,18 +97,18 @@ sealed class FigureArt
     public static Sprite LooseFrame(string key, UnitClip clip, int index, float scale) => Bake(key, clip, index, scale);
 
     /// <summary>A frame of a figure at rest, baked at exactly that scale to be copied, and kept. Any thread may ask.</summary>
-    public Sprite RestingFrame(string key, int index, float scale) => resting[(key, index, scale)];
+    public Sprite RestingFrame(string key, int index, float scale) => resting[(key, UnitClip.Idle, index, scale, 1)];
 
     /// <summary>Has other threads bake a figure's frames at rest for <see cref="RestingFrame"/>, which will soon be wanted.</summary>
     public void OrderResting(string key, float scale)
     {
         for (var index = 0; index < FrameCount(key, UnitClip.Idle); index++)
-            resting.Order((key, index, scale));
+            resting.Order((key, UnitClip.Idle, index, scale, 1));
     }
 
     /// <summary>Whether all of a figure's frames at rest are baked at this scale for <see cref="RestingFrame"/>.</summary>
     public bool IsRestingBaked(string key, float scale) =>
-        Enumerable.Range(0, FrameCount(key, UnitClip.Idle)).All(index => resting.Baked((key, index, scale)) is not null);
+        Enumerable.Range(0, FrameCount(key, UnitClip.Idle)).All(index => resting.Baked((key, UnitClip.Idle, index, scale, 1)) is not null);
 
     /// <summary>How many frames a clip has.</summary>
     public static int FrameCount(string key, UnitClip clip) =>
