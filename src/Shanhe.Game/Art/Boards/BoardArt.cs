@@ -3,7 +3,7 @@ using Shanhe.Engine.World;
 namespace Shanhe.Game.Art.Boards;
 
 /// <summary>
-/// A campaign board on screen: ground, water, roads and scenery, without the cities. Nothing is made until it is drawn.
+/// A campaign board on screen: ground, water, roads and scenery, without the cities. No tile is painted until it is drawn.
 /// A frame in a window never waits for a tile: where one is not painted yet, the tiles of the last zoom show in its place, or else
 /// the board painted coarsely, until it is. A picture in main memory is a still, and waits for every tile.
 /// </summary>
@@ -27,6 +27,9 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
     /// them at once would otherwise starve. Tiles that a frame waits for are painted on all.
     /// </summary>
     readonly TaskScheduler painters = new BackgroundScheduler(Math.Max(1, Environment.ProcessorCount / 2));
+
+    /// <summary>The board is made on another core from the moment the art is, for a first frame that would otherwise make it.</summary>
+    readonly Task<Board> making = Task.Run(() => new Board(name, roads));
     Board? board;
     TileCache? tiles, former, coarse;
 
@@ -124,6 +127,8 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
 
     public void Dispose()
     {
+        // Nothing goes on making the board for art that is gone.
+        Task.WaitAny(making);
         foreach (var cache in leaving.Append(tiles).Append(former).Append(coarse))
             cache?.Dispose();
         (tiles, former, coarse) = (null, null, null);
@@ -136,7 +141,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
     /// </summary>
     void Rescale(float scale)
     {
-        board ??= new Board(name, roads);
+        board ??= making.GetAwaiter().GetResult();
         if (tiles is not null && (former is null || tiles.IsFull))
         {
             leaving.AddRange(former is null ? [] : [former]);
