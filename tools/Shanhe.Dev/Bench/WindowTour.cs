@@ -22,11 +22,14 @@ static class WindowTour
     /// <summary>Takes the tour in another process, and returns the most memory that it held, in megabytes.</summary>
     public static double PeakMegabytes()
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(WindowTour).Assembly.Location, "bench", "memory"])
-        {
-            RedirectStandardOutput = true,
-            Environment = { [Variable] = "1" },
-        };
+        // In the same build as this process: the one compiled ahead runs as its own executable, the development one under dotnet.
+        var executable = Environment.ProcessPath!;
+        var start = Path.GetFileNameWithoutExtension(executable) == "dotnet"
+            ? new ProcessStartInfo(executable, [typeof(WindowTour).Assembly.Location])
+            : new ProcessStartInfo(executable);
+        foreach (var argument in new[] { "bench", "memory", "--in-process" })
+            start.ArgumentList.Add(argument);
+        (start.RedirectStandardOutput, start.Environment[Variable]) = (true, "1");
         using var tour = Process.Start(start)!;
         var said = tour.StandardOutput.ReadToEnd();
         tour.WaitForExit();
