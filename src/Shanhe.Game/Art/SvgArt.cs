@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 using Shanhe.Game.Domestic;
 using Svg.Skia;
@@ -15,6 +16,10 @@ sealed class SvgArt : IArtSource
         .Select(name => name.Split('/', '\\'))
         .Where(path => path is ["assets", _, _])
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path[2]), path => path[1]);
+
+    // A recording is read once and kept, a few hundred kilobytes where its pixels are megabytes: reading one again at each visit
+    // to a scene left the native heap of every thread that read it the larger.
+    readonly ConcurrentDictionary<string, Lazy<SKPicture>> pressed = [];
 
     public IEnumerable<(string Sheet, string Key)> Keys => sheetByKey.Select(pair => (pair.Value, pair.Key));
 
@@ -41,9 +46,8 @@ sealed class SvgArt : IArtSource
     /// <param name="scale">Pixels to a pixel of the frame.</param>
     public Sprite BakeBackdrop(string key, SKSizeI frame, float scale = 1)
     {
-        var shape = ShapeOf(key);
-        using var picture = PressedBackdrops.Open(key);
-        var image = PressedBackdrops.Paint(picture, shape, frame, scale);
+        var picture = pressed.GetOrAdd(key, key => new(() => PressedBackdrops.Open(key))).Value;
+        var image = PressedBackdrops.Paint(picture, ShapeOf(key), frame, scale);
         return SpriteOf(image, frame, scale, Sprite.Middle);
     }
 
