@@ -13,8 +13,7 @@ static unsafe class WindowIcon
     /// <summary>The icon's pixels as SDL takes them: straight alpha, bytes in the order red, green, blue, alpha. Any thread may bake them.</summary>
     public static byte[]? Bake()
     {
-        using var svg = SvgArt.Parse(SvgArt.ReadText("app/app-icon"));
-        var picture = svg.Picture!;
+        using var picture = PressedDrawings.Open("app-icon");
         using var painted = SKSurface.Create(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
         painted.Canvas.Clear(SKColors.Transparent);
         painted.Canvas.Scale(Size / picture.CullRect.Width, Size / picture.CullRect.Height);

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Xml.Linq;
 
 namespace Shanhe.Game.Art;
 
@@ -39,11 +40,21 @@ sealed class IconArt : IArtSource
 
     public IEnumerable<(string Sheet, string Key)> Keys => designs.Keys.Select(key => ("icons", key));
 
-    public Sprite Bake(string key, float scale) => SvgArt.BakeText($"""
+    /// <summary>Bakes an icon from its recording, which the game's build makes with <see cref="Press"/>.</summary>
+    public Sprite Bake(string key, float scale) => SvgArt.BakePressed(NameOf(key), Sprite.Middle, scale);
+
+    /// <summary>The name that an icon is recorded under, apart from the drawings' keys.</summary>
+    public static string NameOf(string key) => $"icon.{key}";
+
+    /// <summary>Records an icon's drawing at its own size.</summary>
+    public SKPicture Press(string key) => PressedDrawings.Press(XElement.Parse(TextOf(key)));
+
+    /// <summary>The icon's drawing: its emblem on its frame.</summary>
+    public string TextOf(string key) => $"""
         <svg xmlns="{Motifs.Svg}" width="{Side}" height="{Side}" viewBox="0 0 100 100" stroke-linejoin="round" stroke-linecap="round">
           {Layers(designs[key])}
         </svg>
-        """, scale);
+        """;
 
     static string Layers(Design design) => design.Frame == NoFrame
         ? $"""<use href="#{design.Emblem}"/>"""

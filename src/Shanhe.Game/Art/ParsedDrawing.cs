@@ -77,6 +77,16 @@ sealed class ParsedDrawing : IDisposable
     /// <param name="scale">Pixels to a pixel of the drawing's size.</param>
     public SKImage Rasterise(float scale = 1) => Paint(Size, pictures, scale);
 
+    /// <summary>The parts recorded into one picture of the drawing's size, which paints as they do.</summary>
+    public SKPicture Record()
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(Size));
+        foreach (var picture in pictures)
+            canvas.DrawPicture(picture);
+        return recorder.EndRecording();
+    }
+
     public void Dispose()
     {
         foreach (var picture in pictures)

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Xml;
 using System.Xml.Linq;
 using Shanhe.Game.Domestic;
 using Svg.Skia;
@@ -26,13 +28,24 @@ sealed class SvgArt : IArtSource
     /// <summary>The pictures that a whole scene stands on, which are recorded when the game is built.</summary>
     public IEnumerable<string> BackdropKeys => sheetByKey.Keys.Where(IsBackdrop);
 
-    /// <summary>Bakes a picture at its own size. A backdrop is played from its recording, with no frame about it.</summary>
+    /// <summary>Bakes a picture at its own size from its recording. A backdrop has no frame about it.</summary>
     public Sprite Bake(string key, float scale)
     {
         if (!IsBackdrop(key))
-            return BakeRoot(DrawingRoot(key), scale);
+        {
+            using var stream = OpenDrawing($"{sheetByKey[key]}/{key}");
+            return BakePressed(key, PivotOf(stream) ?? Sprite.Middle, scale);
+        }
         var shape = ShapeOf(key);
         return BakeBackdrop(key, new SKSizeI((int)shape.Width, (int)shape.Height), scale);
+    }
+
+    /// <summary>Bakes a drawing recorded at its own size under this name, reading nothing but its recording.</summary>
+    /// <param name="scale">Pixels to a pixel of the drawing's own size.</param>
+    public static Sprite BakePressed(string name, Vector2 pivot, float scale)
+    {
+        using var picture = PressedDrawings.Open(name);
+        return SpriteOf(PressedDrawings.Paint(picture, scale), picture.CullRect.Size, scale, pivot);
     }
 
     /// <summary>Whether the picture is one that a whole scene stands on, which is baked for the canvas's shape.</summary>
@@ -46,13 +59,20 @@ sealed class SvgArt : IArtSource
     /// <param name="scale">Pixels to a pixel of the frame.</param>
     public Sprite BakeBackdrop(string key, SKSizeI frame, float scale = 1)
     {
-        var picture = pressed.GetOrAdd(key, key => new(() => PressedBackdrops.Open(key))).Value;
-        var image = PressedBackdrops.Paint(picture, ShapeOf(key), frame, scale);
+        var picture = pressed.GetOrAdd(key, key => new(() => PressedDrawings.Open(key))).Value;
+        var image = PressedDrawings.Paint(picture, ShapeOf(key), frame, scale);
         return SpriteOf(image, frame, scale, Sprite.Middle);
     }
 
-    /// <summary>Records a backdrop's drawing for every frame, as the game's build does for <see cref="PressedBackdrops"/>.</summary>
-    public SKPicture Press(string key) => PressedBackdrops.Press(DrawingRoot(key));
+    /// <summary>Records a drawing as the game's build does for <see cref="PressedDrawings"/>: a backdrop for every frame.</summary>
+    public SKPicture Press(string key) =>
+        IsBackdrop(key) ? PressedDrawings.PressBackdrop(DrawingRoot(key)) : PressedDrawings.Press(DrawingRoot(key));
+
+    /// <summary>The name that a scenery stamp's drawing, <c>map/scenery/KIND</c>, is recorded under.</summary>
+    public static string SceneryName(string kind) => $"scenery.{kind}";
+
+    /// <summary>Records a scenery stamp's drawing at its own size.</summary>
+    public static SKPicture PressScenery(string kind) => PressedDrawings.Press(XElement.Parse(ReadText($"map/scenery/{kind}")));
 
     /// <summary>
     /// Reads a backdrop's drawing for a frame, its motifs embedded, as a frame of that size would show it: what a recorded one is
@@ -90,7 +110,7 @@ sealed class SvgArt : IArtSource
         return root;
     }
 
-    /// <summary>Bakes the text of a drawing, which may use the shared <see cref="Motifs"/>.</summary>
+    /// <summary>Bakes the text of a drawing, which may use the shared <see cref="Motifs"/>, reading it here and now.</summary>
     /// <param name="scale">Pixels to a pixel of the drawing's own size.</param>
     public static Sprite BakeText(string text, float scale = 1) => BakeRoot(XElement.Parse(text), scale);
 
@@ -133,7 +153,17 @@ sealed class SvgArt : IArtSource
     /// <summary>The result owns its picture: keep it for as long as the picture is drawn.</summary>
     public static SKSvg Parse(string text) => SKSvg.CreateFromSvg(text);
 
-    static Vector2? PivotOf(XElement root) => root.Attribute("data-pivot")?.Value.Split(' ') is [var x, var y]
-        ? new Vector2(float.Parse(x), float.Parse(y))
+    static Vector2? PivotOf(XElement root) => PivotOf(root.Attribute("data-pivot")?.Value);
+
+    /// <summary>The pivot from the root's opening tag alone.</summary>
+    static Vector2? PivotOf(Stream drawing)
+    {
+        using var reader = XmlReader.Create(drawing);
+        reader.MoveToContent();
+        return PivotOf(reader.GetAttribute("data-pivot"));
+    }
+
+    static Vector2? PivotOf(string? pivot) => pivot?.Split(' ') is [var x, var y]
+        ? new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture))
         : null;
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Svg.Skia;
 
 namespace Shanhe.Game.Art.Boards.Stamps;
 
@@ -8,7 +7,7 @@ static class Farms
 {
     const float DrawingPixelsPerUnit = 100;
 
-    static readonly ConcurrentDictionary<string, Lazy<SKSvg>> Drawings = [];
+    static readonly ConcurrentDictionary<string, Lazy<SKPicture>> Drawings = [];
 
     /// <summary>A patchwork of plots with baulks between them.</summary>
     public static Drawing Fields(params uint[] crops) => (brush, size, dice) =>
@@ -67,8 +66,7 @@ static class Farms
 
     static void Place(Brush brush, string kind, Vector2 foot)
     {
-        var picture = Drawings.GetOrAdd(kind, _ => new Lazy<SKSvg>(() => SvgArt.Parse(SvgArt.ReadText($"map/scenery/{kind}"))))
-            .Value.Picture!;
+        var picture = Drawings.GetOrAdd(kind, _ => new Lazy<SKPicture>(() => PressedDrawings.Open(SvgArt.SceneryName(kind)))).Value;
         var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height) / DrawingPixelsPerUnit;
         brush.Oval(foot + new Vector2(0.08f, -0.05f), size.X * 0.5f, 0.11f, Brush.Shadow);
         brush.Canvas.DrawPicture(picture,

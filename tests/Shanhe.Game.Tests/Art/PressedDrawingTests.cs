@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Shanhe.Core.Common;
+using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
 using Shanhe.Game.Art;
@@ -7,8 +8,8 @@ using SkiaSharp;
 
 namespace Shanhe.Game.Tests.Art;
 
-/// <summary>The backdrops as the game plays them from their recordings, held against their drawings read for the frame.</summary>
-public class PressedBackdropTests
+/// <summary>The drawings as the game plays them from their recordings, held against the drawings read here and now.</summary>
+public class PressedDrawingTests
 {
     static readonly SvgArt Drawings = new();
 
@@ -41,6 +42,36 @@ public class PressedBackdropTests
         Assert.Equal(SKRect.Create(frame.Width * scale, frame.Height * scale), baked.Source);
         AssertAlike(ParsedDrawing.Paint(frame, [read.Picture!], scale), baked.Image);
     }
+
+    static readonly IconArt Icons = new();
+
+    /// <summary>Every other drawing, every icon and every scenery stamp, each with how it is baked from its recording and from its drawing read.</summary>
+    static readonly Dictionary<string, (Func<float, Sprite> Pressed, Func<float, Sprite> Read)> Others =
+        Drawings.Keys.Where(drawing => !Drawings.IsBackdrop(drawing.Key))
+            .Select(drawing => (drawing.Key, Ways(scale => Drawings.Bake(drawing.Key, scale), scale => SvgArt.BakeText(SvgArt.ReadText($"{drawing.Sheet}/{drawing.Key}"), scale))))
+            .Concat(Icons.Keys.Select(icon => (IconArt.NameOf(icon.Key), Ways(scale => Icons.Bake(icon.Key, scale), scale => SvgArt.BakeText(Icons.TextOf(icon.Key), scale)))))
+            .Concat(SvgArt.PathsIn("map/scenery").Select(Path.GetFileName).Select(kind => (SvgArt.SceneryName(kind!), Ways(
+                scale => SvgArt.BakePressed(SvgArt.SceneryName(kind!), Sprite.Middle, scale),
+                scale =>
+                {
+                    using var read = SvgArt.Parse(SvgArt.ReadText($"map/scenery/{kind}"));
+                    var size = read.Picture!.CullRect.Size;
+                    return new Sprite(ParsedDrawing.Paint(size, [read.Picture], scale), SKRect.Create(size.Width * scale, size.Height * scale), Sprite.Middle) { Density = scale };
+                }))))
+            .ToDictionary();
+
+    public static TheoryData<string> OtherNames => [.. Others.Keys];
+
+    static (Func<float, Sprite>, Func<float, Sprite>) Ways(Func<float, Sprite> pressed, Func<float, Sprite> read) => (pressed, read);
+
+    [Theory]
+    [MemberData(nameof(OtherNames))]
+    public void A_recorded_drawing_icon_or_stamp_paints_as_its_drawing_read_here_does(string name) => Assert.All([1, 0.641f], scale =>
+    {
+        var (pressed, read) = (Others[name].Pressed(scale), Others[name].Read(scale));
+        Assert.Equal((read.Pivot, read.Size, read.Image.Info.Size), (pressed.Pivot, pressed.Size, pressed.Image.Info.Size));
+        AssertAlike(read.Image, pressed.Image);
+    });
 
     [Theory]
     [InlineData(SceneNames.NeiZheng)]
