@@ -6,6 +6,8 @@ namespace Shanhe.Engine.Drawing;
 /// </summary>
 public sealed class Pixels(SKImage image) : IDisposable
 {
+    bool hasSmallerCopies;
+
     public SKImage Image { get; private set; } = image;
 
     /// <summary>What the pixels cost where they were baked.</summary>
@@ -15,12 +17,18 @@ public sealed class Pixels(SKImage image) : IDisposable
     /// <param name="mipmapped">Whether the card is to keep smaller copies too, for drawing it small.</param>
     public SKImage On(GRContext? card, bool mipmapped)
     {
-        if (card is null || Image.IsTextureBacked)
+        if (card is null || Image.IsTextureBacked && (hasSmallerCopies || !mipmapped))
             return Image;
-        if (Image.ToTextureImage(card, mipmapped) is { } texture)
+
+        // A picture that went to the card at its own size alone and is now drawn small, such as a preview shown large on one
+        // screen and small on the next. Left to itself, the card would keep a second copy with smaller ones of its own making,
+        // which look otherwise and which a driver without a graphics card takes a tenth of a second to make, in that frame. So
+        // its pixels come back, and go again with smaller copies made as for a picture first drawn small.
+        using var back = Image.IsTextureBacked ? Image.ToRasterImage(ensurePixelData: true) : null;
+        if ((back ?? Image).ToTextureImage(card, mipmapped) is { } texture)
         {
             Image.Dispose();
-            Image = texture;
+            (Image, hasSmallerCopies) = (texture, mipmapped);
         }
         return Image;
     }

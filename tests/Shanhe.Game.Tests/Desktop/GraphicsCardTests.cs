@@ -119,4 +119,42 @@ public sealed class GraphicsCardTests
         effects.Prepare(painter);
         Assert.True(arrow.Image.IsTextureBacked);
     }
+
+    [Fact]
+    public void A_picture_sent_to_the_card_at_its_size_and_then_drawn_small_is_held_there_once_as_if_first_drawn_small()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+
+        // Fine stripes on an odd size, whose smaller copies come out otherwise when the card makes them.
+        Sprite Stripes() => Sprite.Bake(255, 129, canvas =>
+        {
+            using var paint = new SKPaint();
+            for (var x = 0; x < 255; x++)
+            {
+                paint.Color = (x % 3) switch { 0 => SKColors.Crimson, 1 => SKColors.Gold, _ => SKColors.Navy };
+                canvas.DrawRect(SKRect.Create(x, 0, 1, 129 - x / 3), paint);
+            }
+        });
+        var (largeFirst, smallFirst) = (Stripes(), Stripes());
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(256, 130));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
+
+        SKBitmap Small(Sprite sprite)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            painter.Sprite(sprite, SKRect.Create(7, 3, 61, 31));
+            var bitmap = new SKBitmap(256, 130);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap;
+        }
+
+        painter.Sprite(largeFirst, SKRect.Create(255, 129));
+        var sent = largeFirst.Image;
+        var (once, again, fresh) = (Small(largeFirst), Small(largeFirst), Small(smallFirst));
+
+        Assert.Equal(fresh.Pixels, once.Pixels);
+        Assert.Equal(fresh.Pixels, again.Pixels);
+        Assert.True(largeFirst.Image.IsTextureBacked);
+        Assert.Equal(0, sent.Handle);
+    }
 }
