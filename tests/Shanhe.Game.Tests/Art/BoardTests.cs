@@ -112,4 +112,30 @@ public class BoardTests
             }
         });
     }
+
+    [Fact]
+    public void A_distance_field_holds_the_distance_to_its_nearest_segment_at_every_cell()
+    {
+        // Level, upright, slanted, a point, and one that runs off the field's eastern rim, with ends on every lane of a vector.
+        (Vector2 From, Vector2 To, float Radius)[] segments =
+        [
+            (new(-30.1f, 4), new(-2.3f, 4), 0.45f), (new(7.7f, -19), new(7.7f, 3.1f), 0),
+            (new(-11.9f, -13.3f), new(23.5f, 17.1f), 1.2f), (new(-21, -16.2f), new(-21, -16.2f), 2.4f),
+            (new(186.3f, 40.2f), new(230, 52.8f), 0.6f),
+        ];
+        const float Limit = 6;
+        var field = new DistanceField(Limit);
+        foreach (var (from, to, radius) in segments)
+            field.AddSegment(from, to, radius);
+
+        // The field's cells lie 0.4 apart from (-200, -110); the points are those of cells, in two patches that take in every segment.
+        var cells = from column in Enumerable.Range(400, 175).Concat(Enumerable.Range(920, 80))
+                    from row in Enumerable.Range(200, 175)
+                    select new Vector2(column / 2.5f - 200, row / 2.5f - 110);
+        Assert.All(cells, point =>
+        {
+            var nearest = segments.Min(segment => Curves.DistanceToSegment(point, segment.From, segment.To) - segment.Radius);
+            Assert.Equal(Math.Min(nearest, Limit), field[point], 0.001f);
+        });
+    }
 }

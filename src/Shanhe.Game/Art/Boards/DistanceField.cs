@@ -10,6 +10,9 @@ sealed class DistanceField
     const float CellsPerUnit = 2.5f;
     const int Columns = (int)(2 * HalfWidth * CellsPerUnit) + 1, Rows = (int)(2 * HalfHeight * CellsPerUnit) + 1;
 
+    /// <summary>0, 1, 2 and so on, a column for each lane of a vector.</summary>
+    static readonly Vector<float> Lanes = Vector.ConvertToSingle(Vector<int>.Indices);
+
     readonly float[] cells = new float[Columns * Rows];
     readonly float limit;
 
@@ -48,14 +51,36 @@ sealed class DistanceField
         var reach = new Vector2(limit + radius);
         var (low, high) = (Vector2.Min(from, to) - reach, Vector2.Max(from, to) + reach);
         var (first, last, lastRow) = (ColumnAt(low.X), ColumnAt(high.X), RowAt(high.Y));
+        var along = to - from;
+        var lengthSquared = along.LengthSquared() + 1e-9f;
+
+        // Several columns at a time, each step the same sum as for one point (Curves.DistanceToSegment), so that the field is
+        // the same to the last bit: a board is painted from it, tile by tile.
+        var lanes = Vector<float>.Count;
+        var (alongX, alongY) = (new Vector<float>(along.X), new Vector<float>(along.Y));
+        var (fromX, fromY, widths) = (new Vector<float>(from.X), new Vector<float>(from.Y), new Vector<float>(radius));
+        var (divisor, cellsPerUnit, halfWidth) = (new Vector<float>(lengthSquared), new Vector<float>(CellsPerUnit), new Vector<float>(HalfWidth));
         for (var row = RowAt(low.Y); row < lastRow; row++)
         {
-            for (var column = first; column < last; column++)
+            var y = row / CellsPerUnit - HalfHeight;
+            var (offsetY, pointY) = (new Vector<float>(y - from.Y), new Vector<float>(y));
+            var cellsOfRow = cells.AsSpan(row * Columns, Columns);
+            var column = first;
+            for (; column + lanes <= last; column += lanes)
             {
-                var point = new Vector2(column / CellsPerUnit - HalfWidth, row / CellsPerUnit - HalfHeight);
+                var x = (new Vector<float>(column) + Lanes) / cellsPerUnit - halfWidth;
+                var t = Vector.Max(Vector.Min(((x - fromX) * alongX + offsetY * alongY) / divisor, Vector<float>.One), Vector<float>.Zero);
+                var (awayX, awayY) = (x - (fromX + t * alongX), pointY - (fromY + t * alongY));
+                var distance = Vector.SquareRoot(awayX * awayX + awayY * awayY) - widths;
+                var held = new Vector<float>(cellsOfRow[column..]);
+                Vector.ConditionalSelect(Vector.LessThan(distance, held), distance, held).CopyTo(cellsOfRow[column..]);
+            }
+            for (; column < last; column++)
+            {
+                var point = new Vector2(column / CellsPerUnit - HalfWidth, y);
                 var distance = Curves.DistanceToSegment(point, from, to) - radius;
-                if (distance < cells[row * Columns + column])
-                    cells[row * Columns + column] = distance;
+                if (distance < cellsOfRow[column])
+                    cellsOfRow[column] = distance;
             }
         }
     }
