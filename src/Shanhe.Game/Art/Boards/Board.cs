@@ -9,9 +9,17 @@ sealed class Board
     /// <param name="roads">The roads to lay, when they are not the board's own.</param>
     public Board(string name, IEnumerable<RoadPathModel>? roads = null)
     {
-        Land = new Geography(name, roads);
+        var (routes, bounds) = (new Routes(name, roads), new SKRect(-200, -200, 200, 200));
+        Geography? land = null;
+        (SKPicture Picture, List<Vector2>[] Lines) ways = default;
+
+        // A player waits for the first board of the map: its roads, the longest part to draw, are drawn on another core while
+        // the land is laid out around them.
+        Parallel.Invoke(() => land = new Geography(name, routes), () => ways = Boards.Earthworks.DrawRoads(routes, bounds));
+        Land = land!;
         Scenery = new Scenery(Land);
-        Earthworks = Brush.Record(new SKRect(-200, -200, 200, 200), brush => Boards.Earthworks.Draw(brush, Land));
+        using (ways.Picture)
+            Earthworks = Brush.Record(bounds, brush => Boards.Earthworks.Draw(brush, Land, ways));
     }
 
     public static IEnumerable<string> Names => GameConfig.MapList.Select(map => map.tilemap).Distinct();

@@ -26,15 +26,24 @@ static class Earthworks
     static readonly ImmutableArray<(int Salt, float Side, uint Color)> LavaStreaks =
         [(1, 0, 0xFFFFDC70), (2, 0.3f, 0xFF5A2C22), (3, -0.3f, 0xFF5A2C22)];
 
-    public static void Draw(Brush brush, Geography land)
+    /// <summary>
+    /// The roads alone, recorded within these bounds, which need nothing of the land but where they run: they can be drawn
+    /// while it is laid out. With them come the lines that they follow, for the bridges.
+    /// </summary>
+    public static (SKPicture Picture, List<Vector2>[] Lines) DrawRoads(Routes routes, SKRect bounds)
+    {
+        var lines = Array.ConvertAll(routes.Roads, road => Curves.Rounded(road, CornerRadius, Step));
+        return (Brush.Record(bounds, brush => DrawRoads(brush, lines, routes.Cities)), lines);
+    }
+
+    /// <summary>Lava, walls, the roads drawn already and the bridges, in that order.</summary>
+    public static void Draw(Brush brush, Geography land, (SKPicture Picture, List<Vector2>[] Lines) roads)
     {
         DrawLava(brush, land.LavaFlows);
         foreach (var wall in land.Walls.SelectMany(wall => Runs(wall, point => land.Inland[point] > 0.3f)))
             DrawWall(brush, wall);
-
-        var roads = Array.ConvertAll(land.Roads, road => Curves.Rounded(road, CornerRadius, Step));
-        DrawRoads(brush, roads, land.Cities);
-        DrawBridges(brush, [.. roads.SelectMany(road => Runs(road, point => land.Inland[point] < 0.35f || IsOverLava(point)))]);
+        brush.Canvas.DrawPicture(roads.Picture);
+        DrawBridges(brush, [.. roads.Lines.SelectMany(road => Runs(road, point => land.Inland[point] < 0.35f || IsOverLava(point)))]);
 
         bool IsOverLava(Vector2 point) =>
             Array.Exists(land.LavaFlows, flow => flow.Exists(lava => Vector2.DistanceSquared(lava, point) < 0.9f));

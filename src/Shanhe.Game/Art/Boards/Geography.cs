@@ -10,11 +10,15 @@ sealed class Geography
 
     /// <param name="roads">The roads to lay, when they are not the board's own.</param>
     public Geography(string board, IEnumerable<RoadPathModel>? roads = null)
+        : this(board, new Routes(board, roads))
+    {
+    }
+
+    public Geography(string board, Routes routes)
     {
         var map = MapOn(board).citylist;
         Plan = new BoardPlan(board);
-        Cities = [.. CityConfig.Cities(map).Select(city => city.position.AsVector2())];
-        Roads = [.. (roads ?? CityConfig.Roads(map + "Road")).SelectMany(Stretches)];
+        (Cities, Roads) = (routes.Cities, routes.Roads);
 
         foreach (var city in Cities.Concat(CityConfig.Gates(map + "ChuanSongMen")))
             Clearance.AddDisc(city, CityRadius);
@@ -99,18 +103,6 @@ sealed class Geography
     }
 
     static Vector2 Drifted(Vector2 point) => point + 4 * Noise.Drift(point, 8, 21);
-
-    IEnumerable<List<Vector2>> Stretches(RoadPathModel road)
-    {
-        var points = road.pathList.ToList();
-        points[0] = RunOn(points[0], points[1], Cities[road.startcityid - 1]);
-        points[^1] = RunOn(points[^1], points[^2], Cities[road.endcityid - 1]);
-        var jump = points.IndexOf(CommMethond.TeleportMarker);
-        return jump < 0 ? [points] : [points[..jump], points[(jump + 1)..]];
-
-        static Vector2 RunOn(Vector2 end, Vector2 before, Vector2 city) =>
-            end.Y == before.Y ? end with { X = city.X } : end with { Y = city.Y };
-    }
 
     void LayWater()
     {
