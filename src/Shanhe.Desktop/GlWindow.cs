@@ -9,7 +9,6 @@ namespace Shanhe.Desktop;
 sealed unsafe class GlWindow : IDisposable
 {
     const uint Rgba8 = 0x8058;
-    const int StencilBits = 8;
 
     /// <summary>Room for a frame of the greatest battle. A scene that needed more would send its pictures to the driver again every frame.</summary>
     const long TextureBudget = 72 << 20;
@@ -18,6 +17,9 @@ sealed unsafe class GlWindow : IDisposable
     readonly SDL_GLContextState* gl;
     readonly GRContext skia;
     GRBackendRenderTarget? target;
+
+    /// <summary>The stencil bits that the driver gave the window, which Skia is told of: none, unless it gives some unasked.</summary>
+    readonly int stencilBits;
 
     /// <summary>The icon, until it is given to the window with the first frame.</summary>
     Task<byte[]?>? icon;
@@ -45,7 +47,9 @@ sealed unsafe class GlWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("Shanhe needs a display, and found none.");
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        // No depth or stencil buffer: Skia draws all that the game draws on the window without one, the same to the pixel. Beside
+        // the window's pixels it would cost as much again as they do, 15 MB at 2560×1440, which a software OpenGL keeps in this process.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -54,6 +58,8 @@ sealed unsafe class GlWindow : IDisposable
         gl = window is null ? null : SDL_GL_CreateContext(window);
         if (gl is null)
             throw new StartupException($"Shanhe needs OpenGL, and could not get it: {SDL_GetError()}");
+        int stencil;
+        stencilBits = SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil) ? stencil : 0;
         SDL_SetWindowMinimumSize(window, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         SDL_SetWindowAspectRatio(window, Stage.NarrowestShape, Stage.WidestShape);
         Place(size, placement?.FitTo(Displays()));
@@ -145,7 +151,7 @@ sealed unsafe class GlWindow : IDisposable
         {
             surface?.Dispose();
             target?.Dispose();
-            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            target = new GRBackendRenderTarget(width, height, 0, stencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         draw(surface.Canvas, new SKSize(width, height), skia);
