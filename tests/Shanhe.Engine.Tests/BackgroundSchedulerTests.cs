@@ -56,6 +56,26 @@ public sealed class BackgroundSchedulerTests
         Assert.Equal(5, await Task.Factory.StartNew(() => 5, CancellationToken.None, TaskCreationOptions.None, scheduler));
     }
 
+    [Fact]
+    public async Task Once_disposed_its_threads_go_as_soon_as_they_have_nothing_to_do()
+    {
+        var scheduler = new BackgroundScheduler(mostThreads: 2);
+        using var held = new ManualResetEventSlim();
+        var idle = Task.Factory.StartNew(() => { }, CancellationToken.None, TaskCreationOptions.None, scheduler);
+        var busy = Task.Factory.StartNew(held.Wait, CancellationToken.None, TaskCreationOptions.None, scheduler);
+        await idle;
+
+        // One thread waits for more to do and the other is still at work; left to themselves, both would wait ten seconds for more.
+        scheduler.Dispose();
+        held.Set();
+        await busy;
+
+        for (var waited = 0; scheduler.Threads > 0 && waited < 40; waited++)
+            await Task.Delay(50);
+        Assert.Equal(0, scheduler.Threads);
+        Assert.Equal(5, await Task.Factory.StartNew(() => 5, CancellationToken.None, TaskCreationOptions.None, scheduler));
+    }
+
     /// <summary>The calling thread's niceness on Linux, from the nineteenth field of its status, which follows its name in brackets.</summary>
     static int Niceness() => OperatingSystem.IsLinux()
         ? int.Parse(File.ReadAllText("/proc/thread-self/stat").Split(')')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[16], CultureInfo.InvariantCulture)

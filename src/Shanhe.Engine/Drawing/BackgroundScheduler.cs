@@ -5,10 +5,11 @@ namespace Shanhe.Engine.Drawing;
 /// <summary>
 /// Runs tasks on a few threads of its own, which the system runs below the rest of the game: work that is wanted soon but not in
 /// this frame, such as painting ahead, takes the cores that the frame and the graphics driver leave idle rather than theirs. A
-/// thread goes when it has found nothing to do for a while, and another comes when there is.
+/// thread goes when it has found nothing to do for a while, and another comes when there is. Once the scheduler is disposed, a
+/// thread goes as soon as it has nothing to do: each thread holds a stack and a share of the native heap for as long as it lives.
 /// </summary>
 /// <param name="lingering">How long a thread waits for more to do before it goes.</param>
-public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = null) : TaskScheduler
+public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = null) : TaskScheduler, IDisposable
 {
     /// <summary>Linux's niceness for the threads: a tenth or so of a core's time when the game's own threads want it too.</summary>
     const int Niceness = 10;
@@ -22,6 +23,7 @@ public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = n
     /// <summary>Guards the queue and the counts; an idle thread waits on it for a pulse.</summary>
     readonly object gate = new();
     int threads, idle;
+    bool isDisposed;
 
     public override int MaximumConcurrencyLevel => mostThreads;
 
@@ -53,6 +55,16 @@ public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = n
             this, preferLocal: false);
     }
 
+    /// <summary>Lets the idle threads go now, and the others once they have run what is queued. What is queued later still runs.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            isDisposed = true;
+            Monitor.PulseAll(gate);
+        }
+    }
+
     protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
 
     protected override IEnumerable<Task> GetScheduledTasks()
@@ -74,7 +86,8 @@ public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = n
                 if (!queued.TryDequeue(out task))
                 {
                     idle++;
-                    Monitor.Wait(gate, linger);
+                    if (!isDisposed)
+                        Monitor.Wait(gate, linger);
                     idle--;
                     if (!queued.TryDequeue(out task))
                     {

@@ -70,6 +70,28 @@ public class BoardTests
     }
 
     [Fact]
+    public async Task A_boards_painters_go_with_it()
+    {
+        var board = new BoardArt("GameMap2");
+        using var frame = new SKBitmap(320, 320);
+        using var canvas = new SKCanvas(frame);
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(64, -64, 160, 160));
+        for (var drawn = 0; drawn < 200 && board.PainterThreads == 0; drawn++)
+        {
+            board.Draw(canvas, Vector2.Zero.BoxAround(5, 5), isLive: true);
+            await Task.Delay(5);
+        }
+        Assert.NotEqual(0, board.PainterThreads);
+
+        board.Dispose();
+
+        // Boards opened one after another would otherwise each leave a core's worth of threads behind for seconds.
+        for (var waited = 0; board.PainterThreads > 0 && waited < 40; waited++)
+            await Task.Delay(50);
+        Assert.Equal(0, board.PainterThreads);
+    }
+
+    [Fact]
     public void A_live_view_shows_the_last_zoom_until_its_tiles_are_painted_and_then_what_a_still_shows()
     {
         using var held = new ManualResetEventSlim();

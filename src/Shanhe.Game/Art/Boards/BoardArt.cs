@@ -26,7 +26,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
     /// Paints tiles on at most half the cores, and below the frame and the graphics driver, which a zoom that asks for a whole view of
     /// them at once would otherwise starve. Tiles that a frame waits for are painted on all.
     /// </summary>
-    readonly TaskScheduler painters = new BackgroundScheduler(Math.Max(1, Environment.ProcessorCount / 2));
+    readonly BackgroundScheduler painters = new(Math.Max(1, Environment.ProcessorCount / 2));
 
     /// <summary>The board is made on another core from the moment the art is, for a first frame that would otherwise make it.</summary>
     readonly Task<Board> making = Task.Run(() => new Board(name, roads));
@@ -35,6 +35,9 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
 
     /// <summary>Called on the painting thread before each tile at a scale is painted: a test holds some back with it.</summary>
     internal Action<float>? BeforePainting { get; init; }
+
+    /// <summary>How many threads paint its tiles now.</summary>
+    internal int PainterThreads => painters.Threads;
 
     /// <summary>How many tiles are held.</summary>
     public int TileCount => (tiles?.Count ?? 0) + (former?.Count ?? 0) + (coarse?.Count ?? 0);
@@ -133,6 +136,9 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
             cache?.Dispose();
         (tiles, former, coarse) = (null, null, null);
         leaving.Clear();
+
+        // The painters go once the tiles called off are through, rather than wait for the next board, which has painters of its own.
+        painters.Dispose();
     }
 
     /// <summary>
