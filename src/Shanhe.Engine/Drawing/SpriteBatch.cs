@@ -46,9 +46,9 @@ public sealed class SpriteBatch : IDisposable
 
         var matrix = painter.Canvas.TotalMatrix;
         var sampling = Painter.SamplingFor(sprite, size.X * Stretch(matrix, across), size.Y * Stretch(matrix, down));
-        var image = sprite.Sheet.On(painter.Card, sampling.Mipmap != SKMipmapMode.None);
+        sprite.Sheet.On(painter.Card, sampling.Mipmap != SKMipmapMode.None);
         quads.Add(quad);
-        RunFor(image, sampling, quad.Bounds).Add(quads.Count - 1, quad.Bounds);
+        RunFor(sprite.Sheet, sampling, quad.Bounds).Add(quads.Count - 1, quad.Bounds);
     }
 
     /// <summary>Draws what was added, and empties the batch.</summary>
@@ -77,17 +77,17 @@ public sealed class SpriteBatch : IDisposable
     static float Stretch(SKMatrix matrix, Vector2 direction) =>
         new Vector2(matrix.ScaleX * direction.X + matrix.SkewX * direction.Y, matrix.SkewY * direction.X + matrix.ScaleY * direction.Y).Length();
 
-    Run RunFor(SKImage image, SKSamplingOptions sampling, SKRect bounds)
+    Run RunFor(Pixels sheet, SKSamplingOptions sampling, SKRect bounds)
     {
         for (var i = runs.Count - 1; i >= Math.Max(0, runs.Count - Lookback); i--)
         {
-            if (runs[i].Image == image && runs[i].Sampling == sampling && runs[i].Quads.Count < MostQuads)
+            if (runs[i].Sheet == sheet && runs[i].Sampling == sampling && runs[i].Quads.Count < MostQuads)
                 return runs[i];
             if (runs[i].Overlaps(bounds, quads))
                 break;
         }
         var run = spareRuns.Count > 0 ? spareRuns.Pop() : new Run();
-        (run.Image, run.Sampling) = (image, sampling);
+        (run.Sheet, run.Sampling) = (sheet, sampling);
         runs.Add(run);
         return run;
     }
@@ -107,7 +107,9 @@ public sealed class SpriteBatch : IDisposable
         var first = held.Positions[0];
         Array.Fill(held.Positions, first, 4 * count, 4 * (capacity - count));
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, held.Positions, held.Coordinates, held.Colors, held.Indices);
-        paint.Shader = ShaderFor(run.Image, run.Sampling);
+        // The sheet's image as it is now: one drawn small after it was added at its size went to the card again, with smaller copies,
+        // and the copy that the earlier sprites were added with is gone.
+        paint.Shader = ShaderFor(run.Sheet.Image, run.Sampling);
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }
 
@@ -150,7 +152,7 @@ public sealed class SpriteBatch : IDisposable
     {
         SKRect bounds = SKRect.Empty;
 
-        public SKImage Image { get; set; } = null!;
+        public Pixels Sheet { get; set; } = null!;
 
         public SKSamplingOptions Sampling { get; set; }
 
@@ -177,7 +179,7 @@ public sealed class SpriteBatch : IDisposable
         public Run Clear()
         {
             Quads.Clear();
-            Image = null!;
+            Sheet = null!;
             return this;
         }
     }

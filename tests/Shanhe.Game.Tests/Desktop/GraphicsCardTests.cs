@@ -157,4 +157,25 @@ public sealed class GraphicsCardTests
         Assert.True(largeFirst.Image.IsTextureBacked);
         Assert.Equal(0, sent.Handle);
     }
+
+    [Fact]
+    public void A_batch_that_takes_a_picture_at_its_size_and_then_small_in_one_frame_draws_both()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        var picture = Sprite.Bake(64, 64, canvas => canvas.Clear(SKColors.Teal));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(120, 80));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
+        using var batch = new SpriteBatch();
+
+        // The first goes to the card at its size alone; the second, drawn small, sends it again with smaller copies.
+        surface.Canvas.Clear(SKColors.Black);
+        batch.Add(painter, picture, new Vector2(36, 36), 64);
+        batch.Add(painter, picture, new Vector2(100, 40), 16);
+        batch.Draw(surface.Canvas);
+        using var drawn = new SKBitmap(120, 80);
+        surface.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+
+        Assert.Equal([SKColors.Teal, SKColors.Teal, SKColors.Black], [drawn.GetPixel(36, 36), drawn.GetPixel(100, 40), drawn.GetPixel(80, 70)]);
+        Assert.Equal(2, batch.Calls);
+    }
 }
