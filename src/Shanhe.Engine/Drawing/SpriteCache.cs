@@ -119,10 +119,14 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
     {
         lock (gate)
         {
-            foreach (var (key, (sprite, _)) in held.Where(entry => entry.Value.Sprite.IsValueCreated && which(entry.Key)).ToList())
+            // A plain loop, as in Trim: a query generic over the keys would be compiled at the change of scene that ends a battle.
+            foreach (var (key, (sprite, _)) in held)
             {
-                held.Remove(key);
-                sprite.Value.Sheet.Dispose();
+                if (sprite.IsValueCreated && which(key))
+                {
+                    held.Remove(key);
+                    sprite.Value.Sheet.Dispose();
+                }
             }
         }
     }

@@ -186,10 +186,14 @@ sealed class FigureArt
 
     void Forget(Func<(string Key, UnitClip Clip, float Scale), bool> which)
     {
+        // A plain loop: a query generic over the clips would be compiled at the change of scene that ends a battle.
         lock (queued)
         {
-            foreach (var clip in queued.Keys.Where(which).ToList())
-                queued.Remove(clip);
+            foreach (var clip in queued.Keys)
+            {
+                if (which(clip))
+                    queued.Remove(clip);
+            }
         }
     }
 
