@@ -45,6 +45,35 @@ static partial class NativeHeap
             _ = Trim(0);
     }
 
+    /// <summary>
+    /// Megabytes that the heap has taken from the system, in use or kept free for reuse, and of those the ones kept free; null where
+    /// the C library does not say.
+    /// </summary>
+    public static (double Held, double Free)? Megabytes()
+    {
+        if (!IsGlibc)
+            return null;
+        try
+        {
+            var usage = Usage();
+            return ((usage.Arena + usage.Mapped) / 1e6, usage.Free / 1e6);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The first fields of glibc's mallinfo2: bytes in the heaps, in blocks mapped on their own, and free in the heaps.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct HeapUsage
+    {
+        public readonly nuint Arena, OrdinaryBlocks, SmallBlocks, MappedBlocks, Mapped, MostUsed, FreeSmall, InUse, Free, TopFree;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapUsage Usage();
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 

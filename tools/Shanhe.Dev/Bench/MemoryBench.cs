@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Shanhe.Core.Common;
+using Shanhe.Desktop;
 using Shanhe.Dev.Play;
 using SkiaSharp;
 
@@ -30,11 +32,22 @@ sealed class MemoryBench : IBench
         using var game = new GameDriver(window: window);
         using var screen = new BenchWindow(window);
         game.AddSave(scenario: 8);
+        var mostThreads = 0;
         PlayRounds(WarmUpRounds);
         var before = SettledMegabytes();
+        var heldBefore = NativeHeap.Megabytes();
         PlayRounds(Rounds);
         yield return ("growth_mb", SettledMegabytes() - before);
         yield return ("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+
+        // What the C library's heap took from the system over the rounds, and how much of it lies free between its blocks: a heap
+        // that grows while its blocks in use do not is torn into gaps, by threads that come and go among others.
+        if (NativeHeap.Megabytes() is { } held && heldBefore is { } start)
+        {
+            yield return ("native_growth_mb", held.Held - start.Held);
+            yield return ("native_free_mb", held.Free);
+        }
+        yield return ("threads_peak", mostThreads);
 
         void PlayRounds(int rounds)
         {
@@ -57,9 +70,15 @@ sealed class MemoryBench : IBench
             {
                 game.Wait(0.25f);
                 screen.Show(game);
+                if (OperatingSystem.IsLinux())
+                    mostThreads = Math.Max(mostThreads, Threads());
             }
         }
     }
+
+    /// <summary>The threads that the process has now, from the system's own count.</summary>
+    static int Threads() =>
+        int.Parse(File.ReadLines("/proc/self/status").First(line => line.StartsWith("Threads:", StringComparison.Ordinal))[8..].Trim(), CultureInfo.InvariantCulture);
 
     static double SettledMegabytes()
     {
