@@ -88,7 +88,7 @@ public static class ListSalvage
                 if (!reader.Read() || reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
                     break;
                 var value = Encoding.UTF8.GetString(row[(int)reader.TokenStartIndex..(int)reader.BytesConsumed]);
-                fields[name] = $"{JsonSerializer.Serialize(name)}:{value}";
+                fields[name] = $"\"{JsonEncodedText.Encode(name)}\":{value}";
             }
         }
         catch (JsonException)
