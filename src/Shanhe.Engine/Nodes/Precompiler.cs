@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -21,6 +22,10 @@ public static class Precompiler
             Compile(type);
     });
 
+    // The game's own assemblies are published whole, and of the framework's generic types the trimmer keeps what the game calls:
+    // what reflection finds here is what the game runs.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only asks whether a method has a body to compile.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only compiles what the trimmer kept.")]
     static void Compile(Type type)
     {
         foreach (var nested in type.GetNestedTypes(Declared).Where(nested => !nested.ContainsGenericParameters))

@@ -15,7 +15,7 @@ sealed class MemoryBench : IBench
     public string Name => "memory";
 
     /// <summary>
-    /// A player's game is compiled ahead as one image, and holds other code pages than a development build: both of its processes
+    /// A player's game is trimmed and compiled ahead, and holds other code pages than a development build: both of its processes
     /// run as the game is published.
     /// </summary>
     public bool IsAsShipped => true;

@@ -5,8 +5,8 @@ using Shanhe.Dev.Play;
 namespace Shanhe.Dev.Bench;
 
 /// <summary>
-/// This tool compiled ahead of time with the runtime as one image, as the published game is: a player's game compiles next to
-/// nothing as it first opens a scene, where the development build compiles every method on first use.
+/// This tool published as the game is, compiled ahead of time and trimmed: a player's game compiles next to nothing as it first
+/// opens a scene, where the development build compiles every method on first use.
 /// </summary>
 static class ShippedBuild
 {
@@ -19,13 +19,14 @@ static class ShippedBuild
         var output = Path.Combine(root, "artifacts", "bench", "shipped", runtime);
 
         // As ./publish does: a runtime brings packages of its own, so it gets its own build folder and leaves the lock files alone.
+        // Directory.Build.props says how a published build is compiled ahead and trimmed, for the game and this tool alike.
         var start = new ProcessStartInfo("dotnet")
         {
             ArgumentList =
             {
                 "publish", Path.Combine(root, "tools", "Shanhe.Dev"), "--configuration", "Release", "--runtime", runtime,
                 "--self-contained", "--verbosity", "quiet", "--artifacts-path", Path.Combine(root, "artifacts", "runtimes", $"bench-{runtime}"),
-                "--output", output, "-p:PublishReadyToRun=true", "-p:PublishReadyToRunComposite=true", "-p:DebugType=none",
+                "--output", output,
                 $"-p:NuGetLockFilePath={Path.Combine(root, "artifacts", "runtimes", $"bench-{runtime}.lock.json")}",
             },
             RedirectStandardOutput = true,

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Shanhe.Game.Art.Effects;
@@ -9,11 +10,11 @@ sealed class EffectAtlas : IDisposable
 
     /// <summary>Every flipbook there is, by the name of its field.</summary>
     public static readonly IReadOnlyList<(string Name, Flipbook Book)> Books =
-    [
-        .. new[] { typeof(MissileArt), typeof(BurstArt), typeof(MarkArt), typeof(SpellArt) }
-            .SelectMany(art => art.GetFields(BindingFlags.Public | BindingFlags.Static))
-            .Select(field => (field.Name, (Flipbook)field.GetValue(null)!)),
-    ];
+        [.. BooksOf(typeof(MissileArt)), .. BooksOf(typeof(BurstArt)), .. BooksOf(typeof(MarkArt)), .. BooksOf(typeof(SpellArt))];
+
+    // The trimmer keeps the public fields of each type named here in a published game.
+    static IEnumerable<(string Name, Flipbook Book)> BooksOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type art) =>
+        art.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (field.Name, (Flipbook)field.GetValue(null)!));
 
     readonly Dictionary<Flipbook, Sprite[]> frames = new(ReferenceEqualityComparer.Instance);
     readonly Pixels sheet;
