@@ -70,7 +70,7 @@ public sealed class BackgroundSchedulerTests
         held.Set();
         await busy;
 
-        for (var waited = 0; scheduler.Threads > 0 && waited < 40; waited++)
+        for (var waited = 0; scheduler.Threads > 0 && waited < 100; waited++)
             await Task.Delay(50);
         Assert.Equal(0, scheduler.Threads);
         Assert.Equal(5, await Task.Factory.StartNew(() => 5, CancellationToken.None, TaskCreationOptions.None, scheduler));

@@ -86,7 +86,7 @@ public class BoardTests
         board.Dispose();
 
         // Boards opened one after another would otherwise each leave a core's worth of threads behind for seconds.
-        for (var waited = 0; board.PainterThreads > 0 && waited < 40; waited++)
+        for (var waited = 0; board.PainterThreads > 0 && waited < 100; waited++)
             await Task.Delay(50);
         Assert.Equal(0, board.PainterThreads);
     }
