@@ -1,6 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Shanhe.Core.Battle;
 
 /// <summary>Keeps ground units out of each other, through a grid of who stands where.</summary>
+/// <remarks>
+/// Every unit asks it of its neighbours in every step. Its lists are walked as spans, without an enumerator that the published
+/// game, compiled ahead, would call at each neighbour, and the grid's corner is a constant rather than a static field to look up.
+/// </remarks>
 sealed class Crowd
 {
     /// <summary>How close two units stand when they touch: nearer than the shortest reach, or they could never fight.</summary>
@@ -13,7 +19,7 @@ sealed class Crowd
     /// <summary>The share of an overlap that each of two movers gives up in a step. Less than half keeps a throng calm.</summary>
     const float Give = 0.3f;
 
-    static readonly Vector2 Corner = new(-17, -8.5f);
+    const float Left = -17, Bottom = -8.5f;
 
     readonly int[] firstInCell = new int[Columns * Rows];
     readonly List<(SoldierManager Unit, int Next)> bodies = [];
@@ -32,15 +38,16 @@ sealed class Crowd
     public List<SoldierManager> Around(SoldierManager unit)
     {
         neighbours.Clear();
+        var all = CollectionsMarshal.AsSpan(bodies);
         var middle = CellOf(unit.Position);
         for (var row = middle - Columns; row <= middle + Columns; row += Columns)
         {
             for (var cell = row - 1; cell <= row + 1; cell++)
             {
-                for (var index = firstInCell[cell]; index != None; index = bodies[index].Next)
+                for (var index = firstInCell[cell]; index != None; index = all[index].Next)
                 {
-                    if (bodies[index].Unit != unit)
-                        neighbours.Add(bodies[index].Unit);
+                    if (all[index].Unit != unit)
+                        neighbours.Add(all[index].Unit);
                 }
             }
         }
@@ -50,11 +57,12 @@ sealed class Crowd
     /// <summary>Eases those who are on the move out of whoever they overlap. Those who stand have the last word.</summary>
     public void Separate()
     {
-        foreach (var (unit, _) in bodies)
+        foreach (var (unit, _) in CollectionsMarshal.AsSpan(bodies))
         {
             if (unit.IsPlanted)
                 continue;
-            var (from, others) = (unit.Position, Around(unit));
+            var from = unit.Position;
+            var others = CollectionsMarshal.AsSpan(Around(unit));
             foreach (var other in others)
             {
                 if (!other.IsPlanted)
@@ -81,13 +89,13 @@ sealed class Crowd
 
     static int CellOf(Vector2 point)
     {
-        var cell = (point - Corner) / CellSize;
-        return Math.Clamp((int)cell.Y, 1, Rows - 2) * Columns + Math.Clamp((int)cell.X, 1, Columns - 2);
+        var (column, row) = ((int)((point.X - Left) / CellSize), (int)((point.Y - Bottom) / CellSize));
+        return Math.Clamp(row, 1, Rows - 2) * Columns + Math.Clamp(column, 1, Columns - 2);
     }
 
     void Note(List<SoldierManager> units)
     {
-        foreach (var unit in units)
+        foreach (var unit in CollectionsMarshal.AsSpan(units))
         {
             if (!unit.HasBody)
                 continue;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Shanhe.Core.Battle;
 
 /// <summary>
@@ -66,7 +68,7 @@ struct Detour
     static int OpenHand(SoldierManager unit, Vector2 ahead)
     {
         var lean = 0f;
-        foreach (var friend in unit.Army.Units)
+        foreach (var friend in CollectionsMarshal.AsSpan(unit.Army.Units))
         {
             var offset = friend.Position - unit.Position;
             if (friend.HasBody && offset.LengthSquared() < Outlook * Outlook && Vector2.Dot(offset, ahead) > 0)
@@ -78,7 +80,7 @@ struct Detour
     static bool IsClear(SoldierManager unit, Vector2 heading, List<SoldierManager> others)
     {
         var probe = unit.Position + heading * Lookahead;
-        foreach (var other in others)
+        foreach (var other in CollectionsMarshal.AsSpan(others))
         {
             var clearance = Math.Min(other.IsPlanted ? Crowd.Contact : Squeeze, unit.DistanceTo(other));
             if (other.Army == unit.Army && Vector2.Distance(probe, other.Position) < clearance)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Shanhe.Core.Battle;
 
 // Following orders: choosing a target and moving.
@@ -32,7 +34,10 @@ public sealed partial class SoldierManager
         var reachesAir = profile.Weapon != Weapon.Melee;
         SoldierManager? nearest = null;
         var best = float.MaxValue;
-        foreach (var enemy in Army.Enemy.Units)
+
+        // Every unit asks this of every enemy in every step: a span is walked without the list's enumerator, which the published
+        // game, compiled ahead, would call at each enemy.
+        foreach (var enemy in CollectionsMarshal.AsSpan(Army.Enemy.Units))
         {
             var distance = Vector2.DistanceSquared(Position, enemy.Position);
             if (distance < best && enemy.IsFighting && !enemy.isYinShen && (reachesAir || !enemy.IsAirborne))
