@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Shanhe.Dev.Play;
+using Shanhe.Dev.Publishing;
 
 namespace Shanhe.Dev.Bench;
 
@@ -17,6 +18,10 @@ static class ShippedBuild
         var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
         var runtime = RuntimeInformation.RuntimeIdentifier;
         var output = Path.Combine(root, "artifacts", "bench", "shipped", runtime);
+
+        // The Windows program takes its icon as it is published, and ./publish bakes it first; so does a fresh clone's bench.
+        if (!File.Exists(Path.Combine(root, "artifacts", "icons", "shanhe.ico")))
+            _ = AppIcons.Write(Path.Combine(root, "artifacts", "icons")).ToList();
 
         // As ./publish does: a runtime brings packages of its own, so it gets its own build folder and leaves the lock files alone.
         // Directory.Build.props says how a published build is compiled ahead and trimmed, for the game and this tool alike.
