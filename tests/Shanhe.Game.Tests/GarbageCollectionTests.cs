@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Shanhe.Game.Tests;
 
@@ -50,5 +51,16 @@ public sealed class GarbageCollectionTests
         {
             busy.SetResult();
         }
+    }
+
+    /// <summary>
+    /// Every build of the game, tests and all, takes the same runtime configuration; the collector ignores settings it does not know
+    /// without a word, so this asks the collector itself.
+    /// </summary>
+    [Fact]
+    public void The_collector_keeps_the_nursery_as_small_as_the_game_asks()
+    {
+        var budget = Assert.Contains("GCGen0MaxBudget", GC.GetConfigurationVariables());
+        Assert.InRange(Convert.ToInt64(budget, CultureInfo.InvariantCulture), 1, 4 << 20);
     }
 }
