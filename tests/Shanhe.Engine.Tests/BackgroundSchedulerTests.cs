@@ -57,6 +57,16 @@ public sealed class BackgroundSchedulerTests
     }
 
     [Fact]
+    public async Task Threads_that_bake_what_a_scene_waits_for_run_level_with_the_game()
+    {
+        using var bakers = new BackgroundScheduler(mostThreads: 1, isBelowGame: false);
+
+        var niceness = await Task.Factory.StartNew(Niceness, CancellationToken.None, TaskCreationOptions.None, bakers);
+
+        Assert.Equal(Niceness(), niceness);
+    }
+
+    [Fact]
     public async Task Once_disposed_its_threads_go_as_soon_as_they_have_nothing_to_do()
     {
         var scheduler = new BackgroundScheduler(mostThreads: 2);

@@ -72,6 +72,22 @@ public sealed class SpriteCacheTests
     }
 
     [Fact]
+    public async Task An_order_is_baked_on_the_threads_given_and_not_the_pool()
+    {
+        using var bakers = new BackgroundScheduler(mostThreads: 1, isBelowGame: false);
+        var baked = new TaskCompletionSource<(TaskScheduler? Scheduler, bool IsPool)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var cache = new SpriteCache<string>(_ =>
+        {
+            baked.SetResult((TaskScheduler.Current, Thread.CurrentThread.IsThreadPoolThread));
+            return Sprite.Bake(10, 10, _ => { });
+        }, bakers);
+
+        cache.Order("ahead");
+
+        Assert.Equal((bakers, false), await baked.Task.WaitAsync(TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
     public async Task A_picture_at_another_scale_stands_in_while_its_new_scale_bakes_and_goes_stale_after()
     {
         using var mayFinish = new ManualResetEventSlim(initialState: true);

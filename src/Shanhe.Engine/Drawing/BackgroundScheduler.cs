@@ -9,7 +9,9 @@ namespace Shanhe.Engine.Drawing;
 /// thread goes as soon as it has nothing to do: each thread holds a stack and a share of the native heap for as long as it lives.
 /// </summary>
 /// <param name="lingering">How long a thread waits for more to do before it goes.</param>
-public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = null) : TaskScheduler, IDisposable
+/// <param name="isBelowGame">Whether its threads run below the game's own. Baking that a scene waits for runs level with them,
+/// apart from the thread pool all the same: see <see cref="ParallelLoop"/>.</param>
+public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = null, bool isBelowGame = true) : TaskScheduler, IDisposable
 {
     /// <summary>Linux's niceness for the threads: a tenth or so of a core's time when the game's own threads want it too.</summary>
     const int Niceness = 10;
@@ -18,6 +20,7 @@ public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = n
     static readonly TimeSpan UsualLingering = TimeSpan.FromSeconds(10);
 
     readonly TimeSpan linger = lingering ?? UsualLingering;
+    readonly bool isBelowGame = isBelowGame;
 
     readonly Queue<Task> queued = [];
     /// <summary>Guards the queue and the counts; an idle thread waits on it for a pulse.</summary>
@@ -51,7 +54,12 @@ public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = n
 
         // Starting a thread waits until it runs, which on a busy machine can take longer than a frame has: the thread pool waits instead.
         ThreadPool.UnsafeQueueUserWorkItem(
-            static scheduler => new Thread(scheduler.Work) { IsBackground = true, Name = "Background", Priority = ThreadPriority.BelowNormal }.Start(),
+            static scheduler => new Thread(scheduler.Work)
+            {
+                IsBackground = true,
+                Name = scheduler.isBelowGame ? "Background" : "Baker",
+                Priority = scheduler.isBelowGame ? ThreadPriority.BelowNormal : ThreadPriority.Normal,
+            }.Start(),
             this, preferLocal: false);
     }
 
@@ -76,7 +84,7 @@ public sealed class BackgroundScheduler(int mostThreads, TimeSpan? lingering = n
     void Work()
     {
         // Elsewhere the thread's priority does the same.
-        if (OperatingSystem.IsLinux())
+        if (isBelowGame && OperatingSystem.IsLinux())
             _ = SetPriority(ThisThread, 0, Niceness);
         while (true)
         {

@@ -4,7 +4,8 @@ namespace Shanhe.Engine.Drawing;
 /// Sprites baked on first use. Their pixels are native memory that the garbage collector cannot see, so they are let go by
 /// <see cref="Trim"/>. Several threads may ask at once.
 /// </summary>
-public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notnull
+/// <param name="bakers">Where the sprites ordered ahead are baked: by default on the thread pool.</param>
+public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake, TaskScheduler? bakers = null) where TKey : notnull
 {
     readonly Dictionary<TKey, (Lazy<Sprite> Sprite, long LastUse)> held = [];
     readonly Lock gate = new();
@@ -21,7 +22,7 @@ public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake) where TKey : notn
             var isNew = !held.ContainsKey(key);
             var sprite = Use(key);
             if (isNew)
-                Task.Run(() => sprite.Value);
+                Task.Factory.StartNew(() => sprite.Value, CancellationToken.None, TaskCreationOptions.DenyChildAttach, bakers ?? TaskScheduler.Default);
             return sprite.IsValueCreated ? sprite.Value : Sprite.Blank;
         }
     }

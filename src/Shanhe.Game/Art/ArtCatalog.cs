@@ -16,6 +16,12 @@ sealed class ArtCatalog : IPictures
     // A backdrop is baked for a frame; every other picture has the empty one. Each is baked at the window's pixel scale.
     readonly SpriteCache<(string Key, SKSizeI Frame, float Scale)> baked;
     readonly HashSet<string> missing = [];
+
+    /// <summary>
+    /// Bakes what is ordered ahead, the effects and the figures, with every loop of bands or parts within that baking, on threads of
+    /// its own rather than the thread pool's: see <see cref="NewBakers"/>.
+    /// </summary>
+    readonly TaskScheduler bakers = NewBakers();
     (float Scale, Task<EffectAtlas> Atlas)? effects, rebakedEffects;
     bool isRehearsing;
 
@@ -23,7 +29,8 @@ sealed class ArtCatalog : IPictures
     {
         baked = new(order => order.Frame.IsEmpty
             ? sources[order.Key].Source.Bake(order.Key, order.Scale)
-            : drawings.BakeBackdrop(order.Key, order.Frame, order.Scale));
+            : drawings.BakeBackdrop(order.Key, order.Frame, order.Scale), bakers);
+        Figures = new(bakers);
         Add(drawings);
         Add(new IconArt());
         Add(new BoardPreview());
@@ -40,7 +47,7 @@ sealed class ArtCatalog : IPictures
     public Sprite Backdrop(string key, SKSizeI frame) => Get(key, drawings.IsBackdrop(key) ? frame : SKSizeI.Empty);
 
     /// <summary>The frames of generals, soldiers and the dragon in motion.</summary>
-    public FigureArt Figures { get; } = new();
+    public FigureArt Figures { get; }
 
     /// <summary>
     /// The window's pixels to a pixel of the canvas (<see cref="Stage.PixelScale"/>), at which pictures are baked. Pictures baked
@@ -150,10 +157,17 @@ sealed class ArtCatalog : IPictures
         return baked.Get(order, static (other, wanted) => (other.Key, other.Frame) == (wanted.Key, wanted.Frame));
     }
 
+    /// <summary>
+    /// A thread for every core, level with the game's own threads, that go once they have had nothing to do for a while. Baking
+    /// comes in bursts, such as a battle's sheets, which the thread pool answered with threads of its own and then kept for as
+    /// long as bursts kept coming, each with its own share of the native heap.
+    /// </summary>
+    public static TaskScheduler NewBakers() => new BackgroundScheduler(Environment.ProcessorCount, isBelowGame: false);
+
     (float, Task<EffectAtlas>) BakeEffects()
     {
         var scale = PixelScale;
-        return (scale, Task.Run(() => new EffectAtlas(scale)));
+        return (scale, Task.Factory.StartNew(() => new EffectAtlas(scale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, bakers));
     }
 
     /// <summary>A backdrop being baked, for a frame and at a pixel scale, before there is a catalogue to show it.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Globalization;
 using System.Text;
@@ -60,9 +59,8 @@ sealed class ParsedDrawing : IDisposable
         var pictures = new SKPicture?[texts.Length];
         try
         {
-            Parallel.ForEach(
-                Partitioner.Create(Enumerable.Range(0, texts.Length).OrderByDescending(part => texts[part].Length), EnumerablePartitionerOptions.NoBuffering),
-                part => pictures[part] = PictureOf(texts[part]));
+            var heaviestFirst = Enumerable.Range(0, texts.Length).OrderByDescending(part => texts[part].Length).ToArray();
+            ParallelLoop.For(heaviestFirst.Length, index => pictures[heaviestFirst[index]] = PictureOf(texts[heaviestFirst[index]]));
         }
         catch
         {
@@ -119,7 +117,7 @@ sealed class ParsedDrawing : IDisposable
         if (info.Height <= bandHeight)
             PaintBand(0);
         else
-            Parallel.For(0, (info.Height + bandHeight - 1) / bandHeight, PaintBand);
+            ParallelLoop.For((info.Height + bandHeight - 1) / bandHeight, PaintBand);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
 

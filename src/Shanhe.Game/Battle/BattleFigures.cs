@@ -40,10 +40,10 @@ sealed class BattleFigures : IDisposable
         }
         var scale = Scale * figures.PixelScale;
         bakeFighting = scale => new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, figures, leaving.Token);
-        fighting = new(() => Task.Run(() => bakeFighting(scale), leaving.Token));
+        fighting = new(() => Bake(() => bakeFighting(scale)));
 
         // The armies at rest are in the first picture: they bake while the rest of the scene is built and rehearsed.
-        resting = Task.Run(() => new SoldierAtlas(kinds, [UnitClip.Idle], scale, figures, leaving.Token), leaving.Token);
+        resting = Bake(() => new SoldierAtlas(kinds, [UnitClip.Idle], scale, figures, leaving.Token));
     }
 
     /// <summary>
@@ -114,7 +114,7 @@ sealed class BattleFigures : IDisposable
         if (rebaking is null)
         {
             if (scale != (rebaked?.Scale ?? Fighting.Scale))
-                rebaking = (scale, Task.Run(() => bakeFighting(scale), leaving.Token));
+                rebaking = (scale, Bake(() => bakeFighting(scale)));
             return;
         }
         if (rebaking is not { Atlas.IsCompleted: true } done)
@@ -125,6 +125,10 @@ sealed class BattleFigures : IDisposable
         Fighting.Dispose();
         rebaked = (done.Scale, done.Atlas.Result);
     }
+
+    /// <summary>A sheet baked on the figures' bakers, whose loops over frames and cells stay on them.</summary>
+    Task<SoldierAtlas> Bake(Func<SoldierAtlas> sheet) =>
+        Task.Factory.StartNew(sheet, leaving.Token, TaskCreationOptions.DenyChildAttach, figures.Bakers);
 
     public Sprite Frame(SoldierManager unit, float progress)
     {

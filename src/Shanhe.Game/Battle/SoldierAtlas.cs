@@ -45,7 +45,7 @@ sealed class SoldierAtlas : IDisposable
                 }
             }
         }
-        Parallel.For(0, frames.Count, index =>
+        ParallelLoop.For(frames.Count, index =>
         {
             if (stop.IsCancellationRequested)
                 return;
@@ -65,7 +65,7 @@ sealed class SoldierAtlas : IDisposable
             var height = Shelve(cells);
             using var bitmap = new SKBitmap(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.Erase(SKColors.Empty);
-            Parallel.For(0, cells.Count, index => Paint(cells[index], bitmap, rim));
+            ParallelLoop.For(cells.Count, index => Paint(cells[index], bitmap, rim));
             bitmap.SetImmutable();
             sheet = new Pixels(SKImage.FromBitmap(bitmap));
         }

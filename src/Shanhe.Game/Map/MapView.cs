@@ -36,7 +36,7 @@ sealed class MapView : WorldView
         (this.map, this.figures) = (map, figures);
         var scenario = map.Scenario;
         Camera.Size = map.shijiaobili;
-        board = new BoardArt(scenario.tilemap);
+        board = new BoardArt(scenario.tilemap, bakers: figures.Bakers);
         Mover = new CameraMoveManager(Camera) { maxX = scenario.maxX, maxY = scenario.maxY, minX = scenario.minX, minY = scenario.minY };
         Zoom = new ZoomControl(MainGameSceneManager.NearestZoom, MainGameSceneManager.FarthestZoom, () => map.shijiaobili, map.SaveZoom);
 

@@ -15,7 +15,13 @@ sealed class Board
 
         // A player waits for the first board of the map: its roads, the longest part to draw, are drawn on another core while
         // the land is laid out around them.
-        Parallel.Invoke(() => land = new Geography(name, routes), () => ways = Boards.Earthworks.DrawRoads(routes, bounds));
+        ParallelLoop.For(2, part =>
+        {
+            if (part == 0)
+                land = new Geography(name, routes);
+            else
+                ways = Boards.Earthworks.DrawRoads(routes, bounds);
+        });
         Land = land!;
         Scenery = new Scenery(Land);
         using (ways.Picture)

@@ -9,7 +9,9 @@ namespace Shanhe.Game.Art.Boards;
 /// </summary>
 /// <param name="name">"GameMap1" to "GameMap10".</param>
 /// <param name="roads">The roads to lay, when they are not the board's own.</param>
-sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : IDisposable
+/// <param name="bakers">Where the board is made and the tiles that a frame waits for are painted, on every core: by default the
+/// thread pool.</param>
+sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null, TaskScheduler? bakers = null) : IDisposable
 {
     /// <summary>Pixels to a map unit of the coarse board, which stands in for tiles not painted yet.</summary>
     const float CoarseScale = 6;
@@ -29,7 +31,9 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
     readonly BackgroundScheduler painters = new(Math.Max(1, Environment.ProcessorCount / 2));
 
     /// <summary>The board is made on another core from the moment the art is, for a first frame that would otherwise make it.</summary>
-    readonly Task<Board> making = Task.Run(() => new Board(name, roads));
+    readonly Task<Board> making =
+        Task.Factory.StartNew(() => new Board(name, roads), CancellationToken.None, TaskCreationOptions.DenyChildAttach, bakers ?? TaskScheduler.Default);
+    readonly TaskScheduler urgent = bakers ?? TaskScheduler.Default;
     Board? board;
     TileCache? tiles, former, coarse;
 
@@ -92,7 +96,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
 
         // Only a live view has use for the coarse board.
         if (isLive && coarse is null && scale > 2 * CoarseScale)
-            coarse = new TileCache(new BoardPainter(board!, CoarseScale), painters, BeforePainting);
+            coarse = new TileCache(new BoardPainter(board!, CoarseScale), painters, urgent, BeforePainting);
         coarse?.Order(Scaled(area, CoarseScale / scale), card);
 
         if (former is not null && tiles.Covers(area))
@@ -157,7 +161,7 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null) : I
         {
             leaving.Add(tiles);
         }
-        tiles = new TileCache(new BoardPainter(board, scale), painters, BeforePainting);
+        tiles = new TileCache(new BoardPainter(board, scale), painters, urgent, BeforePainting);
     }
 
     static SKRect Scaled(SKRect area, float factor) => new(area.Left * factor, area.Top * factor, area.Right * factor, area.Bottom * factor);

@@ -30,7 +30,7 @@ sealed class BoardPreview : IArtSource
         // In pixels of the picture as baked.
         var (width, height) = ((int)MathF.Ceiling(Width * scale), (int)MathF.Ceiling(Height * scale));
         var strips = new SKImage[(height + StripHeight - 1) / StripHeight];
-        Parallel.For(0, strips.Length, i => strips[i] = painter.Paint(
+        ParallelLoop.For(strips.Length, i => strips[i] = painter.Paint(
             SKRectI.Create(-width / 2, i * StripHeight - height / 2, width, Math.Min(StripHeight, height - i * StripHeight))));
         return Sprite.Bake(Width, Height, canvas =>
         {

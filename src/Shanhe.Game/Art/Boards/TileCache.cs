@@ -5,7 +5,8 @@ namespace Shanhe.Game.Art.Boards;
 /// view moves to.
 /// </summary>
 /// <param name="painters">Where tiles are painted unless a frame waits for them.</param>
-sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<float>? beforePainting = null) : IDisposable
+/// <param name="urgent">Where the tiles that a frame waits for are painted, on every core.</param>
+sealed class TileCache(BoardPainter painter, TaskScheduler painters, TaskScheduler urgent, Action<float>? beforePainting = null) : IDisposable
 {
     const int TileSize = 256;
 
@@ -68,7 +69,7 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
         lastSeen = area;
         ahead = new SKRectI(seen.Left - leads.Left, seen.Top - leads.Top, seen.Right + leads.Right, seen.Bottom + leads.Bottom);
         nearerFirst.Middle = new Vector2(seen.MidX, seen.MidY);
-        Paint(seen, isUrgent ? TaskScheduler.Default : painters);
+        Paint(seen, isUrgent ? urgent : painters);
         if (aheadToo)
             OrderAhead();
         if (card is not null)
@@ -99,7 +100,7 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, Action<floa
     }
 
     /// <summary>Asks for the border ahead of the area last asked for: on every core if <paramref name="isUrgent"/>, for a still that waits.</summary>
-    public void OrderAhead(bool isUrgent = false) => Paint(ahead, isUrgent ? TaskScheduler.Default : painters);
+    public void OrderAhead(bool isUrgent = false) => Paint(ahead, isUrgent ? urgent : painters);
 
     /// <summary>Whether every tile over an area, in pixels from the board's origin, is ready.</summary>
     public bool Covers(SKRect area)

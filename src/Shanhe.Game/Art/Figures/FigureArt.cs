@@ -29,24 +29,33 @@ sealed class FigureArt
 
     static readonly SKRect Reach = new(-400, -400, 400, 100);
 
-    readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale, float PixelScale)> frames =
-        new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale * frame.PixelScale));
+    readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale, float PixelScale)> frames;
 
     /// <summary>
     /// Soldiers at rest, baked at exactly their scale to be copied onto a battle's sheet, and never drawn themselves. They are kept
     /// like the other frames, so that a battle finds them baked while its armies were being set up, or in the battle before. They
     /// are keyed as the others are, the whole scale in the first, so that the published game finds the code for them compiled.
     /// </summary>
-    readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale, float PixelScale)> resting =
-        new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale * frame.PixelScale));
+    readonly SpriteCache<(string Key, UnitClip Clip, int Index, float Scale, float PixelScale)> resting;
 
     // The clips queued, and those still to bake, shown ones first; all are guarded by the first.
     readonly Dictionary<(string Key, UnitClip Clip, float Scale), (CancellationToken Stop, bool IsShown)> queued = [];
     readonly Queue<ClipOrder> shown = [], later = [];
-    int bakers, shownUnderWay;
+    int queueBakers, shownUnderWay;
+
+    /// <param name="bakers">The threads that bake what is ordered or queued ahead, and a battle's sheets: by default some of its own.</param>
+    public FigureArt(TaskScheduler? bakers = null)
+    {
+        Bakers = bakers ?? ArtCatalog.NewBakers();
+        frames = new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale * frame.PixelScale), Bakers);
+        resting = new(frame => Bake(frame.Key, frame.Clip, frame.Index, frame.Scale * frame.PixelScale), Bakers);
+    }
 
     /// <summary>See <see cref="ArtCatalog.Rehearse"/>.</summary>
     public bool IsRehearsing { get; set; }
+
+    /// <summary>The threads that bake ahead of need. A loop within their work stays on them: see <see cref="ParallelLoop"/>.</summary>
+    public TaskScheduler Bakers { get; }
 
     /// <summary>
     /// The window's pixels to a pixel of the canvas, which every scale asked for is multiplied by. A frame baked at another
@@ -205,10 +214,10 @@ sealed class FigureArt
                 return;
             queued[order.Id] = (order.Stop, isShown);
             (isShown ? shown : later).Enqueue(order);
-            if (bakers < MostBakers)
+            if (queueBakers < MostBakers)
             {
-                bakers++;
-                Task.Run(BakeQueue, CancellationToken.None);
+                queueBakers++;
+                Task.Factory.StartNew(BakeQueue, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Bakers);
             }
         }
     }
@@ -223,7 +232,7 @@ sealed class FigureArt
             {
                 if (!(isShown = shown.TryDequeue(out order)) && !later.TryDequeue(out order))
                 {
-                    bakers--;
+                    queueBakers--;
                     return;
                 }
                 shownUnderWay += isShown ? 1 : 0;
