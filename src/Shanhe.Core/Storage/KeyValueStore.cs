@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Shanhe.Core.Storage;
@@ -128,10 +127,10 @@ public sealed class KeyValueStore
     /// <summary>A number that follows from the whole content. It loads every value, so it is for tools.</summary>
     public int Fingerprint()
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new Sha256();
         foreach (var key in Keys.Order(StringComparer.Ordinal))
-            hash.AppendData(Encoding.UTF8.GetBytes($"{key}={this[key]}\n"));
-        return BitConverter.ToInt32(hash.GetHashAndReset());
+            hash.Append(Encoding.UTF8.GetBytes($"{key}={this[key]}\n"));
+        return BitConverter.ToInt32(hash.Finish());
     }
 
     /// <summary>A number that follows from the keys and the sizes of their values, found without loading any of them.</summary>
@@ -139,10 +138,10 @@ public sealed class KeyValueStore
     {
         if (file is null)
             return Fingerprint();
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new Sha256();
         foreach (var (key, bytes) in file.Sizes().OrderBy(size => size.Key, StringComparer.Ordinal))
-            hash.AppendData(Encoding.UTF8.GetBytes($"{key}={bytes}\n"));
-        return BitConverter.ToInt32(hash.GetHashAndReset());
+            hash.Append(Encoding.UTF8.GetBytes($"{key}={bytes}\n"));
+        return BitConverter.ToInt32(hash.Finish());
     }
 
     void Change(string key, object? value)
