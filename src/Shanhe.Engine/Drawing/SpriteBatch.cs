@@ -17,7 +17,10 @@ public sealed class SpriteBatch : IDisposable
     readonly List<Run> runs = [];
     readonly Stack<Run> spareRuns = new();
     readonly Dictionary<int, Arrays> arrays = [];
-    readonly Dictionary<(SKImage Image, SKSamplingOptions Sampling), (SKShader Shader, bool IsUsed)> shaders = [];
+    readonly Dictionary<(SKImage Image, SKSamplingOptions Sampling), (SKShader Shader, bool IsUsed)> shaders = new(
+        EqualityComparer<(SKImage Image, SKSamplingOptions Sampling)>.Create(
+            (one, other) => one.Image == other.Image && one.Sampling.Equals(other.Sampling),
+            key => HashCode.Combine(key.Image, SkiaKeys.Hash(key.Sampling))));
     readonly SKPaint paint = new() { IsAntialias = false, Color = SKColors.White };
 
     /// <summary>How many calls the last <see cref="Draw"/> took.</summary>

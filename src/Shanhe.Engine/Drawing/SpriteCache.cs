@@ -5,9 +5,11 @@ namespace Shanhe.Engine.Drawing;
 /// <see cref="Trim"/>. Several threads may ask at once.
 /// </summary>
 /// <param name="bakers">Where the sprites ordered ahead are baked: by default on the thread pool.</param>
-public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake, TaskScheduler? bakers = null) where TKey : notnull
+/// <param name="keys">How keys are compared, where their own hashes will not do (<see cref="SkiaKeys"/>).</param>
+public sealed class SpriteCache<TKey>(Func<TKey, Sprite> bake, TaskScheduler? bakers = null, IEqualityComparer<TKey>? keys = null)
+    where TKey : notnull
 {
-    readonly Dictionary<TKey, (Lazy<Sprite> Sprite, long LastUse)> held = [];
+    readonly Dictionary<TKey, (Lazy<Sprite> Sprite, long LastUse)> held = new(keys);
     readonly Lock gate = new();
     long uses, usesAtLastTrim;
 

@@ -27,9 +27,14 @@ sealed class ArtCatalog : IPictures
 
     public ArtCatalog()
     {
-        baked = new(order => order.Frame.IsEmpty
-            ? sources[order.Key].Source.Bake(order.Key, order.Scale)
-            : drawings.BakeBackdrop(order.Key, order.Frame, order.Scale), bakers);
+        baked = new(
+            order => order.Frame.IsEmpty
+                ? sources[order.Key].Source.Bake(order.Key, order.Scale)
+                : drawings.BakeBackdrop(order.Key, order.Frame, order.Scale),
+            bakers,
+            EqualityComparer<(string Key, SKSizeI Frame, float Scale)>.Create(
+                (one, other) => one.Key == other.Key && one.Frame == other.Frame && one.Scale.Equals(other.Scale),
+                order => HashCode.Combine(order.Key, SkiaKeys.Hash(order.Frame), order.Scale)));
         Figures = new(bakers);
         Add(drawings);
         Add(new IconArt());

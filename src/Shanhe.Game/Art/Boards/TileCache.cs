@@ -22,11 +22,11 @@ sealed class TileCache(BoardPainter painter, TaskScheduler painters, TaskSchedul
     /// <summary>Painted tiles sent to the graphics card in a frame, nearest first, so that no frame sends many.</summary>
     const int SentAFrame = 3;
 
-    readonly Dictionary<SKPointI, Task<Pixels>> tiles = [];
+    readonly Dictionary<SKPointI, Task<Pixels>> tiles = new(SkiaKeys.Points);
 
     /// <summary>Kept from one frame to the next, for the tiles that a frame looks through: it makes no garbage.</summary>
     readonly List<SKPointI> chosen = [];
-    readonly HashSet<SKPointI> met = [];
+    readonly HashSet<SKPointI> met = new(SkiaKeys.Points);
     readonly NearerFirst nearerFirst = new();
 
     /// <summary>Tiles let go while they were being painted, whose pixels are freed once they are done.</summary>

@@ -29,7 +29,7 @@ sealed class EffectAtlas : IDisposable
             Paint(cell, bitmap);
         bitmap.SetImmutable();
         sheet = new Pixels(SKImage.FromBitmap(bitmap));
-        foreach (var book in cells.GroupBy(cell => cell.Book))
+        foreach (var book in cells.GroupBy<Cell, Flipbook>(cell => cell.Book, ReferenceEqualityComparer.Instance))
         {
             var bounds = book.Key.Bounds;
             var pivot = new Vector2(-bounds.Left / bounds.Width, -bounds.Top / bounds.Height);
