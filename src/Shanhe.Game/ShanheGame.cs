@@ -21,7 +21,7 @@ sealed class ShanheGame
     const int FramesBeforeCollecting = 2;
 
     readonly Queue<InputEvent> inputs = [];
-    readonly Action collectGarbage;
+    readonly Action collectGarbage, returnMemory;
     string? notice;
     bool isSaveFailing, isSceneUnseen;
     int framesUntilSave;
@@ -33,7 +33,7 @@ sealed class ShanheGame
     public ShanheGame(GameSetup setup, ArtCatalog.BakedAhead? opening = null)
     {
         Context = new GameContext(setup);
-        collectGarbage = setup.CollectGarbage;
+        (collectGarbage, returnMemory) = (setup.CollectGarbage, setup.ReturnMemory);
         if (opening is not null)
             Context.Art.Adopt(opening);
         notice = setup.OpeningNotice;
@@ -104,7 +104,11 @@ sealed class ShanheGame
 
             // The card keeps what the last scene let go for reuse, though a new scene's pictures seldom fit it; with no graphics
             // card of its own, that is memory of this process.
-            card?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            if (card is not null)
+            {
+                card.PurgeUnlockedResources(scratchResourcesOnly: true);
+                returnMemory();
+            }
             using var nowhere = new SKNoDrawCanvas((int)surface.Width, (int)surface.Height);
             Context.Art.Rehearse(() => Context.Stage.Draw(nowhere, surface));
         }

@@ -11,6 +11,10 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// </summary>
     const float LeastUnreduced = 0.75f;
 
+    // How near a change of copy a picture may be drawn and still be given one copy alone: cards and Skia's own drawing agree
+    // on which copy they take away from the change, but not near it.
+    const float NearChange = 0.03f;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest), Unreduced = new(SKFilterMode.Linear);
 
     readonly SKPaint fill = new() { IsAntialias = true };
@@ -89,8 +93,30 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>Draws a picture as large as it goes in the middle of the box.</summary>
     public void Picture(string key, SKRect box, SKColor? tint = null)
     {
-        var sprite = pictures[key];
+        var matrix = Canvas.TotalMatrix;
+        var room = new SKSize(box.Width * Stretch(matrix.ScaleX, matrix.SkewY), box.Height * Stretch(matrix.SkewX, matrix.ScaleY));
+        var sprite = pictures.Fitting(key, room);
         Sprite(sprite, box.AspectFit(sprite.Size), tint);
+    }
+
+    /// <summary>
+    /// How many times a picture of so many pixels is halved in the smaller copy that shows when it is drawn as large as it goes
+    /// in so many pixels of the surface: cards and Skia's own drawing take the smallest copy that is still as large as the picture
+    /// shown, and that copy alone draws there the same as the whole picture does. None where the picture is drawn at more than
+    /// half its pixels, near a change of copy, or where its sides do not halve into whole pixels.
+    /// </summary>
+    public static int Halvings(SKSize pixels, SKSize room)
+    {
+        var shown = Math.Min(room.Width / pixels.Width, room.Height / pixels.Height);
+        if (!(shown > 0 && shown < LeastUnreduced))
+            return 0;
+        var steps = MathF.Log2(1 / shown);
+        var halvings = Math.Min((int)steps, (int)MathF.Log2(Math.Min(pixels.Width, pixels.Height)));
+
+        // A side of odd pixels is halved with a wider filter, which a copy made alone matches only to a shade.
+        var step = 1 << halvings;
+        var isEven = (int)MathF.Ceiling(pixels.Width) % step == 0 && (int)MathF.Ceiling(pixels.Height) % step == 0;
+        return isEven && steps - (int)steps is > NearChange and < 1 - NearChange ? halvings : 0;
     }
 
     /// <summary>Covers the box with a sprite, in its middle: at a pixel for a pixel when it is large enough, else enlarged. Never stretched.</summary>
@@ -170,11 +196,11 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     SKSamplingOptions SamplingFor(Sprite sprite, SKRect box)
     {
         var matrix = Canvas.TotalMatrix;
-        return SamplingFor(
-            sprite,
-            box.Width * MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY),
-            box.Height * MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY));
+        return SamplingFor(sprite, box.Width * Stretch(matrix.ScaleX, matrix.SkewY), box.Height * Stretch(matrix.SkewX, matrix.ScaleY));
     }
+
+    /// <summary>Pixels of the surface to a unit of the canvas along one axis, whatever the turn.</summary>
+    static float Stretch(float scale, float skew) => MathF.Sqrt(scale * scale + skew * skew);
 
     /// <summary>The sampling for a sprite that covers so many pixels of the surface across and down.</summary>
     internal static SKSamplingOptions SamplingFor(Sprite sprite, float width, float height)

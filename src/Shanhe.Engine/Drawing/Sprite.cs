@@ -29,6 +29,26 @@ public sealed record Sprite(Pixels Sheet, SKRect Source, Vector2 Pivot)
     /// <summary>Width over height.</summary>
     public float Aspect => Source.Width / Source.Height;
 
+    /// <summary>
+    /// The smaller copy of the picture, halved so many times, that a graphics card draws from when the picture is drawn at that
+    /// size or a little larger (<see cref="Painter.Halvings"/>), made alone from pixels still in main memory. Drawn over the same
+    /// box, it draws the same.
+    /// </summary>
+    public Sprite Halved(int times)
+    {
+        var image = Image;
+        var (width, height) = (Math.Max(1, image.Width >> times), Math.Max(1, image.Height >> times));
+        var (across, down) = ((float)width / image.Width, (float)height / image.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+
+        // Each pixel falls on one of the smaller copy's, so that copy is what is painted.
+        surface.Canvas.Scale(across, down);
+        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
+        var source = SKRect.Create(Source.Left * across, Source.Top * down, Source.Width * across, Source.Height * down);
+        return new Sprite(surface.Snapshot(), source, Pivot) { Density = Density * across };
+    }
+
     /// <summary>Paints once into a new transparent image, drawn for a size of <paramref name="width"/> by <paramref name="height"/>.</summary>
     /// <param name="density">Pixels to a pixel of that size: the painting is scaled to match.</param>
     public static Sprite Bake(int width, int height, Action<SKCanvas> paint, Vector2? pivot = null, float density = 1)

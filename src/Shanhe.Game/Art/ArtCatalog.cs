@@ -10,11 +10,15 @@ sealed class ArtCatalog : IPictures
     /// <summary>Room for the backdrops and icons of the last two scenes, which a player goes back and forth between.</summary>
     const long KeptBytes = 48 << 20;
 
+    /// <summary>The sheet of the battle grounds. No scene goes back to a battle once it is over, so its ground is not kept.</summary>
+    const string GroundSheet = "grounds";
+
     readonly Dictionary<string, (string Sheet, IArtSource Source)> sources = [];
     readonly SvgArt drawings = new();
 
-    // A backdrop is baked for a frame; every other picture has the empty one. Each is baked at the window's pixel scale.
-    readonly SpriteCache<(string Key, SKSizeI Frame, float Scale)> baked;
+    // A backdrop is baked for a frame; every other picture has the empty one. Each is baked at the window's pixel scale, and a
+    // picture drawn small may be kept only halved so many times.
+    readonly SpriteCache<(string Key, SKSizeI Frame, float Scale, int Halvings)> baked;
     readonly HashSet<string> missing = [];
 
     /// <summary>
@@ -28,13 +32,16 @@ sealed class ArtCatalog : IPictures
     public ArtCatalog()
     {
         baked = new(
-            order => order.Frame.IsEmpty
+            order => order.Halvings > 0
+                ? Halved(order.Key, order.Scale, order.Halvings)
+                : order.Frame.IsEmpty
                 ? sources[order.Key].Source.Bake(order.Key, order.Scale)
                 : drawings.BakeBackdrop(order.Key, order.Frame, order.Scale),
             bakers,
-            EqualityComparer<(string Key, SKSizeI Frame, float Scale)>.Create(
-                (one, other) => one.Key == other.Key && one.Frame == other.Frame && one.Scale.Equals(other.Scale),
-                order => HashCode.Combine(order.Key, SkiaKeys.Hash(order.Frame), order.Scale)));
+            EqualityComparer<(string Key, SKSizeI Frame, float Scale, int Halvings)>.Create(
+                (one, other) => one.Key == other.Key && one.Frame == other.Frame && one.Scale.Equals(other.Scale)
+                    && one.Halvings == other.Halvings,
+                order => HashCode.Combine(order.Key, SkiaKeys.Hash(order.Frame), order.Scale, order.Halvings)));
         Figures = new(bakers);
         Add(drawings);
         Add(new IconArt());
@@ -50,6 +57,16 @@ sealed class ArtCatalog : IPictures
     public Sprite this[string key] => Get(key, SKSizeI.Empty);
 
     public Sprite Backdrop(string key, SKSizeI frame) => Get(key, drawings.IsBackdrop(key) ? frame : SKSizeI.Empty);
+
+    /// <summary>
+    /// A picture whose source knows its size before it is baked is kept only halved where it is drawn small; the whole one, when
+    /// it is wanted too, is kept apart.
+    /// </summary>
+    public Sprite Fitting(string key, SKSize room) =>
+        sources.TryGetValue(key, out var source) && source.Source.SizeOf(key) is { } size
+            && Painter.Halvings(new SKSize(size.Width * PixelScale, size.Height * PixelScale), room) is > 0 and var halvings
+            ? Get(key, SKSizeI.Empty, halvings)
+            : this[key];
 
     /// <summary>The frames of generals, soldiers and the dragon in motion.</summary>
     public FigureArt Figures { get; }
@@ -84,20 +101,20 @@ sealed class ArtCatalog : IPictures
         new(key, frame, scale, Task.Run(() => new SvgArt().BakeBackdrop(key, frame, scale)));
 
     /// <summary>Takes a backdrop baked ahead as if this catalogue had ordered it.</summary>
-    public void Adopt(BakedAhead ahead) => baked.Adopt((ahead.Key, ahead.Frame, ahead.Scale), ahead.Sprite);
+    public void Adopt(BakedAhead ahead) => baked.Adopt((ahead.Key, ahead.Frame, ahead.Scale, 0), ahead.Sprite);
 
     /// <summary>Has another thread bake a picture that will soon be wanted.</summary>
-    public void Prepare(string key) => baked.Order((key, SKSizeI.Empty, PixelScale));
+    public void Prepare(string key) => baked.Order((key, SKSizeI.Empty, PixelScale, 0));
 
     /// <summary>Has another thread bake a backdrop for this frame, or any other picture, that will soon be wanted.</summary>
     public void PrepareBackdrop(string key, SKSizeI frame)
     {
         if (Has(key))
-            baked.Order((key, drawings.IsBackdrop(key) ? frame : SKSizeI.Empty, PixelScale));
+            baked.Order((key, drawings.IsBackdrop(key) ? frame : SKSizeI.Empty, PixelScale, 0));
     }
 
     /// <summary>Whether a backdrop is baked for this frame at the pixel scale, and would be shown without waiting.</summary>
-    public bool IsBaked(string key, SKSizeI frame) => baked.Baked((key, frame, PixelScale)) is not null;
+    public bool IsBaked(string key, SKSizeI frame) => baked.Baked((key, frame, PixelScale, 0)) is not null;
 
     /// <summary>
     /// Goes through some drawing only to learn what it shows. What is not baked yet then bakes on all cores at once, where the real
@@ -122,7 +139,7 @@ sealed class ArtCatalog : IPictures
     /// </summary>
     public void Trim()
     {
-        baked.Trim(KeptBytes, order => order.Scale != PixelScale);
+        baked.Trim(KeptBytes, order => order.Scale != PixelScale || sources[order.Key].Sheet == GroundSheet);
         Figures.Trim(dropsOtherScales: true);
     }
 
@@ -148,18 +165,34 @@ sealed class ArtCatalog : IPictures
         Figures.Trim(dropsOtherScales: false);
     }
 
-    Sprite Get(string key, SKSizeI frame)
+    Sprite Get(string key, SKSizeI frame, int halvings = 0)
     {
         if (!Has(key))
         {
             missing.Add(key);
             return Sprite.Blank;
         }
-        var order = (key, frame, PixelScale);
+        var order = (key, frame, PixelScale, halvings);
         if (isRehearsing)
             return baked.Order(order);
 
-        return baked.Get(order, static (other, wanted) => (other.Key, other.Frame) == (wanted.Key, wanted.Frame));
+        // A copy halved more often would show coarser; one halved less, or the whole, draws the same.
+        return baked.Get(
+            order, static (other, wanted) => (other.Key, other.Frame) == (wanted.Key, wanted.Frame) && other.Halvings <= wanted.Halvings);
+    }
+
+    /// <summary>Bakes a picture whole and keeps only its smaller copy, halved so many times.</summary>
+    Sprite Halved(string key, float scale, int halvings)
+    {
+        var whole = sources[key].Source.Bake(key, scale);
+        try
+        {
+            return whole.Halved(halvings);
+        }
+        finally
+        {
+            whole.Sheet.Dispose();
+        }
     }
 
     /// <summary>

@@ -8,4 +8,7 @@ interface IArtSource
 
     /// <param name="scale">Pixels to a pixel of the picture's size; see <see cref="Sprite.Density"/>.</param>
     Sprite Bake(string key, float scale);
+
+    /// <summary>The size that a picture is drawn for, where it is known without baking it.</summary>
+    SKSize? SizeOf(string key) => null;
 }

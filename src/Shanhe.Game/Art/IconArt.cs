@@ -43,6 +43,8 @@ sealed class IconArt : IArtSource
     /// <summary>Bakes an icon from its recording, which the game's build makes with <see cref="Press"/>.</summary>
     public Sprite Bake(string key, float scale) => SvgArt.BakePressed(NameOf(key), Sprite.Middle, scale);
 
+    public SKSize? SizeOf(string key) => new SKSize(Side, Side);
+
     /// <summary>The name that an icon is recorded under, apart from the drawings' keys.</summary>
     public static string NameOf(string key) => $"icon.{key}";
 

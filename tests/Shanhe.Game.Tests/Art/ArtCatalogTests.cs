@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using Shanhe.Core.Cloud;
+using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Text;
 using Shanhe.Engine.Widgets;
 using Shanhe.Game.Art;
 using SkiaSharp;
@@ -86,6 +88,70 @@ public class ArtCatalogTests
             tallest = Math.Max(tallest, run);
         }
         return tallest;
+    }
+
+    /// <summary>
+    /// A general's face on his skill button, a portrait on a list and an icon in the top bar, at a window's pixel scale: each is
+    /// kept only as the smaller copy that shows, and draws as the whole one did with all its smaller copies.
+    /// </summary>
+    [Theory]
+    [InlineData("jl1", 48, 1, 64)]
+    [InlineData("jl1", 48, 0.5f, 32)]
+    [InlineData("jl1", 112, 0.5f, 64)]
+    [InlineData("jl1", 48, 41 / 64f, 41)]
+    [InlineData("money", 40, 1, 48)]
+    [InlineData("money", 104, 1, 192)] // drawn at more than half its pixels, it shows them all
+    [InlineData("City1", 40, 1, 330)] // a drawing whose size is known only once baked
+    public void A_picture_drawn_small_is_kept_only_as_the_copy_that_shows(string key, float side, float pixelScale, int keptWidth)
+    {
+        // The whole picture from a catalogue of its own, where it would stand in while the copy is baked.
+        var elsewhere = new ArtCatalog();
+        art.Rescale(pixelScale);
+        elsewhere.Rescale(pixelScale);
+        var (box, whole) = (SKRect.Create(10.5f, 7.25f, side, side), elsewhere[key]);
+        var info = new SKImageInfo((int)(200 * pixelScale), (int)(200 * pixelScale), SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        byte[] Drawn(Action<Painter> draw)
+        {
+            using var surface = SKSurface.Create(info);
+            surface.Canvas.Scale(pixelScale);
+            draw(new Painter(Fonts.FromSystem()!, art) { Canvas = surface.Canvas });
+            using var image = surface.Snapshot();
+            return image.PeekPixels().GetPixelSpan().ToArray();
+        }
+
+        var asWhole = Drawn(painter => painter.Canvas.DrawImage(
+            whole.Image, whole.Source, box.AspectFit(whole.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)));
+        var asPainted = Drawn(painter => painter.Picture(key, box));
+
+        Assert.Equal(asWhole, asPainted);
+        Assert.Equal(keptWidth, art.Fitting(key, new SKSize(side * pixelScale, side * pixelScale)).Image.Width);
+    }
+
+    /// <summary>While a larger copy is baked, a smaller one that is baked already would show coarser, and does not stand in.</summary>
+    [Fact]
+    public void A_picture_drawn_larger_than_before_never_shows_the_coarser_copy_meanwhile()
+    {
+        var small = art.Fitting("jl1", new SKSize(30, 30));
+
+        var larger = art.Fitting("jl1", new SKSize(100, 100));
+
+        Assert.Equal(32, small.Image.Width);
+        Assert.True(larger.Image.Width >= 128, $"{larger.Image.Width}");
+    }
+
+    /// <summary>No scene goes back to a battle that is over, so its ground goes with it; the backdrops of other scenes stay for a while.</summary>
+    [Fact]
+    public void A_battles_ground_is_let_go_as_the_battle_ends()
+    {
+        var frame = new SKSizeI(320, 180);
+        _ = art.Backdrop("BattleMap2", frame);
+        _ = art.Backdrop("bg-menu", frame);
+
+        art.Trim();
+
+        Assert.False(art.IsBaked("BattleMap2", frame));
+        Assert.True(art.IsBaked("bg-menu", frame));
     }
 
     byte[] PixelsOf(string key) => PixelsOf(art[key]);

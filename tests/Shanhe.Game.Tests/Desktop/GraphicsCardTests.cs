@@ -40,6 +40,33 @@ public sealed class GraphicsCardTests
         Assert.Equal([SKColors.Red, SKColors.Blue], Drawn());
     }
 
+    /// <summary>A general's face on his skill button and a portrait on a list, drawn on the card from the copy kept alone.</summary>
+    [Fact]
+    public void A_picture_drawn_small_on_the_card_from_its_halved_copy_draws_as_the_whole_one_did()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(160, 160));
+        var (art, elsewhere) = (new ArtCatalog(), new ArtCatalog());
+        var painter = new Painter(Fonts.FromSystem()!, art) { Canvas = surface.Canvas, Card = window.Card };
+
+        byte[] Drawn(Action draw)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            draw();
+            using var bitmap = new SKBitmap(160, 160);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap.Bytes;
+        }
+
+        foreach (var box in new[] { SKRect.Create(10.5f, 20.25f, 48, 48), SKRect.Create(3, 7.5f, 114, 114), SKRect.Create(40, 40, 30, 30) })
+        {
+            var whole = elsewhere["jl1"];
+            var asWhole = Drawn(() => surface.Canvas.DrawImage(
+                whole.Sheet.On(window.Card, mipmapped: true), whole.Source, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)));
+            Assert.Equal(asWhole, Drawn(() => painter.Picture("jl1", box)));
+        }
+    }
+
     [Fact]
     public void A_batch_on_the_card_draws_what_each_sprite_drawn_alone_draws_even_where_they_are_drawn_small()
     {

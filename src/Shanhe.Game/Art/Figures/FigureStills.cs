@@ -8,6 +8,9 @@ sealed class FigureStills : IArtSource
     const string StandingPrefix = "figure-", SkinPrefix = "skin";
     const int PortraitSize = 256, Skins = 5, SoldierKinds = 6;
 
+    // The sizes that a standing general, a soldier at rest and a skin's parade are drawn for.
+    static readonly SKSizeI StandingSize = new(460, 560), SoldierSize = new(256, 288), ParadeSize = new(1200, 360);
+
     public IEnumerable<(string Sheet, string Key)> Keys =>
     [
         .. Figure.All.Values.Select(figure => (figure.IsGeneral ? "portraits" : "soldiers", figure.Key)),
@@ -20,12 +23,18 @@ sealed class FigureStills : IArtSource
         if (key.StartsWith(SkinPrefix))
             return Parade(int.Parse(key[SkinPrefix.Length..]), scale);
         if (key.StartsWith(StandingPrefix))
-            return Standing(Figure.All[key[StandingPrefix.Length..]], width: 460, height: 560, scale: 1.9f, density: scale);
+            return Standing(Figure.All[key[StandingPrefix.Length..]], StandingSize, scale: 1.9f, density: scale);
         var figure = Figure.All[key];
         return figure.Ground is { } ground
             ? Portrait(figure, ground, scale)
-            : Standing(figure, width: 256, height: 288, scale: 1.04f, density: scale);
+            : Standing(figure, SoldierSize, scale: 1.04f, density: scale);
     }
+
+    public SKSize? SizeOf(string key) =>
+        key.StartsWith(SkinPrefix) ? ParadeSize
+        : key.StartsWith(StandingPrefix) ? StandingSize
+        : Figure.All[key].Ground is not null ? new SKSize(PortraitSize, PortraitSize)
+        : SoldierSize;
 
     static Sprite Portrait(Figure figure, SKColor ground, float density) => Sprite.Bake(PortraitSize, PortraitSize, canvas =>
     {
@@ -44,14 +53,15 @@ sealed class FigureStills : IArtSource
         new Rig(brush, figure, default).DrawBust();
     }, density: density);
 
-    static Sprite Standing(Figure figure, int width, int height, float scale, float density)
+    static Sprite Standing(Figure figure, SKSizeI size, float scale, float density)
     {
         var feet = new Vector2(0.46f, 0.945f);
-        return Sprite.Bake(width, height, canvas => Stand(canvas, figure, feet.X * width, feet.Y * height, scale), feet, density);
+        return Sprite.Bake(
+            size.Width, size.Height, canvas => Stand(canvas, figure, feet.X * size.Width, feet.Y * size.Height, scale), feet, density);
     }
 
     /// <summary>The six kinds of one skin, in a row.</summary>
-    static Sprite Parade(int skin, float density) => Sprite.Bake(1200, 360, canvas =>
+    static Sprite Parade(int skin, float density) => Sprite.Bake(ParadeSize.Width, ParadeSize.Height, canvas =>
     {
         for (var kind = 1; kind <= SoldierKinds; kind++)
             Stand(canvas, Figure.All[skin == 0 ? $"soldier{kind}" : $"soldier{kind}-{skin}"], kind * 196 - 96, 325, scale: 1.1f);
