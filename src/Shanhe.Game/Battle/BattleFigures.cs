@@ -21,6 +21,7 @@ sealed class BattleFigures : IDisposable
     readonly Lazy<Task<SoldierAtlas>> fighting;
     readonly CancellationTokenSource leaving = new();
     readonly Func<float, SoldierAtlas> bakeFighting;
+    readonly Dictionary<SoldierManager, Sprite> lastShown = [];
     bool isSeen, isRestingFreed;
 
     /// <summary>The soldiers baked anew for a window of another pixel scale, and the sheet that serves until they are done.</summary>
@@ -66,8 +67,13 @@ sealed class BattleFigures : IDisposable
     /// </summary>
     public void Prepare()
     {
-        foreach (var general in generals.Where(general => general.Clip != UnitClip.Idle))
-            figures.QueueNow(general.FigureKey, general.Clip, Scale, leaving.Token);
+        foreach (var general in generals)
+        {
+            // A general stands at rest between his other clips, so his rest is wanted as soon as any.
+            figures.QueueNow(general.FigureKey, UnitClip.Idle, Scale, leaving.Token);
+            if (general.Clip != UnitClip.Idle)
+                figures.QueueNow(general.FigureKey, general.Clip, Scale, leaving.Token);
+        }
         if (!isSeen)
             return;
         _ = fighting.Value;
@@ -133,13 +139,7 @@ sealed class BattleFigures : IDisposable
     public Sprite Frame(SoldierManager unit, float progress)
     {
         if (unit.isjiangling)
-        {
-            // Until his clip is baked, a general keeps the pose he stands at rest in: no frame waits for a bake.
-            return unit.Clip != UnitClip.Idle && !figures.IsRehearsing
-                && figures.Ready(unit.FigureKey, unit.Clip, progress, Scale, leaving.Token) is { } frame
-                ? frame
-                : figures.Frame(unit.FigureKey, UnitClip.Idle, unit.Clip == UnitClip.Idle ? progress : 0, Scale);
-        }
+            return GeneralFrame(unit, progress);
         if (unit.IsAirborne)
             return figures.Frame(unit.FigureKey, unit.Clip, progress, Scale);
         if (IsFightingBaked || unit.Clip != UnitClip.Idle)
@@ -150,6 +150,22 @@ sealed class BattleFigures : IDisposable
             return Sprite.Blank;
         isSeen = true;
         return resting.Result.Frame(unit, progress);
+    }
+
+    /// <summary>
+    /// Until his clip is baked, a general keeps the pose he stands at rest in, and until all of his rest is baked, the pose that he
+    /// showed last: no frame but his first waits for a bake.
+    /// </summary>
+    Sprite GeneralFrame(SoldierManager general, float progress)
+    {
+        var rest = general.Clip == UnitClip.Idle ? progress : 0;
+        if (figures.IsRehearsing)
+            return figures.Frame(general.FigureKey, UnitClip.Idle, rest, Scale);
+        var frame = (general.Clip != UnitClip.Idle ? figures.Ready(general.FigureKey, general.Clip, progress, Scale, leaving.Token) : null)
+            ?? figures.Ready(general.FigureKey, UnitClip.Idle, rest, Scale, leaving.Token)
+            ?? (lastShown.TryGetValue(general, out var last) ? last : figures.Frame(general.FigureKey, UnitClip.Idle, rest, Scale));
+        lastShown[general] = frame;
+        return frame;
     }
 
     public void Dispose()

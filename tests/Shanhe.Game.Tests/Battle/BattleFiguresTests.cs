@@ -35,6 +35,60 @@ public sealed class BattleFiguresTests : IDisposable
     }
 
     [Fact]
+    public void A_general_at_rest_keeps_the_pose_he_showed_last_until_the_rest_of_his_rest_is_baked_elsewhere()
+    {
+        var field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+        var general = field.Left.SoliderList.First(unit => unit.isjiangling);
+        var bakers = new HeldScheduler();
+        var art = new FigureArt(bakers);
+        using var figures = new BattleFigures(art, field);
+        using var letGo = bakers;
+        figures.Prepare();
+
+        var first = figures.Frame(general, 0);
+        Assert.Same(first, figures.Frame(general, 0.6f));
+
+        bakers.RunAll();
+        Assert.Same(art.Frame(general.FigureKey, UnitClip.Idle, 0.6f, BattleFigures.Scale), figures.Frame(general, 0.6f));
+        Assert.NotSame(first, figures.Frame(general, 0.6f));
+    }
+
+    /// <summary>Bakers that start nothing until they are told to run what they hold, and once let go, run everything at once.</summary>
+    sealed class HeldScheduler : TaskScheduler, IDisposable
+    {
+        readonly List<Task> held = [];
+        bool isLetGo;
+
+        public void RunAll()
+        {
+            while (held.Count > 0)
+            {
+                var task = held[0];
+                held.RemoveAt(0);
+                TryExecuteTask(task);
+            }
+        }
+
+        public void Dispose()
+        {
+            isLetGo = true;
+            RunAll();
+        }
+
+        protected override void QueueTask(Task task)
+        {
+            if (isLetGo)
+                TryExecuteTask(task);
+            else
+                held.Add(task);
+        }
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+
+        protected override IEnumerable<Task> GetScheduledTasks() => held;
+    }
+
+    [Fact]
     public void The_set_up_bakes_the_soldiers_at_rest_and_they_serve_one_battle_after_another_each_side_in_its_colour()
     {
         game.StartBattleCampaign();
