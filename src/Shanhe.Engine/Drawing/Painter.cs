@@ -20,6 +20,9 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     readonly SKPaint fill = new() { IsAntialias = true };
     readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint image = new();
+
+    /// <summary>Writes an opaque picture over what is there, which a card does without reading it back to blend.</summary>
+    readonly SKPaint opaque = new() { BlendMode = SKBlendMode.Src };
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
 
     /// <summary>The canvas of the frame being drawn.</summary>
@@ -126,7 +129,16 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         var scale = size.Width >= box.Width && size.Height >= box.Height ? 1 : Math.Max(box.Width / size.Width, box.Height / size.Height);
         using var restore = new SKAutoCanvasRestore(Canvas, doSave: true);
         Canvas.ClipRect(box);
-        Sprite(sprite, box.Center().BoxAround(size.Width * scale, size.Height * scale));
+        var covered = box.Center().BoxAround(size.Width * scale, size.Height * scale);
+        if (sprite.IsOpaque && Alpha >= 1)
+        {
+            var sampling = SamplingFor(sprite, covered);
+            Canvas.DrawImage(sprite.Sheet.On(Card, sampling.Mipmap != SKMipmapMode.None), sprite.Source, covered, sampling, opaque);
+        }
+        else
+        {
+            Sprite(sprite, covered);
+        }
     }
 
     /// <summary>Stretches a picture over the box, keeping a border of <paramref name="edge"/> pixels of its size unstretched.</summary>

@@ -23,6 +23,12 @@ public sealed record Sprite(Pixels Sheet, SKRect Source, Vector2 Pivot)
     /// </summary>
     public float Density { get; init; } = 1;
 
+    /// <summary>
+    /// Whether every pixel of its sheet is opaque, as a backdrop's are: drawn whole, it hides what lies under it, and a card need not
+    /// blend it with that.
+    /// </summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>The size that the picture was drawn for, whatever the pixels that it was baked with.</summary>
     public SKSize Size => new(Source.Width / Density, Source.Height / Density);
 
@@ -47,6 +53,14 @@ public sealed record Sprite(Pixels Sheet, SKRect Source, Vector2 Pivot)
         surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
         var source = SKRect.Create(Source.Left * across, Source.Top * down, Source.Width * across, Source.Height * down);
         return new Sprite(surface.Snapshot(), source, Pivot) { Density = Density * across };
+    }
+
+    /// <summary>Whether every pixel of an image in main memory is opaque: none has an alpha short of the whole byte.</summary>
+    public static bool IsWhollyOpaque(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels is { ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 }
+            && pixels.GetPixelSpan<uint>().IndexOfAnyInRange(0u, 0xFEFF_FFFFu) < 0;
     }
 
     /// <summary>Paints once into a new transparent image, drawn for a size of <paramref name="width"/> by <paramref name="height"/>.</summary>

@@ -61,7 +61,7 @@ sealed class SvgArt : IArtSource
     {
         var picture = pressed.GetOrAdd(key, key => new(() => PressedDrawings.Open(key))).Value;
         var image = PressedDrawings.Paint(picture, ShapeOf(key), frame, scale);
-        return SpriteOf(image, frame, scale, Sprite.Middle);
+        return SpriteOf(image, frame, scale, Sprite.Middle) with { IsOpaque = Sprite.IsWhollyOpaque(image) };
     }
 
     /// <summary>Records a drawing as the game's build does for <see cref="PressedDrawings"/>: a backdrop for every frame.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Shanhe.Core.Common;
 using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Text;
 using Shanhe.Engine.Widgets;
 using Shanhe.Game.Art;
 using SkiaSharp;
@@ -27,6 +28,32 @@ public class PressedDrawingTests
             using var read = Drawings.ReadBackdrop(key, frame);
             AssertAlike(ParsedDrawing.Paint(frame, [read.Picture!]), Drawings.BakeBackdrop(key, frame).Image);
         });
+
+    /// <summary>
+    /// A backdrop found opaque is written over what lies under it without blending, so one found so wrongly would show holes of
+    /// nothing: covered over a colour, each shows as blending it would. The grounds and the menu's are found opaque.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Backdrops))]
+    public void A_backdrop_that_covers_a_colour_hides_it_as_blending_would(string key)
+    {
+        var frame = Backdrop.FrameFor(Stage.CanvasFor(new SKSize(2560, 1080)));
+        var baked = Drawings.BakeBackdrop(key, frame);
+        var box = SKRect.Create(frame.Width, frame.Height);
+        SKImage Covered(Sprite sprite)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Magenta);
+            new Painter(Fonts.FromSystem()!, Pictures) { Canvas = surface.Canvas }.Cover(sprite, box);
+            return surface.Snapshot();
+        }
+
+        AssertAlike(Covered(baked with { IsOpaque = false }), Covered(baked));
+        if (key is "bg-menu" || key.StartsWith("BattleMap", StringComparison.Ordinal))
+            Assert.True(baked.IsOpaque);
+    }
+
+    static readonly ArtCatalog Pictures = new();
 
     /// <summary>Pictures are baked at the window's pixel scale, which parts the frame's edge through a pixel when it is not whole.</summary>
     [Theory]
