@@ -153,8 +153,8 @@ sealed class BattleFigures : IDisposable
     }
 
     /// <summary>
-    /// Until his clip is baked, a general keeps the pose he stands at rest in, and until all of his rest is baked, the pose that he
-    /// showed last: no frame but his first waits for a bake.
+    /// Until his clip is baked, a general keeps the pose he stands at rest in, and until that pose is baked, the one that he showed
+    /// last: no frame but his first waits for a bake.
     /// </summary>
     Sprite GeneralFrame(SoldierManager general, float progress)
     {
@@ -163,6 +163,7 @@ sealed class BattleFigures : IDisposable
             return figures.Frame(general.FigureKey, UnitClip.Idle, rest, Scale);
         var frame = (general.Clip != UnitClip.Idle ? figures.Ready(general.FigureKey, general.Clip, progress, Scale, leaving.Token) : null)
             ?? figures.Ready(general.FigureKey, UnitClip.Idle, rest, Scale, leaving.Token)
+            ?? figures.Baked(general.FigureKey, UnitClip.Idle, rest, Scale)
             ?? (lastShown.TryGetValue(general, out var last) ? last : figures.Frame(general.FigureKey, UnitClip.Idle, rest, Scale));
         lastShown[general] = frame;
         return frame;
