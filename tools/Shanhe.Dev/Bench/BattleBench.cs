@@ -28,7 +28,6 @@ sealed class BattleBench : IBench, IBattleListener
 
         using var screen = new BenchWindow(window);
         using var game = new GameDriver(window: window);
-        var plain = screen.PlainFrameMs(game);
 
         // The game's window fits the stage to its pixels before every frame, so a battle is made for them from the first.
         screen.Fit(game);
@@ -46,7 +45,7 @@ sealed class BattleBench : IBench, IBattleListener
 
         // Every frame of the charge is drawn, with each skill's first showing.
         yield return ("frame.p99_ms", screen.FrameTimesMs(game, frames: ChargeFrames).P99);
-        var frame = screen.FrameMs(game);
+        var (frame, plain) = screen.FrameAndPlainMs(game);
         yield return ("frame.ms", frame);
         yield return ("frame.ratio", frame / plain);
     }

@@ -47,8 +47,32 @@ sealed class BenchWindow : IDisposable
         }
     }
 
-    /// <summary>Milliseconds that the median frame of the running game takes to step, draw and show.</summary>
-    public double FrameMs(GameDriver game, Action? eachFrame = null) => FrameTimesMs(game, eachFrame).Median;
+    /// <summary>
+    /// Milliseconds that the median frame of the running game takes to step, draw and show, and that of the yardstick of the frame
+    /// ratios, a backdrop and 400 plain sprites. A frame of each is taken in turn, so that both meet the same load of the machine.
+    /// Timed on its own as the game came up, the yardstick took a quarter longer than it does beside the game's frames, and a busy
+    /// spell in either alone moved the ratio by a third.
+    /// </summary>
+    public (double Frame, double Plain) FrameAndPlainMs(GameDriver game, Action? eachFrame = null)
+    {
+        var painter = new Painter(game.Stage.Fonts, game.Game.Art);
+        var (frames, plains) = (new List<double>(), new List<double>());
+        for (var i = 0; i < WarmUpFrames + TimedFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            eachFrame?.Invoke();
+            game.Frame();
+            Show(game);
+            var between = Stopwatch.GetTimestamp();
+            Show((canvas, size, _) => DrawPlain(canvas, size, game, painter));
+            if (i >= WarmUpFrames)
+            {
+                frames.Add(Stopwatch.GetElapsedTime(start, between).TotalMilliseconds);
+                plains.Add(Stopwatch.GetElapsedTime(between).TotalMilliseconds);
+            }
+        }
+        return (frames.Order().ElementAt(TimedFrames / 2), plains.Order().ElementAt(TimedFrames / 2));
+    }
 
     /// <summary>Milliseconds of the median and of the slowest frames but one in a hundred, after a few frames of warming up.</summary>
     public (double Median, double P99) FrameTimesMs(GameDriver game, Action? eachFrame = null, int frames = TimedFrames)
@@ -62,19 +86,15 @@ sealed class BenchWindow : IDisposable
         return (times[frames / 2], times[frames * 99 / 100]);
     }
 
-    /// <summary>The yardstick of the frame ratios: milliseconds for a backdrop and 400 plain sprites.</summary>
-    public double PlainFrameMs(GameDriver game)
+    /// <summary>The yardstick of the frame ratios: a backdrop and 400 plain sprites.</summary>
+    static void DrawPlain(SKCanvas canvas, SKSize size, GameDriver game, Painter painter)
     {
-        var painter = new Painter(game.Stage.Fonts, game.Game.Art);
-        return MedianMs(() => Show((canvas, size, _) =>
-        {
-            using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
-            canvas.Scale(size.Width / game.Stage.Size.Width, size.Height / game.Stage.Size.Height);
-            painter.Canvas = canvas;
-            painter.Cover(game.Game.Art.Backdrop("bg-menu", Backdrop.FrameFor(game.Stage.Size)), game.Stage.Bounds);
-            for (var i = 0; i < 400; i++)
-                painter.Picture("ui-close", new Vector2(60 + i % 25 * 100, 60 + i / 25 * 70).BoxAround(100, 100));
-        }));
+        using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
+        canvas.Scale(size.Width / game.Stage.Size.Width, size.Height / game.Stage.Size.Height);
+        painter.Canvas = canvas;
+        painter.Cover(game.Game.Art.Backdrop("bg-menu", Backdrop.FrameFor(game.Stage.Size)), game.Stage.Bounds);
+        for (var i = 0; i < 400; i++)
+            painter.Picture("ui-close", new Vector2(60 + i % 25 * 100, 60 + i / 25 * 70).BoxAround(100, 100));
     }
 
     /// <summary>The graphics card that the window draws with.</summary>
@@ -91,8 +111,6 @@ sealed class BenchWindow : IDisposable
         window.Render(draw, finish: true);
         window.Present();
     }
-
-    static double MedianMs(Action frame) => TimesMs(frame, TimedFrames)[TimedFrames / 2];
 
     /// <summary>The times of so many frames after the warm-up, from the fastest.</summary>
     static List<double> TimesMs(Action frame, int frames)

@@ -42,10 +42,11 @@ sealed class MapBench : IBench
         yield return ("step.max_ms", times.Max());
 
         using var screen = new BenchWindow(window);
-        var plain = screen.PlainFrameMs(game);
         var view = game.Shown<WorldView>().Single();
         view.Mover!.LookAt(new Vector2(-20, -10));
-        var (frame, slowest) = screen.FrameTimesMs(game, () => view.Mover.LookAt(view.Camera.Position + new Vector2(PanSpeed, PanSpeed / 3)));
+        void Pan() => view.Mover.LookAt(view.Camera.Position + new Vector2(PanSpeed, PanSpeed / 3));
+        var (_, slowest) = screen.FrameTimesMs(game, Pan);
+        var (frame, plain) = screen.FrameAndPlainMs(game, Pan);
         yield return ("frame.ms", frame);
         yield return ("frame.ratio", frame / plain);
         yield return ("frame.p99_ms", slowest);
