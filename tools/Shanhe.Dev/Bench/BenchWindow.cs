@@ -49,29 +49,37 @@ sealed class BenchWindow : IDisposable
 
     /// <summary>
     /// Milliseconds that the median frame of the running game takes to step, draw and show, and that of the yardstick of the frame
-    /// ratios, a backdrop and 400 plain sprites. A frame of each is taken in turn, so that both meet the same load of the machine.
-    /// Timed on its own as the game came up, the yardstick took a quarter longer than it does beside the game's frames, and a busy
-    /// spell in either alone moved the ratio by a third.
+    /// ratios, a backdrop and 400 plain sprites. They are taken a few frames of each in turn, so that both meet the same load of
+    /// the machine. Timed on its own as the game came up, the yardstick took a quarter longer than it does beside the game's
+    /// frames, and a busy spell in either alone moved the ratio by a third. The first frame after a change is not counted, as each
+    /// then finds the other's programs and pictures bound.
     /// </summary>
     public (double Frame, double Plain) FrameAndPlainMs(GameDriver game, Action? eachFrame = null)
     {
+        const int Turn = 10;
         var painter = new Painter(game.Stage.Fonts, game.Game.Art);
-        var (frames, plains) = (new List<double>(), new List<double>());
-        for (var i = 0; i < WarmUpFrames + TimedFrames; i++)
+        var (frames, plains, turns) = (new List<double>(), new List<double>(), 0);
+        while (plains.Count < TimedFrames)
         {
-            var start = Stopwatch.GetTimestamp();
-            eachFrame?.Invoke();
-            game.Frame();
-            Show(game);
-            var between = Stopwatch.GetTimestamp();
-            Show((canvas, size, _) => DrawPlain(canvas, size, game, painter));
-            if (i >= WarmUpFrames)
+            var isTimed = ++turns * Turn > WarmUpFrames;
+            for (var i = 0; i < Turn; i++)
             {
-                frames.Add(Stopwatch.GetElapsedTime(start, between).TotalMilliseconds);
-                plains.Add(Stopwatch.GetElapsedTime(between).TotalMilliseconds);
+                var start = Stopwatch.GetTimestamp();
+                eachFrame?.Invoke();
+                game.Frame();
+                Show(game);
+                if (isTimed && i > 0)
+                    frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            for (var i = 0; i < Turn; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Show((canvas, size, _) => DrawPlain(canvas, size, game, painter));
+                if (isTimed && i > 0)
+                    plains.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }
-        return (frames.Order().ElementAt(TimedFrames / 2), plains.Order().ElementAt(TimedFrames / 2));
+        return (frames.Order().ElementAt(frames.Count / 2), plains.Order().ElementAt(plains.Count / 2));
     }
 
     /// <summary>Milliseconds of the median and of the slowest frames but one in a hundred, after a few frames of warming up.</summary>
