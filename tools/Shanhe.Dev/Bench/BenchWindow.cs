@@ -74,7 +74,7 @@ sealed class BenchWindow : IDisposable
             for (var i = 0; i < Turn; i++)
             {
                 var start = Stopwatch.GetTimestamp();
-                Show((canvas, size, _) => DrawPlain(canvas, size, game, painter));
+                Show((canvas, size, card) => DrawPlain(canvas, size, card, game, painter));
                 if (isTimed && i > 0)
                     plains.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
@@ -94,12 +94,15 @@ sealed class BenchWindow : IDisposable
         return (times[frames / 2], times[frames * 99 / 100]);
     }
 
-    /// <summary>The yardstick of the frame ratios: a backdrop and 400 plain sprites.</summary>
-    static void DrawPlain(SKCanvas canvas, SKSize size, GameDriver game, Painter painter)
+    /// <summary>
+    /// The yardstick of the frame ratios: a backdrop and 400 plain sprites, sent to the card as the game sends its own. Left in main
+    /// memory, each would be sent again whenever the card's budget for what it sends unasked ran short, as it does in a wide battle.
+    /// </summary>
+    static void DrawPlain(SKCanvas canvas, SKSize size, GRContext card, GameDriver game, Painter painter)
     {
         using var restore = new SKAutoCanvasRestore(canvas, doSave: true);
         canvas.Scale(size.Width / game.Stage.Size.Width, size.Height / game.Stage.Size.Height);
-        painter.Canvas = canvas;
+        (painter.Canvas, painter.Card) = (canvas, card);
         painter.Cover(game.Game.Art.Backdrop("bg-menu", Backdrop.FrameFor(game.Stage.Size)), game.Stage.Bounds);
         for (var i = 0; i < 400; i++)
             painter.Picture("ui-close", new Vector2(60 + i % 25 * 100, 60 + i / 25 * 70).BoxAround(100, 100));
