@@ -96,7 +96,6 @@ sealed class ShanheGame
     /// <param name="card">The graphics card that the canvas is on, if it is.</param>
     public void Draw(SKCanvas canvas, SKSize surface, GRContext? card = null) => Guarded(() =>
     {
-        Context.Art.TakeRebaked();
         var isFirst = isSceneUnseen;
         if (isFirst)
         {

@@ -1,5 +1,4 @@
 using Shanhe.Game.Art.Boards;
-using Shanhe.Game.Art.Effects;
 using Shanhe.Game.Art.Figures;
 
 namespace Shanhe.Game.Art;
@@ -22,11 +21,10 @@ sealed class ArtCatalog : IPictures
     readonly HashSet<string> missing = [];
 
     /// <summary>
-    /// Bakes what is ordered ahead, the effects and the figures, with every loop of bands or parts within that baking, on threads of
+    /// Bakes what is ordered ahead and the figures, with every loop of bands or parts within that baking, on threads of
     /// its own rather than the thread pool's: see <see cref="NewBakers"/>.
     /// </summary>
     readonly TaskScheduler bakers = NewBakers();
-    (float Scale, Task<EffectAtlas> Atlas)? effects, rebakedEffects;
     bool isRehearsing;
 
     public ArtCatalog()
@@ -77,23 +75,6 @@ sealed class ArtCatalog : IPictures
     /// </summary>
     public float PixelScale { get; private set; } = 1;
 
-    /// <summary>
-    /// The frames of every projectile, burst, mark and spell. They are the same in every battle, so the sheet is baked once, on
-    /// another thread when first asked for, and kept for as long as the game runs: at another pixel scale, the sheet baked before
-    /// serves until the new one is done.
-    /// </summary>
-    public Task<EffectAtlas> Effects
-    {
-        get
-        {
-            if (effects is null)
-                effects = BakeEffects();
-            else if (effects.Value.Scale != PixelScale && rebakedEffects is null)
-                rebakedEffects = BakeEffects();
-            return effects.Value.Atlas;
-        }
-    }
-
     public bool Has(string key) => sources.ContainsKey(key);
 
     /// <summary>Starts baking a backdrop on another core before the catalogue that will show it is made: see <see cref="Adopt"/>.</summary>
@@ -143,19 +124,6 @@ sealed class ArtCatalog : IPictures
         Figures.Trim(dropsOtherScales: true);
     }
 
-    /// <summary>Between frames, on the thread that draws: what was baked anew for another pixel scale takes the old one's place.</summary>
-    public void TakeRebaked()
-    {
-        if (rebakedEffects is not { Atlas.IsCompleted: true } rebaked)
-            return;
-        var old = effects!.Value.Atlas;
-        (effects, rebakedEffects) = (rebaked, null);
-
-        // A sheet still being baked has never been drawn, so any thread may let it go.
-        old.ContinueWith(
-            atlas => atlas.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
-    }
-
     /// <summary>Takes the window's new pixel scale between frames, and frees what has not been shown lately.</summary>
     /// <remarks>What was baked at the old scale stays for now, to stand in while the pictures are baked anew.</remarks>
     public void Rescale(float scale)
@@ -201,12 +169,6 @@ sealed class ArtCatalog : IPictures
     /// long as bursts kept coming, each with its own share of the native heap.
     /// </summary>
     public static TaskScheduler NewBakers() => new BackgroundScheduler(Environment.ProcessorCount, isBelowGame: false);
-
-    (float, Task<EffectAtlas>) BakeEffects()
-    {
-        var scale = PixelScale;
-        return (scale, Task.Factory.StartNew(() => new EffectAtlas(scale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, bakers));
-    }
 
     /// <summary>A backdrop being baked, for a frame and at a pixel scale, before there is a catalogue to show it.</summary>
     public sealed record BakedAhead(string Key, SKSizeI Frame, float Scale, Task<Sprite> Sprite);

@@ -1,4 +1,5 @@
 using Shanhe.Core.Battle;
+using Shanhe.Game.Art.Effects;
 using Shanhe.Game.Art.Figures;
 
 namespace Shanhe.Game.Battle;
@@ -40,7 +41,9 @@ sealed class BattleFigures : IDisposable
                 kinds.Add((unit.Army, unit.FigureKey));
         }
         var scale = Scale * figures.PixelScale;
-        bakeFighting = scale => new SoldierAtlas(kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, figures, leaving.Token);
+        // The effects are baked at the window's pixel scale, as the soldiers are at its share of it.
+        bakeFighting = scale => new SoldierAtlas(
+            kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, figures, leaving.Token, new EffectAtlas.Layout(scale / Scale));
         fighting = new(() => Bake(() => bakeFighting(scale)));
 
         // The armies at rest are in the first picture: they bake while the rest of the scene is built and rehearsed.
@@ -108,6 +111,22 @@ sealed class BattleFigures : IDisposable
             yield return UnitClip.Magic;
         if (general.sbtili * 2 < general.sbmaxtili || general.isDead)
             yield return UnitClip.Dead;
+    }
+
+    /// <summary>
+    /// Every projectile, burst, mark and spell, on the sheet of the fighting soldiers. Nothing strikes before the armies set off,
+    /// and by then that sheet is wanted anyway.
+    /// </summary>
+    public EffectAtlas Effects => Fighting.Effects!;
+
+    /// <summary>
+    /// Sends the fighting soldiers' sheet to the card in the first frame after it is baked, while the player looks the armies over,
+    /// rather than in the first frame of the charge: with its effects and smaller copies, it is tens of megabytes.
+    /// </summary>
+    public void SendTo(GRContext? card)
+    {
+        if (IsFightingBaked && fighting.Value.IsCompletedSuccessfully)
+            Fighting.SendTo(card);
     }
 
     bool IsFightingBaked => fighting is { IsValueCreated: true, Value.IsCompleted: true };

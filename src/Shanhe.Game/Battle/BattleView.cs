@@ -21,7 +21,7 @@ sealed class BattleView : WorldView
         (this.battle, this.tapped) = (battle, tapped);
         figures = new BattleFigures(art.Figures, battle);
         units = new UnitPainter(figures);
-        effects = new EffectPainter(art);
+        effects = new EffectPainter(figures);
         Camera.Size = 7;
         Add(Numbers = new HitNumbers(Camera, Labels));
     }
@@ -45,7 +45,7 @@ sealed class BattleView : WorldView
     // The rings, figures and effects go to the card in a few calls, one a sheet where depth allows.
     protected override void PaintWorld(WorldPainter world)
     {
-        effects.Prepare(world.Painter);
+        figures.SendTo(world.Painter.Card);
         everyone.Clear();
         everyone.AddRange(battle.Left.SoliderList);
         everyone.AddRange(battle.Right.SoliderList);

@@ -6,23 +6,13 @@ using static Shanhe.Game.Art.Effects.Easing;
 namespace Shanhe.Game.Battle;
 
 /// <summary>Draws projectiles, skills, bursts and marks.</summary>
-sealed class EffectPainter(ArtCatalog art)
+sealed class EffectPainter(BattleFigures figures)
 {
     /// <summary>How much larger a mark is on a general than on a soldier.</summary>
     const float GeneralScale = 1.55f;
 
     /// <summary>Missiles travel along the ground, and are shown at the height of a chest.</summary>
     static readonly Vector2 FlightHeight = new(0, 0.35f);
-
-    /// <summary>
-    /// Has another thread bake the frames before the first blow, unless an earlier battle did, and once they are baked sends them to
-    /// the card of the frame being drawn: a sheet of megabytes would hold up the frame of the first blow.
-    /// </summary>
-    public void Prepare(Painter painter)
-    {
-        if (art.Effects is { IsCompletedSuccessfully: true } baked)
-            baked.Result.SendTo(painter.Card);
-    }
 
     public void Queue(WorldPainter world, BattleEffect effect)
     {
@@ -123,6 +113,6 @@ sealed class EffectPainter(ArtCatalog art)
         var frame = book.Period > 0
             ? ((int)(effect.Age / book.Period * book.Frames) + effect.Serial) % book.Frames
             : Math.Min((int)(effect.Progress * book.Frames), book.Frames - 1);
-        return new WorldSprite(art.Effects.Result[book][frame], effect.Position, book.Height, effect.Tint?.ToSkia(), effect.IsFlipped);
+        return new WorldSprite(figures.Effects[book][frame], effect.Position, book.Height, effect.Tint?.ToSkia(), effect.IsFlipped);
     }
 }

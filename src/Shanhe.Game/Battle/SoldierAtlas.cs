@@ -1,15 +1,18 @@
 using Shanhe.Core.Battle;
+using Shanhe.Game.Art.Effects;
 using Shanhe.Game.Art.Figures;
 
 namespace Shanhe.Game.Battle;
 
 /// <summary>
 /// The frames of one battle's soldiers in a single image, so that hundreds of them draw as one batch in any order of depth.
-/// Each gets a rim of his side's colour: both sides field the same kinds, and in a crush the rings at their feet are hidden.
+/// Each gets a rim of his side's colour: both sides field the same kinds, and in a crush the rings at their feet are hidden. The
+/// sheet of the fighting soldiers holds every effect too, below them, as arrows, bursts and marks come among the ranks: on a sheet
+/// of their own they would split the crowd's batch into a call for every few soldiers between them.
 /// </summary>
 sealed class SoldierAtlas : IDisposable
 {
-    const int Width = 2048, RimDirections = 6;
+    const int Width = EffectAtlas.Width, RimDirections = 6;
 
     /// <summary>The rim's width in pixels of a frame baked at <see cref="BattleFigures.Scale"/>.</summary>
     const float RimWidth = 2;
@@ -19,8 +22,12 @@ sealed class SoldierAtlas : IDisposable
 
     /// <param name="scale">The share of their full size that the frames are baked at.</param>
     /// <param name="kept">Where the frames at rest are kept from one battle to the next; the others are baked for this sheet alone.</param>
+    /// <param name="effects">The effects to paint below the soldiers, if any. Their circles open out from nothing and the soldiers
+    /// are drawn small when the camera draws back, so the sheet then goes to the card with smaller copies, which all its sprites
+    /// sample.</param>
     public SoldierAtlas(
-        IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, float scale, FigureArt kept, CancellationToken stop)
+        IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, float scale, FigureArt kept, CancellationToken stop,
+        EffectAtlas.Layout? effects = null)
     {
         Scale = scale;
         var rim = RimWidth * scale / BattleFigures.Scale;
@@ -63,11 +70,13 @@ sealed class SoldierAtlas : IDisposable
             foreach (var (army, frame) in shown)
                 cells.Add(new Cell(army, frame.Key, frame.Clip, frame.Baked!, border) { Order = cells.Count });
             var height = Shelve(cells);
-            using var bitmap = new SKBitmap(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var bitmap = new SKBitmap(Width, height + (effects?.Height ?? 0), SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.Erase(SKColors.Empty);
             ParallelLoop.For(cells.Count, index => Paint(cells[index], bitmap, rim));
+            effects?.Paint(bitmap, top: height);
             bitmap.SetImmutable();
-            sheet = new Pixels(SKImage.FromBitmap(bitmap));
+            sheet = new Pixels(SKImage.FromBitmap(bitmap)) { IsMipmapped = effects is not null };
+            Effects = effects?.On(sheet, top: height);
         }
         finally
         {
@@ -101,11 +110,17 @@ sealed class SoldierAtlas : IDisposable
     /// <summary>The share of their full size that the frames are baked at.</summary>
     public float Scale { get; }
 
+    /// <summary>The effects painted below the soldiers, if it was asked for them.</summary>
+    public EffectAtlas? Effects { get; }
+
     public Sprite Frame(SoldierManager soldier, float progress)
     {
         var frames = clips[(soldier.Army.zhenying, soldier.FigureKey, soldier.Clip)];
         return frames[FigureArt.IndexAt(progress, soldier.Clip, frames.Length)];
     }
+
+    /// <summary>Sends the sheet to the graphics card of the canvas, if it is not there yet.</summary>
+    public void SendTo(GRContext? card) => sheet.On(card, sheet.IsMipmapped);
 
     /// <summary>The sheet is tens of megabytes that the garbage collector cannot see.</summary>
     public void Dispose() => sheet.Dispose();

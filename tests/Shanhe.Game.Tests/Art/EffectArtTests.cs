@@ -1,4 +1,6 @@
 using Shanhe.Game.Art.Effects;
+using Shanhe.Game.Art.Figures;
+using Shanhe.Game.Battle;
 using SkiaSharp;
 
 namespace Shanhe.Game.Tests.Art;
@@ -28,20 +30,27 @@ public sealed class EffectArtTests
     }
 
     [Fact]
-    public void The_sheet_is_baked_once_for_every_battle_and_outlives_the_one_that_asked_for_it()
+    public void A_battle_paints_every_effect_below_its_fighting_soldiers_on_their_sheet()
     {
         using var game = new GameDriver();
-        var sheets = Enumerable.Range(0, 2).Select(_ =>
-        {
-            game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
-            game.Run("press KaiShiZhanDou\nwait 3");
-            game.Shot().Sheet.Dispose();
-            return game.Game.Art.Effects.Result;
-        }).ToList();
-        game.Load(SceneNames.MainMenu);
+        var field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+        using var figures = new BattleFigures(new FigureArt(), field);
+        var soldier = field.Left.SoliderList.First(unit => !unit.isjiangling);
+        _ = figures.Frame(soldier, 0);
+        figures.Prepare();
+        var atlas = figures.Effects;
+        var fighting = figures.Frame(soldier, 0);
+        using var sheet = SKBitmap.FromImage(fighting.Image);
 
-        Assert.Same(sheets[0], sheets[1]);
-        using var frame = SKBitmap.FromImage(sheets[0][BurstArt.Spark][0].Image);
-        Assert.Contains(frame.Pixels, pixel => pixel.Alpha > 96);
+        Assert.Same(fighting.Sheet, atlas[MissileArt.Arrow][0].Sheet);
+        Assert.True(fighting.Sheet.IsMipmapped);
+        Assert.All(EffectAtlas.Books, named =>
+        {
+            var cells = atlas[named.Book].Select(frame => SKRectI.Round(frame.Source)).ToList();
+            Assert.True(cells.Any(cell => IsInked(sheet, cell)), $"{named.Name} is blank");
+        });
     }
+
+    static bool IsInked(SKBitmap sheet, SKRectI cell) =>
+        Enumerable.Range(cell.Top, cell.Height).Any(y => Enumerable.Range(cell.Left, cell.Width).Any(x => sheet.GetPixel(x, y).Alpha > 96));
 }

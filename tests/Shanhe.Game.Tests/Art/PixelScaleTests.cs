@@ -1,5 +1,6 @@
 using Shanhe.Core.Battle;
 using Shanhe.Engine.Drawing;
+using Shanhe.Game.Art.Effects;
 using Shanhe.Game.Art.Figures;
 using Shanhe.Game.Battle;
 using Shanhe.Engine.Nodes;
@@ -57,10 +58,12 @@ public sealed class PixelScaleTests
         _ = figures.Frame(soldier, 0);
 
         Assert.Equal(BattleFigures.Scale, DensityAfterBaking(soldier));
+        var arrow = figures.Effects[MissileArt.Arrow][0].Source;
         art.PixelScale = 0.5f;
         Assert.Equal(BattleFigures.Scale, figures.Frame(soldier, 0).Density);
         Assert.Equal(BattleFigures.Scale / 2, DensityAfterBaking(soldier));
         Assert.Equal(BattleFigures.Scale / 2, DensityAfterBaking(general));
+        Assert.InRange(figures.Effects[MissileArt.Arrow][0].Source.Width, arrow.Width / 2 - 1, arrow.Width / 2 + 1);
 
         float DensityAfterBaking(SoldierManager unit)
         {

@@ -3,6 +3,7 @@ using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Text;
 using Shanhe.Game.Art;
 using Shanhe.Game.Art.Effects;
+using Shanhe.Game.Art.Figures;
 using Shanhe.Game.Battle;
 using System.Numerics;
 using SkiaSharp;
@@ -130,21 +131,45 @@ public sealed class GraphicsCardTests
     }
 
     [Fact]
-    public void The_effect_sheet_goes_to_the_card_once_baked_and_not_at_the_first_blow()
+    public void A_battles_fighting_sheet_goes_to_the_card_once_baked_and_not_at_the_first_blow()
     {
         using var window = new BenchWindow(new SKSizeI(64, 64));
-        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(64, 64));
-        var art = new ArtCatalog();
-        var painter = new Painter(Fonts.FromSystem()!, art) { Canvas = surface.Canvas, Card = window.Card };
-        var effects = new EffectPainter(art);
+        using var game = new GameDriver();
+        var field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+        using var figures = new BattleFigures(new FigureArt(), field);
 
-        effects.Prepare(painter);
-#pragma warning disable xUnit1031 // the window's graphics context belongs to this thread, so the test may not await
-        var arrow = art.Effects.Result[MissileArt.Arrow][0];
-#pragma warning restore xUnit1031
+        // The armies are seen at rest, which sets the fighting sheet baking.
+        _ = figures.Frame(field.Left.SoliderList.First(unit => !unit.isjiangling), 0);
+        figures.Prepare();
+        var arrow = figures.Effects[MissileArt.Arrow][0];
         Assert.False(arrow.Image.IsTextureBacked);
-        effects.Prepare(painter);
+        figures.Prepare();
+        figures.SendTo(window.Card);
         Assert.True(arrow.Image.IsTextureBacked);
+    }
+
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(1.3f)]
+    public void A_sprite_of_a_sheet_with_smaller_copies_drawn_at_more_than_three_quarters_looks_as_one_without(float scale)
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(340, 170));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
+        var (stripes, other) = (Stripes(), Stripes());
+        var mipmapped = other with { Sheet = new Pixels(other.Image) { IsMipmapped = true } };
+
+        SKColor[] Drawn(Sprite sprite)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            painter.Sprite(sprite, SKRect.Create(3.5f, 2.25f, 255 * scale, 129 * scale));
+            using var bitmap = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap.Pixels;
+        }
+
+        Assert.Equal(Drawn(stripes), Drawn(mipmapped));
+        Assert.True(mipmapped.Image.IsTextureBacked);
     }
 
     [Fact]
@@ -152,16 +177,6 @@ public sealed class GraphicsCardTests
     {
         using var window = new BenchWindow(new SKSizeI(64, 64));
 
-        // Fine stripes on an odd size, whose smaller copies come out otherwise when the card makes them.
-        Sprite Stripes() => Sprite.Bake(255, 129, canvas =>
-        {
-            using var paint = new SKPaint();
-            for (var x = 0; x < 255; x++)
-            {
-                paint.Color = (x % 3) switch { 0 => SKColors.Crimson, 1 => SKColors.Gold, _ => SKColors.Navy };
-                canvas.DrawRect(SKRect.Create(x, 0, 1, 129 - x / 3), paint);
-            }
-        });
         var (largeFirst, smallFirst) = (Stripes(), Stripes());
         using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(256, 130));
         var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
@@ -205,4 +220,15 @@ public sealed class GraphicsCardTests
         Assert.Equal([SKColors.Teal, SKColors.Teal, SKColors.Black], [drawn.GetPixel(36, 36), drawn.GetPixel(100, 40), drawn.GetPixel(80, 70)]);
         Assert.Equal(2, batch.Calls);
     }
+
+    /// <summary>Fine stripes on an odd size, whose smaller copies come out otherwise when the card makes them.</summary>
+    static Sprite Stripes() => Sprite.Bake(255, 129, canvas =>
+    {
+        using var paint = new SKPaint();
+        for (var x = 0; x < 255; x++)
+        {
+            paint.Color = (x % 3) switch { 0 => SKColors.Crimson, 1 => SKColors.Gold, _ => SKColors.Navy };
+            canvas.DrawRect(SKRect.Create(x, 0, 1, 129 - x / 3), paint);
+        }
+    });
 }

@@ -3,10 +3,15 @@ using System.Reflection;
 
 namespace Shanhe.Game.Art.Effects;
 
-/// <summary>Every frame of every effect in a single image, so that hundreds of them draw as one batch.</summary>
+/// <summary>
+/// Every frame of every effect, in rows on one image: a sheet of their own, or a battle's, below its soldiers, so that hundreds of
+/// them draw in one batch with the crowd.
+/// </summary>
 sealed class EffectAtlas : IDisposable
 {
-    const int Width = 2048, Gap = 2;
+    public const int Width = 2048;
+
+    const int Gap = 2;
 
     /// <summary>Every flipbook there is, by the name of its field.</summary>
     public static readonly IReadOnlyList<(string Name, Flipbook Book)> Books =
@@ -17,65 +22,86 @@ sealed class EffectAtlas : IDisposable
         art.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (field.Name, (Flipbook)field.GetValue(null)!));
 
     readonly Dictionary<Flipbook, Sprite[]> frames = new(ReferenceEqualityComparer.Instance);
-    readonly Pixels sheet;
 
+    /// <summary>The sheet, when it is this atlas's own.</summary>
+    readonly Pixels? own;
+
+    /// <summary>A sheet of its own.</summary>
     /// <param name="scale">The window's pixels to a pixel of the canvas: each book's density is multiplied by it.</param>
     public EffectAtlas(float scale = 1)
     {
-        var cells = Shelve(scale);
-        using var bitmap = new SKBitmap(Width, cells.Max(cell => cell.Place.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var layout = new Layout(scale);
+        using var bitmap = new SKBitmap(Width, layout.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Empty);
-        foreach (var cell in cells)
-            Paint(cell, bitmap);
+        layout.Paint(bitmap, top: 0);
         bitmap.SetImmutable();
-        sheet = new Pixels(SKImage.FromBitmap(bitmap));
-        foreach (var book in cells.GroupBy<Cell, Flipbook>(cell => cell.Book, ReferenceEqualityComparer.Instance))
-        {
-            var bounds = book.Key.Bounds;
-            var pivot = new Vector2(-bounds.Left / bounds.Width, -bounds.Top / bounds.Height);
-            frames[book.Key] = [.. book.Select(cell => new Sprite(sheet, cell.Place, pivot))];
-        }
+        own = new Pixels(SKImage.FromBitmap(bitmap));
+        frames = Frames(layout, own, top: 0);
     }
+
+    EffectAtlas(Layout layout, Pixels sheet, int top) => frames = Frames(layout, sheet, top);
 
     public IReadOnlyList<Sprite> this[Flipbook book] => frames[book];
 
-    /// <summary>
-    /// Sends the sheet to the graphics card of the canvas now, rather than at the first blow. Its circles open out from nothing, so the
-    /// card keeps smaller copies too.
-    /// </summary>
-    public void SendTo(GRContext? card) => sheet.On(card, mipmapped: true);
+    /// <summary>Frees the sheet if it is the atlas's own; one that it shares goes with its owner.</summary>
+    public void Dispose() => own?.Dispose();
 
-    public void Dispose() => sheet.Dispose();
-
-    /// <summary>Lays the frames out in rows, the tallest first.</summary>
-    static List<Cell> Shelve(float scale)
+    static Dictionary<Flipbook, Sprite[]> Frames(Layout layout, Pixels sheet, int top)
     {
-        List<Cell> cells = [];
-        int x = Width, top = 0, bottom = 0;
-        foreach (var book in Books.Select(named => named.Book).OrderByDescending(book => book.Bounds.Height * book.Density))
+        var frames = new Dictionary<Flipbook, Sprite[]>(ReferenceEqualityComparer.Instance);
+        foreach (var book in layout.Cells.GroupBy<Cell, Flipbook>(cell => cell.Book, ReferenceEqualityComparer.Instance))
         {
-            var density = book.Density * scale;
-            var size = new SKSizeI(Math.Max(1, (int)(book.Bounds.Width * density)), Math.Max(1, (int)(book.Bounds.Height * density)));
-            for (var frame = 0; frame < book.Frames; frame++)
-            {
-                if (x + size.Width > Width)
-                    (x, top, bottom) = (0, bottom, bottom + size.Height + Gap);
-                cells.Add(new Cell(book, (frame + 0.5f) / book.Frames, SKRectI.Create(new SKPointI(x, top), size)));
-                x += size.Width + Gap;
-            }
+            var bounds = book.Key.Bounds;
+            var pivot = new Vector2(-bounds.Left / bounds.Width, -bounds.Top / bounds.Height);
+            frames[book.Key] = [.. book.Select(cell => new Sprite(sheet, SKRect.Create(cell.Place.Left, cell.Place.Top + top, cell.Place.Width, cell.Place.Height), pivot))];
         }
-        return cells;
+        return frames;
     }
 
-    static void Paint(Cell cell, SKBitmap sheet)
+    /// <summary>Where each frame goes, in rows <see cref="Width"/> pixels wide, the tallest first.</summary>
+    public sealed class Layout
     {
-        var (book, moment, place) = cell;
-        using var surface = SKSurface.Create(sheet.Info.WithSize(place.Size), sheet.GetAddress(place.Left, place.Top), sheet.RowBytes);
-        using var brush = new EffectBrush(surface.Canvas);
-        surface.Canvas.Scale(place.Width / book.Bounds.Width, place.Height / book.Bounds.Height);
-        surface.Canvas.Translate(-book.Bounds.Left, -book.Bounds.Top);
-        book.Paint(brush, moment);
+        /// <param name="scale">The window's pixels to a pixel of the canvas: each book's density is multiplied by it.</param>
+        public Layout(float scale)
+        {
+            int x = Width, top = 0, bottom = 0;
+            foreach (var book in Books.Select(named => named.Book).OrderByDescending(book => book.Bounds.Height * book.Density))
+            {
+                var density = book.Density * scale;
+                var size = new SKSizeI(Math.Max(1, (int)(book.Bounds.Width * density)), Math.Max(1, (int)(book.Bounds.Height * density)));
+                for (var frame = 0; frame < book.Frames; frame++)
+                {
+                    if (x + size.Width > Width)
+                        (x, top, bottom) = (0, bottom, bottom + size.Height + Gap);
+                    Cells.Add(new Cell(book, (frame + 0.5f) / book.Frames, SKRectI.Create(new SKPointI(x, top), size)));
+                    x += size.Width + Gap;
+                }
+            }
+            Height = Cells.Max(cell => cell.Place.Bottom);
+        }
+
+        /// <summary>How many rows of pixels the frames take.</summary>
+        public int Height { get; }
+
+        internal List<Cell> Cells { get; } = [];
+
+        /// <summary>Paints every frame on a sheet <see cref="Width"/> pixels wide, from a row down, on all the cores of the caller.</summary>
+        public void Paint(SKBitmap sheet, int top) => ParallelLoop.For(Cells.Count, index => Paint(Cells[index], sheet, top));
+
+        /// <summary>The frames, once painted on a sheet that another owns.</summary>
+        public EffectAtlas On(Pixels sheet, int top) => new(this, sheet, top);
+
+        static void Paint(Cell cell, SKBitmap sheet, int top)
+        {
+            var (book, moment, place) = cell;
+            using var surface = SKSurface.Create(
+                sheet.Info.WithSize(place.Size), sheet.GetAddress(place.Left, place.Top + top), sheet.RowBytes);
+            using var brush = new EffectBrush(surface.Canvas);
+            surface.Canvas.Scale(place.Width / book.Bounds.Width, place.Height / book.Bounds.Height);
+            surface.Canvas.Translate(-book.Bounds.Left, -book.Bounds.Top);
+            book.Paint(brush, moment);
+        }
     }
 
-    sealed record Cell(Flipbook Book, float Moment, SKRectI Place);
+    internal sealed record Cell(Flipbook Book, float Moment, SKRectI Place);
 }
