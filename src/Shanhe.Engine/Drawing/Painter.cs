@@ -217,8 +217,6 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>The sampling for a sprite that covers so many pixels of the surface across and down.</summary>
     internal static SKSamplingOptions SamplingFor(Sprite sprite, float width, float height)
     {
-        if (sprite.Sheet.IsMipmapped)
-            return Smooth;
         var scale = Math.Min(width / sprite.Source.Width, height / sprite.Source.Height);
         var isBackdrop = sprite.Size.Width >= Nodes.Stage.Reference.Width;
         return scale >= (isBackdrop ? 0.5f : LeastUnreduced) ? Unreduced : Smooth;

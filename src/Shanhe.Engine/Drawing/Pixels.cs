@@ -10,13 +10,6 @@ public sealed class Pixels(SKImage image) : IDisposable
 
     public SKImage Image { get; private set; } = image;
 
-    /// <summary>
-    /// Whether its sprites are all sampled alike, with smaller copies, however large or small each is drawn. A sheet of sprites
-    /// drawn at many sizes in one batch then stays one call; drawn at more than about seven tenths of their pixels, they take the
-    /// whole picture still, and look as they would without copies.
-    /// </summary>
-    public bool IsMipmapped { get; init; }
-
     /// <summary>What the pixels cost where they were baked.</summary>
     public long Bytes { get; } = image.Info.BytesSize;
 

@@ -41,9 +41,9 @@ sealed class BattleFigures : IDisposable
                 kinds.Add((unit.Army, unit.FigureKey));
         }
         var scale = Scale * figures.PixelScale;
-        // The effects are baked at the window's pixel scale, as the soldiers are at its share of it.
+        // The effects are baked at the window's pixel scale, as the soldiers are at their share of it.
         bakeFighting = scale => new SoldierAtlas(
-            kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, figures, leaving.Token, new EffectAtlas.Layout(scale / Scale));
+            kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, figures, leaving.Token, effectsScale: scale / Scale);
         fighting = new(() => Bake(() => bakeFighting(scale)));
 
         // The armies at rest are in the first picture: they bake while the rest of the scene is built and rehearsed.
@@ -120,8 +120,8 @@ sealed class BattleFigures : IDisposable
     public EffectAtlas Effects => Fighting.Effects!;
 
     /// <summary>
-    /// Sends the fighting soldiers' sheet to the card in the first frame after it is baked, while the player looks the armies over,
-    /// rather than in the first frame of the charge: with its effects and smaller copies, it is tens of megabytes.
+    /// Sends the fighting soldiers' sheets to the card in the first frame after they are baked, while the player looks the armies
+    /// over, rather than in the first frame of the charge: with the effects, they are tens of megabytes.
     /// </summary>
     public void SendTo(GRContext? card)
     {

@@ -7,8 +7,8 @@ namespace Shanhe.Game.Battle;
 /// <summary>
 /// The frames of one battle's soldiers in a single image, so that hundreds of them draw as one batch in any order of depth.
 /// Each gets a rim of his side's colour: both sides field the same kinds, and in a crush the rings at their feet are hidden. The
-/// sheet of the fighting soldiers holds every effect too, below them, as arrows, bursts and marks come among the ranks: on a sheet
-/// of their own they would split the crowd's batch into a call for every few soldiers between them.
+/// sheet of the fighting soldiers holds the effects too, below them, as arrows, bursts and marks come among the ranks: on a sheet of
+/// their own they would split the crowd's batch into a call for every few soldiers between them.
 /// </summary>
 sealed class SoldierAtlas : IDisposable
 {
@@ -22,12 +22,12 @@ sealed class SoldierAtlas : IDisposable
 
     /// <param name="scale">The share of their full size that the frames are baked at.</param>
     /// <param name="kept">Where the frames at rest are kept from one battle to the next; the others are baked for this sheet alone.</param>
-    /// <param name="effects">The effects to paint below the soldiers, if any. Their circles open out from nothing and the soldiers
-    /// are drawn small when the camera draws back, so the sheet then goes to the card with smaller copies, which all its sprites
-    /// sample.</param>
+    /// <param name="effectsScale">The pixel scale to paint the effects at below the soldiers, if they are wanted. Those that open out
+    /// from nothing go on a sheet of their own, which the card keeps smaller copies of; the soldiers and the other effects are
+    /// drawn at their size.</param>
     public SoldierAtlas(
         IEnumerable<(Army Army, string Key)> kinds, IEnumerable<UnitClip> wanted, float scale, FigureArt kept, CancellationToken stop,
-        EffectAtlas.Layout? effects = null)
+        float? effectsScale = null)
     {
         Scale = scale;
         var rim = RimWidth * scale / BattleFigures.Scale;
@@ -70,13 +70,15 @@ sealed class SoldierAtlas : IDisposable
             foreach (var (army, frame) in shown)
                 cells.Add(new Cell(army, frame.Key, frame.Clip, frame.Baked!, border) { Order = cells.Count });
             var height = Shelve(cells);
+            var effects = effectsScale is { } at ? new EffectAtlas.Layout(at, book => !EffectPainter.Unfolds(book)) : null;
             using var bitmap = new SKBitmap(Width, height + (effects?.Height ?? 0), SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.Erase(SKColors.Empty);
             ParallelLoop.For(cells.Count, index => Paint(cells[index], bitmap, rim));
             effects?.Paint(bitmap, top: height);
             bitmap.SetImmutable();
-            sheet = new Pixels(SKImage.FromBitmap(bitmap)) { IsMipmapped = effects is not null };
-            Effects = effects?.On(sheet, top: height);
+            sheet = new Pixels(SKImage.FromBitmap(bitmap));
+            if (effects is not null)
+                Effects = new EffectAtlas(effects.On(sheet, top: height), new EffectAtlas(effectsScale!.Value, EffectPainter.Unfolds));
         }
         finally
         {
@@ -110,7 +112,7 @@ sealed class SoldierAtlas : IDisposable
     /// <summary>The share of their full size that the frames are baked at.</summary>
     public float Scale { get; }
 
-    /// <summary>The effects painted below the soldiers, if it was asked for them.</summary>
+    /// <summary>The effects, if it was asked for them.</summary>
     public EffectAtlas? Effects { get; }
 
     public Sprite Frame(SoldierManager soldier, float progress)
@@ -119,11 +121,19 @@ sealed class SoldierAtlas : IDisposable
         return frames[FigureArt.IndexAt(progress, soldier.Clip, frames.Length)];
     }
 
-    /// <summary>Sends the sheet to the graphics card of the canvas, if it is not there yet.</summary>
-    public void SendTo(GRContext? card) => sheet.On(card, sheet.IsMipmapped);
+    /// <summary>Sends the sheets to the graphics card of the canvas, if they are not there yet.</summary>
+    public void SendTo(GRContext? card)
+    {
+        sheet.On(card, mipmapped: false);
+        Effects?.SendTo(card);
+    }
 
-    /// <summary>The sheet is tens of megabytes that the garbage collector cannot see.</summary>
-    public void Dispose() => sheet.Dispose();
+    /// <summary>The sheets are tens of megabytes that the garbage collector cannot see.</summary>
+    public void Dispose()
+    {
+        sheet.Dispose();
+        Effects?.Dispose();
+    }
 
     /// <summary>
     /// Lays the cells out in rows, and returns the height of them all. The tallest go first, and set their rows' heights.

@@ -30,7 +30,7 @@ public sealed class EffectArtTests
     }
 
     [Fact]
-    public void A_battle_paints_every_effect_below_its_fighting_soldiers_on_their_sheet()
+    public void A_battle_paints_every_effect_but_those_that_open_out_from_nothing_below_its_fighting_soldiers()
     {
         using var game = new GameDriver();
         var field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
@@ -40,14 +40,13 @@ public sealed class EffectArtTests
         figures.Prepare();
         var atlas = figures.Effects;
         var fighting = figures.Frame(soldier, 0);
-        using var sheet = SKBitmap.FromImage(fighting.Image);
 
-        Assert.Same(fighting.Sheet, atlas[MissileArt.Arrow][0].Sheet);
-        Assert.True(fighting.Sheet.IsMipmapped);
         Assert.All(EffectAtlas.Books, named =>
         {
-            var cells = atlas[named.Book].Select(frame => SKRectI.Round(frame.Source)).ToList();
-            Assert.True(cells.Any(cell => IsInked(sheet, cell)), $"{named.Name} is blank");
+            var frames = atlas[named.Book];
+            Assert.Equal(!EffectPainter.Unfolds(named.Book), frames[0].Sheet == fighting.Sheet);
+            using var on = SKBitmap.FromImage(frames[0].Image);
+            Assert.True(frames.Any(frame => IsInked(on, SKRectI.Round(frame.Source))), $"{named.Name} is blank");
         });
     }
 

@@ -141,35 +141,11 @@ public sealed class GraphicsCardTests
         // The armies are seen at rest, which sets the fighting sheet baking.
         _ = figures.Frame(field.Left.SoliderList.First(unit => !unit.isjiangling), 0);
         figures.Prepare();
-        var arrow = figures.Effects[MissileArt.Arrow][0];
-        Assert.False(arrow.Image.IsTextureBacked);
+        var (arrow, whirl) = (figures.Effects[MissileArt.Arrow][0], figures.Effects[SpellArt.Whirl][0]);
+        Assert.False(arrow.Image.IsTextureBacked || whirl.Image.IsTextureBacked);
         figures.Prepare();
         figures.SendTo(window.Card);
-        Assert.True(arrow.Image.IsTextureBacked);
-    }
-
-    [Theory]
-    [InlineData(0.8f)]
-    [InlineData(1.3f)]
-    public void A_sprite_of_a_sheet_with_smaller_copies_drawn_at_more_than_three_quarters_looks_as_one_without(float scale)
-    {
-        using var window = new BenchWindow(new SKSizeI(64, 64));
-        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(340, 170));
-        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
-        var (stripes, other) = (Stripes(), Stripes());
-        var mipmapped = other with { Sheet = new Pixels(other.Image) { IsMipmapped = true } };
-
-        SKColor[] Drawn(Sprite sprite)
-        {
-            surface.Canvas.Clear(SKColors.Black);
-            painter.Sprite(sprite, SKRect.Create(3.5f, 2.25f, 255 * scale, 129 * scale));
-            using var bitmap = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
-            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
-            return bitmap.Pixels;
-        }
-
-        Assert.Equal(Drawn(stripes), Drawn(mipmapped));
-        Assert.True(mipmapped.Image.IsTextureBacked);
+        Assert.True(arrow.Image.IsTextureBacked && whirl.Image.IsTextureBacked);
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Shanhe.Game.Art.Effects;
 
 /// <summary>
-/// Every frame of every effect, in rows on one image: a sheet of their own, or a battle's, below its soldiers, so that hundreds of
-/// them draw in one batch with the crowd.
+/// The frames of effects, in rows on one image: a sheet of their own, or a battle's, below its soldiers, so that arrows, bursts and
+/// marks among the ranks draw in one batch with the crowd.
 /// </summary>
 sealed class EffectAtlas : IDisposable
 {
@@ -23,28 +23,50 @@ sealed class EffectAtlas : IDisposable
 
     readonly Dictionary<Flipbook, Sprite[]> frames = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The sheet, when it is this atlas's own.</summary>
-    readonly Pixels? own;
+    /// <summary>The sheets that are this atlas's own.</summary>
+    readonly List<Pixels> own = [];
 
-    /// <summary>A sheet of its own.</summary>
+    /// <summary>Every effect, or those picked, on a sheet of its own.</summary>
     /// <param name="scale">The window's pixels to a pixel of the canvas: each book's density is multiplied by it.</param>
-    public EffectAtlas(float scale = 1)
+    public EffectAtlas(float scale = 1, Func<Flipbook, bool>? only = null)
     {
-        var layout = new Layout(scale);
+        var layout = new Layout(scale, only);
         using var bitmap = new SKBitmap(Width, layout.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Empty);
         layout.Paint(bitmap, top: 0);
         bitmap.SetImmutable();
-        own = new Pixels(SKImage.FromBitmap(bitmap));
-        frames = Frames(layout, own, top: 0);
+        own.Add(new Pixels(SKImage.FromBitmap(bitmap)));
+        frames = Frames(layout, own[0], top: 0);
+    }
+
+    /// <summary>The frames of both, on the sheets of both.</summary>
+    public EffectAtlas(EffectAtlas one, EffectAtlas other)
+    {
+        foreach (var (book, sprites) in one.frames.Concat(other.frames))
+            frames[book] = sprites;
+        own = [.. one.own, .. other.own];
     }
 
     EffectAtlas(Layout layout, Pixels sheet, int top) => frames = Frames(layout, sheet, top);
 
     public IReadOnlyList<Sprite> this[Flipbook book] => frames[book];
 
-    /// <summary>Frees the sheet if it is the atlas's own; one that it shares goes with its owner.</summary>
-    public void Dispose() => own?.Dispose();
+    /// <summary>
+    /// Sends its own sheets to the graphics card of the canvas now, rather than at the first blow. They hold what is drawn at every
+    /// size, so the card keeps smaller copies too.
+    /// </summary>
+    public void SendTo(GRContext? card)
+    {
+        foreach (var sheet in own)
+            sheet.On(card, mipmapped: true);
+    }
+
+    /// <summary>Frees its own sheets; one that it shares goes with its owner.</summary>
+    public void Dispose()
+    {
+        foreach (var sheet in own)
+            sheet.Dispose();
+    }
 
     static Dictionary<Flipbook, Sprite[]> Frames(Layout layout, Pixels sheet, int top)
     {
@@ -62,10 +84,11 @@ sealed class EffectAtlas : IDisposable
     public sealed class Layout
     {
         /// <param name="scale">The window's pixels to a pixel of the canvas: each book's density is multiplied by it.</param>
-        public Layout(float scale)
+        /// <param name="only">Which books to lay out, if not all.</param>
+        public Layout(float scale, Func<Flipbook, bool>? only = null)
         {
             int x = Width, top = 0, bottom = 0;
-            foreach (var book in Books.Select(named => named.Book).OrderByDescending(book => book.Bounds.Height * book.Density))
+            foreach (var book in Books.Select(named => named.Book).Where(only ?? (_ => true)).OrderByDescending(book => book.Bounds.Height * book.Density))
             {
                 var density = book.Density * scale;
                 var size = new SKSizeI(Math.Max(1, (int)(book.Bounds.Width * density)), Math.Max(1, (int)(book.Bounds.Height * density)));
