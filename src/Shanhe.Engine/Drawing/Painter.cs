@@ -94,11 +94,14 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     }
 
     /// <summary>Draws a picture as large as it goes in the middle of the box.</summary>
-    public void Picture(string key, SKRect box, SKColor? tint = null)
+    /// <param name="together">The sheet that pictures drawn with this one are copied to, if any.</param>
+    public void Picture(string key, SKRect box, SKColor? tint = null, PictureSheet? together = null)
     {
         var matrix = Canvas.TotalMatrix;
         var room = new SKSize(box.Width * Stretch(matrix.ScaleX, matrix.SkewY), box.Height * Stretch(matrix.SkewX, matrix.ScaleY));
         var sprite = pictures.Fitting(key, room);
+        if (together is not null)
+            sprite = together.Copy(sprite);
         Sprite(sprite, box.AspectFit(sprite.Size), tint);
     }
 

@@ -26,13 +26,14 @@ sealed class SkillButton : Button
     public override bool CanPress { get; }
 
     /// <summary>Its layers, from the back. Where the buttons of a row keep clear of one another, the row paints each layer of all at once.</summary>
-    public static readonly IReadOnlyList<Action<SkillButton, Painter>> Layers =
+    /// <remarks>The icons and faces go to the row's sheet of pictures, so that each layer of them is one draw.</remarks>
+    public static readonly IReadOnlyList<Action<SkillButton, Painter, PictureSheet>> Layers =
     [
-        (button, painter) => button.PaintGlow(painter),
-        (button, painter) => button.PaintIcon(painter),
-        (button, painter) => button.PaintCover(painter),
-        (button, painter) => button.PaintFace(painter),
-        (button, painter) => button.PaintStored(painter),
+        (button, painter, _) => button.PaintGlow(painter),
+        (button, painter, pictures) => button.PaintIcon(painter, pictures),
+        (button, painter, _) => button.PaintCover(painter),
+        (button, painter, pictures) => button.PaintFace(painter, pictures),
+        (button, painter, _) => button.PaintStored(painter),
     ];
 
     /// <summary>All that it paints: the glow around it, and the face that hangs over its corner, outline and all.</summary>
@@ -50,13 +51,13 @@ sealed class SkillButton : Button
     }
 
     /// <summary>The icon sinks a little while the button is held.</summary>
-    void PaintIcon(Painter painter)
+    void PaintIcon(Painter painter, PictureSheet pictures)
     {
         using var restore = new SKAutoCanvasRestore(painter.Canvas, doSave: IsHeld);
         if (IsHeld)
             painter.Canvas.Translate(0, 3);
         if (icon.Key is { Length: > 0 } key)
-            painter.Picture(key, icon.Bounds);
+            painter.Picture(key, icon.Bounds, together: pictures);
     }
 
     void PaintCover(Painter painter)
@@ -65,9 +66,9 @@ sealed class SkillButton : Button
         painter.Fill(cover with { Bottom = cover.Top + cover.Height * skill.bili }, Palette.LacquerDeep.WithAlpha(180), 6);
     }
 
-    void PaintFace(Painter painter)
+    void PaintFace(Painter painter, PictureSheet pictures)
     {
-        painter.Picture(skill.parentShiBing.General.touxiang, FaceBox);
+        painter.Picture(skill.parentShiBing.General.touxiang, FaceBox, together: pictures);
         painter.Outline(FaceBox, Palette.BronzeLight, OutlineWidth, 4);
     }
 

@@ -4,11 +4,12 @@ namespace Shanhe.Game.Battle;
 /// A side's skills in a row. It paints them a layer at a time, the glows of all, then their icons, and so on: on a graphics card
 /// each layer of all the buttons is then a few draws of one kind, where button after button would switch between kinds at every
 /// shape. While the buttons keep clear of one another the picture is the same; should they come to overlap, it paints them one
-/// after another.
+/// after another. Its icons and faces are copied onto one sheet, so that each layer of them is one draw.
 /// </summary>
 sealed class SkillRow(IEnumerable<SkillButton> buttons) : Flow(Axis.Horizontal, buttons)
 {
     readonly List<SkillButton> shown = [];
+    readonly PictureSheet pictures = new();
 
     /// <summary>Whether nothing that one button paints falls on what another paints.</summary>
     public bool KeepsClear
@@ -28,8 +29,11 @@ sealed class SkillRow(IEnumerable<SkillButton> buttons) : Flow(Axis.Horizontal, 
         }
     }
 
+    protected override void Stop() => pictures.Dispose();
+
     protected override void PaintChildren(Painter painter)
     {
+        pictures.Begin(painter.Card);
         var alpha = painter.Alpha;
         if (KeepsClear)
         {
@@ -50,10 +54,10 @@ sealed class SkillRow(IEnumerable<SkillButton> buttons) : Flow(Axis.Horizontal, 
         painter.Alpha = alpha;
     }
 
-    static void Paint(Painter painter, SkillButton button, Action<SkillButton, Painter> layer, float alpha)
+    void Paint(Painter painter, SkillButton button, Action<SkillButton, Painter, PictureSheet> layer, float alpha)
     {
         painter.Alpha = alpha * button.Alpha;
-        layer(button, painter);
+        layer(button, painter, pictures);
     }
 
     void Gather()
