@@ -114,8 +114,8 @@ sealed class BattleFigures : IDisposable
     }
 
     /// <summary>
-    /// Every projectile, burst, mark and spell, on the sheet of the fighting soldiers. Nothing strikes before the armies set off,
-    /// and by then that sheet is wanted anyway.
+    /// Every projectile, burst, mark and spell, baked with the fighting soldiers and most of them on their sheet. Nothing strikes
+    /// before the armies set off, and by then that sheet is wanted anyway.
     /// </summary>
     public EffectAtlas Effects => Fighting.Effects!;
 
