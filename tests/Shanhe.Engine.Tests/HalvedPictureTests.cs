@@ -1,11 +1,12 @@
 using Shanhe.Engine.Drawing;
-using Shanhe.Engine.Text;
 using SkiaSharp;
 
 namespace Shanhe.Engine.Tests;
 
 public sealed class HalvedPictureTests
 {
+    const int Size = 320;
+
     [Theory]
     [InlineData(256, 48, 2)] // a general's face on his skill button
     [InlineData(256, 66, 1)]
@@ -36,40 +37,17 @@ public sealed class HalvedPictureTests
     [InlineData(301, 20, 0.4f)]
     public void Drawn_small_a_picture_draws_as_the_whole_one_with_its_smaller_copies_did(int width, float drawn, float offset)
     {
-        var random = new Random(width);
-        var whole = Sprite.Bake(width, width * 3 / 4, canvas =>
-        {
-            using var paint = new SKPaint();
-            for (var y = 0; y < width * 3 / 4; y++)
-            {
-                for (var x = 0; x < width; x++)
-                {
-                    paint.Color = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(128, 256));
-                    canvas.DrawPoint(x, y, paint);
-                }
-            }
-        });
+        var whole = Drawings.Noise(width, width * 3 / 4, seed: width);
         var box = SKRect.Create(3 + offset, 5 + offset, drawn, drawn);
         var pictures = new Halving(whole);
 
         // The whole picture with all its smaller copies, as a picture drawn small always was.
-        var asWhole = Drawn(painter => painter.Canvas.DrawImage(
-            whole.Image, whole.Source, box.AspectFit(whole.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)), pictures);
-        var asPainted = Drawn(painter => painter.Picture("noise", box), pictures);
+        var asWhole = Drawings.Drawn(painter => painter.Canvas.DrawImage(
+            whole.Image, whole.Source, box.AspectFit(whole.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)), pictures, Size);
+        var asPainted = Drawings.Drawn(painter => painter.Picture("noise", box), pictures, Size);
 
         Assert.Equal(asWhole, asPainted);
         Assert.True(pictures.Answered!.Image.Width <= whole.Image.Width / (1 << Painter.Halvings(whole.Source.Size, box.AspectFit(whole.Size).Size)));
-    }
-
-    static byte[] Drawn(Action<Painter> draw, IPictures pictures)
-    {
-        var info = new SKImageInfo(320, 320, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Clear(SKColors.Black);
-        draw(new Painter(Fonts.FromSystem()!, pictures) { Canvas = surface.Canvas });
-        using var image = surface.Snapshot();
-        using var pixels = image.PeekPixels();
-        return pixels.GetPixelSpan().ToArray();
     }
 
     /// <summary>Answers the halved copy wherever a picture is drawn small enough to have one.</summary>

@@ -1,11 +1,12 @@
 using Shanhe.Engine.Drawing;
-using Shanhe.Engine.Text;
 using SkiaSharp;
 
 namespace Shanhe.Engine.Tests;
 
 public sealed class PictureSheetTests
 {
+    const int Size = 190;
+
     /// <summary>Noise shows any shift of the copy, or a neighbour's pixels at its edge; the pictures are of odd sizes, drawn at odd places.</summary>
     [Theory]
     [InlineData(123, 65.7f, 0.3f)] // a skill's icon, drawn with its smaller copies
@@ -14,14 +15,14 @@ public sealed class PictureSheetTests
     [InlineData(99, 140f, 0.2f)] // enlarged
     public void A_picture_copied_to_a_sheet_beside_another_draws_as_it_did_on_its_own(int width, float drawn, float offset)
     {
-        var pictures = new Named(("one", Noise(width, width, 1)), ("other", Noise(width + 6, width - 3, 2)));
+        var pictures = new Named(("one", Drawings.Noise(width, width, 1)), ("other", Drawings.Noise(width + 6, width - 3, 2)));
         var sheet = new PictureSheet();
         var box = SKRect.Create(3 + offset, 5 + offset, drawn, drawn);
-        var alone = Drawn(painter => painter.Picture("one", box), pictures);
+        var alone = Drawings.Drawn(painter => painter.Picture("one", box), pictures, Size);
 
         // The first frame finds the sheet lacking them, and draws the pictures themselves; the next draws them from one sheet.
-        var first = Drawn(painter => Both(painter), pictures);
-        var copied = Drawn(painter => Both(painter), pictures);
+        var first = Drawings.Drawn(Both, pictures, Size);
+        var copied = Drawings.Drawn(Both, pictures, Size);
 
         // Its place on a larger sheet may round a blend of its pixels the other way, by a level at most.
         Assert.Equal(alone, first);
@@ -35,34 +36,6 @@ public sealed class PictureSheetTests
             painter.Picture("other", SKRect.Create(200, 200, 40, 40), together: sheet);
             painter.Picture("one", box, together: sheet);
         }
-    }
-
-    static Sprite Noise(int width, int height, int seed)
-    {
-        var random = new Random(seed);
-        return Sprite.Bake(width, height, canvas =>
-        {
-            using var paint = new SKPaint();
-            for (var y = 0; y < height; y++)
-            {
-                for (var x = 0; x < width; x++)
-                {
-                    paint.Color = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(128, 256));
-                    canvas.DrawPoint(x, y, paint);
-                }
-            }
-        });
-    }
-
-    static byte[] Drawn(Action<Painter> draw, IPictures pictures)
-    {
-        var info = new SKImageInfo(190, 190, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Clear(SKColors.Black);
-        draw(new Painter(Fonts.FromSystem()!, pictures) { Canvas = surface.Canvas });
-        using var image = surface.Snapshot();
-        using var pixels = image.PeekPixels();
-        return pixels.GetPixelSpan().ToArray();
     }
 
     sealed class Named(params (string Key, Sprite Sprite)[] sprites) : IPictures
