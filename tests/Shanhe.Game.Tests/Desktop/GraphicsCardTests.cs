@@ -148,6 +148,39 @@ public sealed class GraphicsCardTests
         Assert.True(arrow.Image.IsTextureBacked && whirl.Image.IsTextureBacked);
     }
 
+    [Theory]
+    [InlineData(0.53f)] // a skill's icon
+    [InlineData(1.4f)]
+    public void A_picture_already_on_the_card_copied_to_a_sheet_draws_there_as_it_did_alone(float scale)
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(380, 200));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
+        using var sheet = new PictureSheet();
+        var (stripes, other) = (Stripes(), Sprite.Bake(30, 20, canvas => canvas.Clear(SKColors.Teal)));
+        var box = SKRect.Create(2.3f, 3.6f, 255 * scale, 129 * scale);
+
+        SKColor[] Drawn(bool together)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            sheet.Begin(window.Card);
+            var picture = together ? sheet.Copy(stripes) : stripes;
+            painter.Sprite(picture, box);
+            painter.Sprite(together ? sheet.Copy(other) : other, SKRect.Create(350, 170, 30, 20));
+            using var bitmap = new SKBitmap(380, 200);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap.Pixels;
+        }
+
+        var alone = Drawn(together: false);
+        Assert.True(stripes.Image.IsTextureBacked);
+        _ = Drawn(together: true);
+        var copied = Drawn(together: true);
+
+        Assert.NotSame(stripes.Sheet, sheet.Copy(stripes).Sheet);
+        Assert.InRange(alone.Zip(copied, (one, two) => new[] { one.Red - two.Red, one.Green - two.Green, one.Blue - two.Blue }.Max(Math.Abs)).Max(), 0, 1);
+    }
+
     [Fact]
     public void A_picture_sent_to_the_card_at_its_size_and_then_drawn_small_is_held_there_once_as_if_first_drawn_small()
     {
