@@ -101,11 +101,13 @@ sealed class EffectPainter(BattleFigures figures)
     static WorldSprite InFlight(WorldSprite sprite, BattleEffect effect) =>
         sprite with { Position = effect.Position + FlightHeight, Rotation = effect.Rotation };
 
-    /// <summary>The books that <see cref="Unfolding"/> draws, at every size from nothing: they alone are kept with smaller copies.</summary>
-    static readonly HashSet<Flipbook> UnfoldingBooks = new([SpellArt.Taiji, SpellArt.Whirl, SpellArt.Aura, SpellArt.Snowflake], ReferenceEqualityComparer.Instance);
-
-    /// <summary>Whether a book opens out from nothing, and is drawn at every size on the way.</summary>
-    public static bool Unfolds(Flipbook book) => UnfoldingBooks.Contains(book);
+    /// <summary>
+    /// Whether a book opens out from nothing, and is drawn at every size on the way: those that <see cref="Unfolding"/> draws. They
+    /// alone are kept with smaller copies.
+    /// </summary>
+    public static bool Unfolds(Flipbook book) =>
+        ReferenceEquals(book, SpellArt.Taiji) || ReferenceEquals(book, SpellArt.Whirl) || ReferenceEquals(book, SpellArt.Aura)
+        || ReferenceEquals(book, SpellArt.Snowflake);
 
     /// <summary>A circle that opens out to its reach, turns by so many degrees and fades at the last.</summary>
     static WorldSprite Unfolding(WorldSprite sprite, float t, float turn, float opening = 0.4f) =>
