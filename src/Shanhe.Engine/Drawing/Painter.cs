@@ -38,6 +38,9 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>While set, every text drawn is noted here, so that a check can see what stands where.</summary>
     public List<WrittenText>? Written { get; set; }
 
+    /// <summary>While a layer makes its picture, the live nodes that it leaves out, with the opacity that they were to be painted at.</summary>
+    internal List<(Nodes.Node Node, float Alpha)>? LeftOut { get; set; }
+
     /// <summary>The node being painted.</summary>
     internal Nodes.Node? Writer { get; set; }
 

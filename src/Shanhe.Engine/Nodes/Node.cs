@@ -103,8 +103,18 @@ public partial class Node
 
     internal void Draw(Painter painter)
     {
+        if (!isPlaced)
+            return;
+
+        // A layer making its picture leaves out what is painted anew over it, and notes where.
+        if (IsLive && painter.LeftOut is { } leftOut)
+        {
+            leftOut.Add((this, painter.Alpha));
+            return;
+        }
+
         // Rows scrolled far out of sight cost nothing; the margin spares what hangs over a node's edge.
-        if (!isPlaced || painter.Canvas.QuickReject(Bounds.Inset(-64)))
+        if (painter.Canvas.QuickReject(Bounds.Inset(-64)))
             return;
         var (outerAlpha, outerWriter) = (painter.Alpha, painter.Writer);
         (painter.Alpha, painter.Writer) = (painter.Alpha * Alpha, this);

@@ -44,6 +44,9 @@ public static class NodeSetters
 
         public T On(Skin background) => node.With(it => it.Background = background);
 
+        /// <summary>Is painted anew every frame within a layer that keeps a picture of the rest (<see cref="Widgets.Layer"/>).</summary>
+        public T Live() => node.With(it => it.IsLive = true);
+
         /// <summary>Stops the pointer from reaching what lies under it.</summary>
         public T Solid() => node.With(it => it.IsSolid = true);
     }

@@ -7,15 +7,17 @@ sealed class BattleTopBar : Node
 {
     const float BarHeight = 112, ControlWidth = 208;
 
-    readonly Node leftControl = Stack().Width(ControlWidth), rightControl = Stack().Width(ControlWidth);
+    readonly Node leftControl = Stack().Width(ControlWidth).Live(), rightControl = Stack().Width(ControlWidth).Live();
 
     public BattleTopBar(Battlefield field)
     {
         AlignY = Align.Start;
-        var clock = Column(Caption("时间").TextCenter(), Heading(() => $"{field.jishi:0}").TextCenter()).Gap(0).Width(120).Centered();
+        var clock = Column(Caption("时间").TextCenter(), Heading(() => $"{field.jishi:0}").TextCenter().Live()).Gap(0).Width(120).Centered();
+
+        // The names, powers and the rest of the bar are kept as a picture, under what changes.
         Add(Column(
-            Row(Strength(field.Left), leftControl, clock, rightControl, Strength(field.Right))
-                .Gap(24).Pad(Margin, 8).Height(BarHeight).On(Skins.Card).Solid(),
+            new Layer(Row(Strength(field.Left), leftControl, clock, rightControl, Strength(field.Right))
+                .Gap(24).Pad(Margin, 8).Height(BarHeight).On(Skins.Card).Solid()).Height(BarHeight),
             Row(Skills(field.Left, canPress: field.Rules.HasOrders), Spacer(), Skills(field.Right, canPress: false)).Pad(24, 0)).Gap(10));
     }
 
@@ -33,8 +35,8 @@ sealed class BattleTopBar : Node
             Heading(army.LineUp.Name),
             Row(Caption("战力"), Label($"{army.LineUp.Power}")).Gap(8),
             Spacer(),
-            Row(Caption("兵将"), Label(() => $"{army.SoliderList.Count} / {army.FullStrength}")).Gap(8)).Gap(24);
-        var bar = Bar(() => army.SoliderList.Count, () => army.FullStrength, color);
+            Row(Caption("兵将"), Label(() => $"{army.SoliderList.Count} / {army.FullStrength}").Live()).Gap(8)).Gap(24);
+        var bar = Bar(() => army.SoliderList.Count, () => army.FullStrength, color).Live();
         var disc = new Node().Size(72, 72).On((painter, node) =>
         {
             var center = node.Bounds.Center();

@@ -1,6 +1,8 @@
 using Shanhe.Dev.Bench;
 using Shanhe.Engine.Drawing;
+using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Text;
+using Shanhe.Engine.Widgets;
 using Shanhe.Game.Art;
 using Shanhe.Game.Art.Effects;
 using Shanhe.Game.Art.Figures;
@@ -113,6 +115,52 @@ public sealed class GraphicsCardTests
         }
         Assert.Equal(0, far);
         Assert.Equal(1, batch.Calls);
+    }
+
+    /// <summary>A battle's top bar: a card of names and figures, with a count that changes as men fall.</summary>
+    [Fact]
+    public void A_layer_on_the_card_draws_what_its_children_would_and_is_made_anew_only_when_they_move()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        var (count, name) = (128, Ui.Controls.Heading("曹操"));
+        var layer = new Layer(Ui.Controls.Row(
+                new Node().Size(72, 72).On((painter, node) => painter.Ring(node.Bounds.Center(), 32, SKColors.Gold, 5)),
+                name,
+                Ui.Controls.Caption("兵将"),
+                Ui.Controls.Label(() => $"{count} / 128").Live())
+            .Gap(24).Pad(40, 8).Height(112).On(Ui.Skins.Card))
+            .At(30.5f, 20.25f).Size(1400, 112);
+        Stage stage = null!;
+        stage = new Stage(Fonts.FromSystem()!, new ArtCatalog(), _ => new Holding(stage, layer));
+        stage.LoadScene("bar");
+        stage.Tick();
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(760, 351));
+
+        SKColor[] Drawn(bool asChildren)
+        {
+            // Texts noted for a check are drawn as they are, so the layer stands aside.
+            stage.Written = asChildren ? [] : null;
+            stage.Draw(surface.Canvas, new SKSize(760, 351), window.Card);
+            using var bitmap = new SKBitmap(760, 351);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap.Pixels;
+        }
+
+        void AssertAlike()
+        {
+            var (layered, plain) = (Drawn(asChildren: false), Drawn(asChildren: true));
+            Assert.InRange(layered.Zip(plain, (one, two) => new[] { one.Red - two.Red, one.Green - two.Green, one.Blue - two.Blue }.Max(Math.Abs)).Max(), 0, 1);
+        }
+
+        AssertAlike();
+        Assert.Equal(1, layer.Made);
+        count = 97;
+        AssertAlike();
+        Assert.Equal(1, layer.Made);
+        name.Text = "夏侯惇";
+        stage.Tick();
+        AssertAlike();
+        Assert.Equal(2, layer.Made);
     }
 
     [Fact]
@@ -240,4 +288,9 @@ public sealed class GraphicsCardTests
             canvas.DrawRect(SKRect.Create(x, 0, 1, 129 - x / 3), paint);
         }
     });
+
+    sealed class Holding : Scene
+    {
+        public Holding(Stage stage, Node content) : base(stage) => Add(content);
+    }
 }
