@@ -78,12 +78,12 @@ public sealed class WorldPainter(Camera camera)
     public void Label(string text, Vector2 center, float fontSize, SKColor color, SKColor outline) =>
         Painter.Text(text, camera.ToCanvas(center), fontSize, color, outline, isBold: true);
 
-    /// <summary>A bar of so many canvas pixels, filled from the left.</summary>
-    public void Bar(Vector2 center, float width, float height, float fraction, SKColor color, SKColor ground)
+    /// <summary>A bar of so many canvas pixels, filled from the left, added to a batch of boxes (<see cref="BoxBatch"/>).</summary>
+    public void Bar(BoxBatch boxes, Vector2 center, float width, float height, float fraction, SKColor color, SKColor ground)
     {
         var box = camera.ToCanvas(center).BoxAround(width, height);
-        Painter.Fill(box.Inset(-1.5f), ground);
-        Painter.Fill(box.LeftPart(fraction), color);
+        boxes.Add(Painter, box.Inset(-1.5f), ground);
+        boxes.Add(Painter, box.LeftPart(fraction), color);
     }
 
     /// <summary>Until the result is disposed, the canvas itself takes world units (y up).</summary>

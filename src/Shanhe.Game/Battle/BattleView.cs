@@ -12,6 +12,7 @@ sealed class BattleView : WorldView
     readonly UnitPainter units;
     readonly EffectPainter effects;
     readonly SpriteBatch batch = new();
+    readonly BoxBatch bars = new();
 
     // Kept from frame to frame, as a frame allocates nothing.
     readonly List<SoldierManager> everyone = [], named = [];
@@ -38,6 +39,7 @@ sealed class BattleView : WorldView
         figures.Dispose();
         units.Dispose();
         batch.Dispose();
+        bars.Dispose();
     }
 
     protected override void Tapped(Vector2 point) => tapped();
@@ -58,7 +60,8 @@ sealed class BattleView : WorldView
         world.AddQueued(batch);
         batch.Draw(world.Painter.Canvas);
         foreach (var unit in everyone)
-            UnitPainter.DrawBars(world, unit);
+            UnitPainter.AddBars(world, bars, unit);
+        bars.Draw(world.Painter);
         UnitPainter.PutInNamingOrder(everyone, named);
         foreach (var unit in named)
             UnitPainter.DrawName(world, unit);

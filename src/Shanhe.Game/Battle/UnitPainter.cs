@@ -58,17 +58,17 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
         world.Queue(unit.LayerOrder, new WorldSprite(frame, unit.Position, height, faded, unit.FacesLeft));
     }
 
-    /// <summary>Hit points, from the first hit on, and the time a dragon has left.</summary>
-    public static void DrawBars(WorldPainter world, SoldierManager unit)
+    /// <summary>Hit points, from the first hit on, and the time a dragon has left, to be drawn with the other units' bars.</summary>
+    public static void AddBars(WorldPainter world, BoxBatch bars, SoldierManager unit)
     {
         if (unit.isDead)
             return;
         var (width, height) = IsLarge(unit) ? (76, 9) : (30, 5);
         var (color, ground) = (ColorOf(unit), FactionColors.OutlineFor(ColorOf(unit)));
         if (unit.WasHit)
-            world.Bar(Above(unit), width, height, (float)unit.sbtili / unit.sbmaxtili, color, ground);
+            world.Bar(bars, Above(unit), width, height, (float)unit.sbtili / unit.sbmaxtili, color, ground);
         if (unit.IsAirborne)
-            world.Bar(Above(unit, 0.16f), width, 5, unit.LifeLeft, color, ground);
+            world.Bar(bars, Above(unit, 0.16f), width, 5, unit.LifeLeft, color, ground);
     }
 
     /// <summary>

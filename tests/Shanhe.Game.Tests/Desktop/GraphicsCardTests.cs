@@ -163,6 +163,46 @@ public sealed class GraphicsCardTests
         Assert.Equal(2, layer.Made);
     }
 
+    /// <summary>A battle's bars of strength: small, at odd places, some thinner than a pixel, over one another and half seen through.</summary>
+    [Fact]
+    public void Boxes_filled_together_on_the_card_draw_as_each_filled_alone()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(200, 120));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card, Alpha = 0.9f };
+        var boxes = new List<(SKRect Box, SKColor Color)>();
+        for (var i = 0; i < 40; i++)
+        {
+            var box = SKRect.Create(3.3f + i * 7.71f % 260, 4.6f + i * 13.37f % 150, 30 - i % 7 * 4.6f, i % 5 == 0 ? 0.9f : 5 + i % 3 * 2.2f);
+            boxes.Add((box.Inset(-1.5f), SKColors.DarkSlateGray));
+            boxes.Add((box.LeftPart(i % 4 * 0.3f), new SKColor((uint)(0xC0000000 | (i * 0x2F3A5B) & 0xFFFFFF))));
+        }
+        using var batch = new BoxBatch();
+
+        SKColor[] Drawn(Action draw)
+        {
+            surface.Canvas.Clear(SKColors.Wheat);
+            surface.Canvas.ResetMatrix();
+            surface.Canvas.Scale(0.6321f);
+            draw();
+            using var bitmap = new SKBitmap(200, 120);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap.Pixels;
+        }
+
+        var alone = Drawn(() => boxes.ForEach(it => painter.Fill(it.Box, it.Color)));
+        var together = Drawn(() =>
+        {
+            boxes.ForEach(it => batch.Add(painter, it.Box, it.Color));
+            batch.Draw(painter);
+        });
+        // The card smooths a box's edges a shade otherwise when they come in one call, and more so where it is thinner than a pixel.
+        var apart = alone.Zip(together, (one, two) => new[] { one.Red - two.Red, one.Green - two.Green, one.Blue - two.Blue }.Max(Math.Abs)).ToArray();
+        Assert.InRange(apart.Max(), 0, 12);
+        Assert.InRange(apart.Count(levels => levels > 2), 0, apart.Length / 100);
+        Assert.NotEqual(alone, Drawn(() => { }));
+    }
+
     [Fact]
     public void A_moving_text_is_kept_on_whole_pixels_of_the_card_but_not_in_main_memory()
     {
