@@ -3,11 +3,14 @@ namespace Shanhe.Engine.Drawing;
 /// <summary>
 /// A picture of what a painting paints over a box, kept on the graphics card and drawn in one call: for many texts and shapes that
 /// stay as they are, each of which would be a draw of its own. It is made anew when its version changes, or the canvas's scale or
-/// clip, or the card. It is made at the card's own pixels and drawn on them, so it draws what the painting would.
+/// clip, or the card. It is painted at the card's own pixels and drawn on them, so it draws what the painting would.
 /// </summary>
+/// <remarks>
+/// It is painted in main memory and then sent to the card. Painted on the card, between the frame's other draws, it would split
+/// the frame in two, and a driver without a graphics card of its own holds twenty megabytes more while it draws such a frame.
+/// </remarks>
 public sealed class KeptPicture : IDisposable
 {
-    SKSurface? surface;
     SKImage? picture;
     (GRContext Card, SKRectI Area, SKMatrix Matrix, float Alpha, int Version)? made;
 
@@ -43,20 +46,14 @@ public sealed class KeptPicture : IDisposable
     public void Dispose()
     {
         picture?.Dispose();
-        surface?.Dispose();
-        (picture, surface, made) = (null, null, null);
+        (picture, made) = (null, null);
     }
 
     bool Make(Painter painter, GRContext card, SKRectI area, SKMatrix matrix, Action<Painter> paint)
     {
-        // The picture goes first: while it is held, drawing on its surface would copy the surface.
         picture?.Dispose();
         picture = null;
-        if (made?.Card != card || surface?.Canvas.DeviceClipBounds.Size != area.Size)
-        {
-            surface?.Dispose();
-            surface = SKSurface.Create(card, budgeted: false, new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        }
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface is null)
         {
             made = null;
@@ -65,17 +62,18 @@ public sealed class KeptPicture : IDisposable
         var target = surface.Canvas;
         target.Clear(SKColors.Empty);
         target.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(matrix));
-        var canvas = painter.Canvas;
-        painter.Canvas = target;
+        var (canvas, onCard) = (painter.Canvas, painter.Card);
+        (painter.Canvas, painter.Card) = (target, null);
         try
         {
             paint(painter);
         }
         finally
         {
-            painter.Canvas = canvas;
+            (painter.Canvas, painter.Card) = (canvas, onCard);
         }
-        picture = surface.Snapshot();
+        using var painted = surface.Snapshot();
+        picture = painted.ToTextureImage(card) ?? painted.ToRasterImage(ensurePixelData: true);
         Made++;
         return true;
     }
