@@ -109,11 +109,22 @@ public sealed class SpriteBatch : IDisposable
         // The spare corners fold into a point on the first, where they draw nothing and stretch no bounds.
         var first = held.Positions[0];
         Array.Fill(held.Positions, first, 4 * count, 4 * (capacity - count));
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, held.Positions, held.Coordinates, held.Colors, held.Indices);
+        // A call whose sprites are all untinted goes without colours, which a card then has no need to blend in.
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, held.Positions, held.Coordinates, IsUntinted(run) ? null : held.Colors, held.Indices);
         // The sheet's image as it is now: one drawn small after it was added at its size went to the card again, with smaller copies,
         // and the copy that the earlier sprites were added with is gone.
         paint.Shader = ShaderFor(run.Sheet.Image, run.Sampling);
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
+
+    bool IsUntinted(Run run)
+    {
+        foreach (var quad in run.Quads)
+        {
+            if (quads[quad].Color != SKColors.White)
+                return false;
+        }
+        return true;
     }
 
     SKShader ShaderFor(SKImage image, SKSamplingOptions sampling)

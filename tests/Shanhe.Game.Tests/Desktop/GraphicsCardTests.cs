@@ -70,8 +70,10 @@ public sealed class GraphicsCardTests
         }
     }
 
-    [Fact]
-    public void A_batch_on_the_card_draws_what_each_sprite_drawn_alone_draws_even_where_they_are_drawn_small()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_batch_on_the_card_draws_what_each_sprite_drawn_alone_draws_even_where_they_are_drawn_small(bool isUntinted)
     {
         using var window = new BenchWindow(new SKSizeI(64, 64));
         var sheet = Sprite.Bake(64, 96, canvas =>
@@ -86,7 +88,9 @@ public sealed class GraphicsCardTests
         using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(120, 60));
         var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
         using var batch = new SpriteBatch();
-        (Vector2 At, float Height, SKColor Tint)[] sprites = [(new(20, 40), 30, SKColors.White), (new(40, 44), 22, SKColors.Gold), (new(75, 50), 48, SKColors.White.WithAlpha(140))];
+        (Vector2 At, float Height, SKColor Tint)[] sprites = isUntinted
+            ? [(new(20, 40), 30, SKColors.White), (new(40, 44), 22, SKColors.White), (new(75, 50), 48, SKColors.White)]
+            : [(new(20, 40), 30, SKColors.White), (new(40, 44), 22, SKColors.Gold), (new(75, 50), 48, SKColors.White.WithAlpha(140))];
 
         SKBitmap Drawn(Action draw)
         {
