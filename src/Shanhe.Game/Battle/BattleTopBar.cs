@@ -18,7 +18,7 @@ sealed class BattleTopBar : Node
         Add(Column(
             new Layer(Row(Strength(field.Left), leftControl, clock, rightControl, Strength(field.Right))
                 .Gap(24).Pad(Margin, 8).Height(BarHeight).On(Skins.Card).Solid()).Height(BarHeight),
-            Row(Skills(field.Left, canPress: field.Rules.HasOrders), Spacer(), Skills(field.Right, canPress: false)).Pad(24, 0)).Gap(10));
+            new SkillRow(Skills(field.Left, canPress: field.Rules.HasOrders), Skills(field.Right, canPress: false)).Pad(24, 0)).Gap(10));
     }
 
     /// <summary>Puts a scene's own controls on either side of the clock.</summary>
@@ -47,10 +47,11 @@ sealed class BattleTopBar : Node
         return Mirrored(army, disc, Column(figures, bar).Gap(4).Justified(Align.Center).Grow()).Grow();
     }
 
-    static Flow Skills(Army army, bool canPress)
+    /// <summary>A side's skills, from its own edge of the screen toward the middle.</summary>
+    static IEnumerable<SkillButton> Skills(Army army, bool canPress)
     {
         var buttons = army.Skills.Select(skill => new SkillButton(skill, canPress));
-        return new SkillRow(army.zhenying == Side.Left ? buttons : buttons.Reverse()).Gap(16);
+        return army.zhenying == Side.Left ? buttons : buttons.Reverse();
     }
 
     /// <summary>A row that runs from the side's own edge of the screen toward the middle.</summary>

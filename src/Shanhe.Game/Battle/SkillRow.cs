@@ -1,15 +1,24 @@
 namespace Shanhe.Game.Battle;
 
 /// <summary>
-/// A side's skills in a row. It paints them a layer at a time, the glows of all, then their icons, and so on: on a graphics card
-/// each layer of all the buttons is then a few draws of one kind, where button after button would switch between kinds at every
-/// shape. While the buttons keep clear of one another the picture is the same; should they come to overlap, it paints them one
-/// after another. Its icons and faces are copied onto one sheet, so that each layer of them is one draw.
+/// Both sides' skills in a row, each side's from its own edge of the screen. It paints them a layer at a time, the glows of all,
+/// then their icons, and so on: on a graphics card each layer of all the buttons is then a few draws of one kind, where button
+/// after button would switch between kinds at every shape. While the buttons keep clear of one another the picture is the same;
+/// should they come to overlap, it paints them one after another. Its icons and faces are copied onto one sheet, so that each
+/// layer of them is one draw.
 /// </summary>
-sealed class SkillRow(IEnumerable<SkillButton> buttons) : Flow(Axis.Horizontal, buttons)
+sealed class SkillRow : Flow
 {
+    readonly SideButtons left, right;
     readonly List<SkillButton> shown = [];
     readonly PictureSheet pictures = new();
+
+    public SkillRow(IEnumerable<SkillButton> left, IEnumerable<SkillButton> right)
+        : this(new SideButtons(left), new SideButtons(right))
+    {
+    }
+
+    SkillRow(SideButtons left, SideButtons right) : base(Axis.Horizontal, left, Spacer(), right) => (this.left, this.right) = (left, right);
 
     /// <summary>Whether nothing that one button paints falls on what another paints.</summary>
     public bool KeepsClear
@@ -63,6 +72,17 @@ sealed class SkillRow(IEnumerable<SkillButton> buttons) : Flow(Axis.Horizontal, 
     void Gather()
     {
         shown.Clear();
-        shown.AddRange(PlacedChildren.OfType<SkillButton>());
+        left.AddPlaced(shown);
+        right.AddPlaced(shown);
+    }
+
+    /// <summary>One side's buttons, which the row paints.</summary>
+    sealed class SideButtons(IEnumerable<SkillButton> buttons) : Flow(Axis.Horizontal, buttons)
+    {
+        public void AddPlaced(List<SkillButton> shown)
+        {
+            foreach (var child in PlacedChildren)
+                shown.Add((SkillButton)child);
+        }
     }
 }

@@ -57,12 +57,11 @@ public sealed class BattleSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_skill_buttons_of_a_side_keep_clear_of_one_another_so_their_row_paints_them_a_layer_at_a_time()
+    public void The_skill_buttons_of_both_sides_keep_clear_of_one_another_so_their_row_paints_them_a_layer_at_a_time()
     {
         game.Run("press KaiShiZhanDou\nwait 0.5");
-        var rows = game.Stage.Scene!.ShownNodes().OfType<SkillRow>().ToList();
+        var row = Assert.Single(game.Stage.Scene!.ShownNodes().OfType<SkillRow>());
 
-        Assert.Equal(2, rows.Count);
-        Assert.All(rows, row => Assert.True(row.Children.Count > 1 && row.KeepsClear));
+        Assert.True(row.ShownNodes().OfType<SkillButton>().Count() > 2 && row.KeepsClear);
     }
 }
