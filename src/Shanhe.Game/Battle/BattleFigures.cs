@@ -22,7 +22,7 @@ sealed class BattleFigures : IDisposable
     readonly Lazy<Task<SoldierAtlas>> fighting;
     readonly CancellationTokenSource leaving = new();
     readonly Func<float, SoldierAtlas> bakeFighting;
-    readonly Dictionary<SoldierManager, Sprite> lastShown = [];
+    readonly Dictionary<SoldierManager, Shown> shown = [];
     bool isSeen, isRestingFreed;
 
     /// <summary>The soldiers baked anew for a window of another pixel scale, and the sheet that serves until they are done.</summary>
@@ -73,8 +73,10 @@ sealed class BattleFigures : IDisposable
         foreach (var general in generals)
         {
             // A general stands at rest between his other clips, so his rest is wanted as soon as any.
-            figures.QueueNow(general.FigureKey, UnitClip.Idle, Scale, leaving.Token);
-            if (general.Clip != UnitClip.Idle)
+            var clips = ShownBy(general);
+            if (!clips.Has(UnitClip.Idle))
+                figures.QueueNow(general.FigureKey, UnitClip.Idle, Scale, leaving.Token);
+            if (general.Clip != UnitClip.Idle && !clips.Has(general.Clip))
                 figures.QueueNow(general.FigureKey, general.Clip, Scale, leaving.Token);
         }
         if (!isSeen)
@@ -89,8 +91,12 @@ sealed class BattleFigures : IDisposable
             Rebake();
         foreach (var general in generals)
         {
+            var clips = ShownBy(general);
             foreach (var clip in SoonWanted(general))
-                figures.Queue(general.FigureKey, clip, Scale, leaving.Token);
+            {
+                if (!clips.Has(clip))
+                    figures.Queue(general.FigureKey, clip, Scale, leaving.Token);
+            }
         }
     }
 
@@ -180,12 +186,33 @@ sealed class BattleFigures : IDisposable
         var rest = general.Clip == UnitClip.Idle ? progress : 0;
         if (figures.IsRehearsing)
             return figures.Frame(general.FigureKey, UnitClip.Idle, rest, Scale);
-        var frame = (general.Clip != UnitClip.Idle ? figures.Ready(general.FigureKey, general.Clip, progress, Scale, leaving.Token) : null)
-            ?? figures.Ready(general.FigureKey, UnitClip.Idle, rest, Scale, leaving.Token)
+        var clips = ShownBy(general);
+        var frame = (general.Clip != UnitClip.Idle ? Ready(general, clips, general.Clip, progress) : null)
+            ?? Ready(general, clips, UnitClip.Idle, rest)
             ?? figures.Baked(general.FigureKey, UnitClip.Idle, rest, Scale)
-            ?? (lastShown.TryGetValue(general, out var last) ? last : figures.Frame(general.FigureKey, UnitClip.Idle, rest, Scale));
-        lastShown[general] = frame;
+            ?? clips.Last
+            ?? figures.Frame(general.FigureKey, UnitClip.Idle, rest, Scale);
+        return clips.Last = frame;
+    }
+
+    /// <summary>A frame of the clip if all of it is baked, which is then kept at hand; if not, the clip is queued now.</summary>
+    Sprite? Ready(SoldierManager general, Shown clips, UnitClip clip, float progress)
+    {
+        if (clips[clip] is { } frames)
+            return frames[FigureArt.IndexAt(progress, clip, frames.Length)];
+        var frame = figures.Ready(general.FigureKey, clip, progress, Scale, leaving.Token);
+        if (frame is not null)
+            clips[clip] = figures.Frames(general.FigureKey, clip, Scale);
         return frame;
+    }
+
+    /// <summary>What a general has shown, with his clips that are wholly baked and still held by the figures' caches.</summary>
+    Shown ShownBy(SoldierManager general)
+    {
+        if (!shown.TryGetValue(general, out var clips))
+            shown[general] = clips = new Shown();
+        clips.KeepSince(figures.Trims);
+        return clips;
     }
 
     public void Dispose()
@@ -203,5 +230,34 @@ sealed class BattleFigures : IDisposable
         Task.WaitAny(fighting.Value);
         if (fighting.Value.IsCompletedSuccessfully)
             Fighting.Dispose();
+    }
+
+    /// <summary>
+    /// A general's clips that are wholly baked, kept at hand so that a frame of his asks nothing of the figures' caches, and the
+    /// frame that he showed last. A trim of the caches, as at a change of the window's pixel scale, lets the clips go.
+    /// </summary>
+    sealed class Shown
+    {
+        readonly Sprite[]?[] clips = new Sprite[]?[Enum.GetValues<UnitClip>().Length];
+        int trims;
+
+        public Sprite? Last { get; set; }
+
+        public Sprite[]? this[UnitClip clip]
+        {
+            get => clips[(int)clip];
+            set => clips[(int)clip] = value;
+        }
+
+        public bool Has(UnitClip clip) => clips[(int)clip] is not null;
+
+        /// <summary>Lets the clips go if the figures' caches have been trimmed since they were kept, which may have freed them.</summary>
+        public void KeepSince(int trims)
+        {
+            if (trims == this.trims)
+                return;
+            this.trims = trims;
+            Array.Clear(clips);
+        }
     }
 }

@@ -53,6 +53,26 @@ public sealed class BattleFiguresTests : IDisposable
         Assert.NotSame(first, figures.Frame(general, 0.6f));
     }
 
+    [Fact]
+    public void A_general_whose_frames_a_trim_frees_is_drawn_from_frames_baked_anew()
+    {
+        var field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+        var general = field.Left.SoliderList.First(unit => unit.isjiangling);
+        var art = new FigureArt();
+        using var figures = new BattleFigures(art, field);
+        figures.Prepare();
+        art.AwaitShown();
+        Assert.Same(art.Frame(general.FigureKey, UnitClip.Idle, 0.3f, BattleFigures.Scale), figures.Frame(general, 0.3f));
+
+        // A window of half the pixels: the frames baked for the old one are freed.
+        art.PixelScale = 0.5f;
+        art.Trim();
+        figures.Prepare();
+        art.AwaitShown();
+
+        Assert.Same(art.Frame(general.FigureKey, UnitClip.Idle, 0.3f, BattleFigures.Scale), figures.Frame(general, 0.3f));
+    }
+
     /// <summary>Bakers that start nothing until they are told to run what they hold, and once let go, run everything at once.</summary>
     sealed class HeldScheduler : TaskScheduler, IDisposable
     {

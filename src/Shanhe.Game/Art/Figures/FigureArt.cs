@@ -177,12 +177,16 @@ sealed class FigureArt
     public static WorldSprite Place(Sprite frame, Vector2 position, float generalHeight) =>
         new(frame, position, frame.Size.Height * generalHeight / GeneralHeight);
 
+    /// <summary>How many times the frames have been trimmed: frames held since an earlier trim may have been freed.</summary>
+    public int Trims { get; private set; }
+
     /// <summary>
     /// Frees the frames that have not been shown lately. Between scenes, when so asked, it also frees those baked at another pixel
     /// scale and the soldiers' frames at rest that went unused.
     /// </summary>
     public void Trim(bool dropsOtherScales = true)
     {
+        Trims++;
         frames.Trim(KeptBytes, dropsOtherScales ? frame => frame.PixelScale != PixelScale : null);
 
         // Sheets being baked on other threads copy the frames at rest throughout a battle, so those go only between scenes.
