@@ -6,8 +6,11 @@ public sealed class Army
     readonly List<SoldierManager> retreated = [];
     readonly List<SkillIconManager> skills = [];
 
-    internal Army(Battlefield field, Side side, LineUp lineUp, SideRules rules) =>
+    internal Army(Battlefield field, Side side, LineUp lineUp, SideRules rules)
+    {
         (Field, zhenying, LineUp, Rules) = (field, side, lineUp, rules);
+        Sweep = new NearestSweep(Units);
+    }
 
     /// <summary>Its side.</summary>
     public Side zhenying { get; }
@@ -35,6 +38,9 @@ public sealed class Army
 
     internal List<SoldierManager> Units { get; } = [];
 
+    /// <summary>Which of its units the enemy goes for. It is told of every move.</summary>
+    internal NearestSweep Sweep { get; }
+
     internal Army Enemy => zhenying == Side.Left ? Field.Right : Field.Left;
 
     /// <summary>The sign of x toward the enemy's edge.</summary>
@@ -43,6 +49,7 @@ public sealed class Army
     internal void Add(SoldierManager unit)
     {
         Units.Add(unit);
+        Sweep.Joined();
         FullStrength++;
         if (unit.leixing != UnitKind.Dragon)
             AllCount++;
@@ -84,7 +91,8 @@ public sealed class Army
             if (unit.HasRetreated)
                 retreated.Add(unit);
         }
-        Units.RemoveAll(static unit => unit.IsGone || unit.HasRetreated);
+        if (Units.RemoveAll(static unit => unit.IsGone || unit.HasRetreated) > 0)
+            Sweep.Invalidate();
         foreach (var skill in skills)
             skill.FireWaitingShots(dt);
     }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Shanhe.Core.Battle;
 
 // Following orders: choosing a target and moving.
@@ -29,22 +27,7 @@ public sealed partial class SoldierManager
     internal float DistanceTo(SoldierManager other) => Vector2.Distance(Position, other.Position);
 
     /// <summary>The nearest enemy that it can see and reach; of equals, the first.</summary>
-    internal SoldierManager? GetNearEnemy()
-    {
-        var reachesAir = profile.Weapon != Weapon.Melee;
-        SoldierManager? nearest = null;
-        var best = float.MaxValue;
-
-        // Every unit asks this of every enemy in every step: a span is walked without the list's enumerator, which the published
-        // game, compiled ahead, would call at each enemy.
-        foreach (var enemy in CollectionsMarshal.AsSpan(Army.Enemy.Units))
-        {
-            var distance = Vector2.DistanceSquared(Position, enemy.Position);
-            if (distance < best && enemy.IsFighting && !enemy.isYinShen && (reachesAir || !enemy.IsAirborne))
-                (nearest, best) = (enemy, distance);
-        }
-        return nearest;
-    }
+    internal SoldierManager? GetNearEnemy() => Army.Enemy.Sweep.Nearest(Position, reachesAir: profile.Weapon != Weapon.Melee);
 
     void DoByZhiLing(float dt)
     {

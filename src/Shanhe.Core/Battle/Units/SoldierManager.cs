@@ -57,7 +57,15 @@ public sealed partial class SoldierManager
     public static string FigureOf(UnitKind kind, string skin) => kind == UnitKind.Dragon ? "dragon" : $"soldier{(int)kind}{skin}";
 
     /// <summary>Where its feet are.</summary>
-    public Vector2 Position { get; internal set; }
+    public Vector2 Position
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Army.Sweep.Invalidate();
+        }
+    }
 
     public bool FacesLeft { get; private set; }
 
