@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Shanhe.Core.Battle;
 using Shanhe.Game.Art.Effects;
 using Shanhe.Game.Art.Figures;
@@ -17,28 +16,13 @@ sealed class BattleFigures : IDisposable
     /// </summary>
     public const float Scale = 0.75f;
 
-    static readonly ImmutableArray<UnitClip> AllClips = [.. Enum.GetValues<UnitClip>()];
-
     readonly FigureArt figures;
     readonly List<SoldierManager> generals;
     readonly Task<SoldierAtlas> resting;
     readonly Lazy<Task<SoldierAtlas>> fighting;
     readonly CancellationTokenSource leaving = new();
     readonly Func<float, SoldierAtlas> bakeFighting;
-
-    /// <summary>How many frames the generals have in all their clips, each figure once: what the soldiers' sheet makes room for.</summary>
-    readonly int generalFrames;
     readonly Dictionary<SoldierManager, Shown> shown = [];
-
-    /// <summary>The generals' clips copied onto the soldiers' sheet on the card, by figure, since the figures' caches were last trimmed.</summary>
-    readonly Dictionary<(string Key, UnitClip Clip), Sprite[]> lodged = [];
-    int lodgedSince;
-
-    /// <summary>Clips that went to the card before the soldiers' sheet, baked again to be copied onto it.</summary>
-    readonly Dictionary<(string Key, UnitClip Clip), (Sprite[] Frames, float PixelScale, Task<Sprite[]> Baking)> copying = [];
-
-    /// <summary>Frames copied onto the soldiers' sheet, to be freed where they were baked once every general shows the copies.</summary>
-    readonly List<(string Key, UnitClip Clip, Sprite[] Frames, Sprite[] Copies, float PixelScale)> freeing = [];
     bool isSeen, isRestingFreed;
 
     /// <summary>The soldiers baked anew for a window of another pixel scale, and the sheet that serves until they are done.</summary>
@@ -49,8 +33,6 @@ sealed class BattleFigures : IDisposable
     {
         this.figures = figures;
         generals = [.. battle.Left.SoliderList.Concat(battle.Right.SoliderList).Where(unit => unit.isjiangling)];
-        foreach (var key in generals.Select(general => general.FigureKey).Distinct())
-            generalFrames += AllClips.Sum(clip => FigureArt.FrameCount(key, clip));
         // Each side's kinds, in a plain loop: a query for distinct tuples is code that the published game compiles as the battle opens.
         var (kinds, seen) = (new List<(Army Army, string Key)>(), new HashSet<string>());
         foreach (var unit in battle.Left.SoliderList.Concat(battle.Right.SoliderList))
@@ -88,8 +70,6 @@ sealed class BattleFigures : IDisposable
     /// </summary>
     public void Prepare()
     {
-        if (CanLodge)
-            Lodge();
         foreach (var general in generals)
         {
             // A general stands at rest between his other clips, so his rest is wanted as soon as any.
@@ -121,127 +101,6 @@ sealed class BattleFigures : IDisposable
     }
 
     /// <summary>
-    /// Copies the generals' clips that are wholly baked onto the soldiers' sheet on the card, where they are drawn in the soldiers'
-    /// calls rather than each in one of his own, and frees them where they were baked. A clip is copied as it is first shown, if
-    /// it can be; one that went to the card before the sheet did is baked again on other threads to be copied. Call it between
-    /// frames, as nothing drawn then is still to be drawn from what it frees.
-    /// </summary>
-    void Lodge()
-    {
-        foreach (var general in generals)
-        {
-            var clips = ShownBy(general);
-            foreach (var clip in AllClips)
-            {
-                if (clips[clip] is not { } frames || Fighting.Holds(frames[0]))
-                    continue;
-                var key = (general.FigureKey, clip);
-                if (Lodged.TryGetValue(key, out var copies))
-                {
-                    Shows(clips, frames, copies);
-                    freeing.Add((general.FigureKey, clip, frames, copies, figures.PixelScale));
-                }
-                else if (LodgeNow(general.FigureKey, clip, frames, figures.PixelScale) is { } made)
-                {
-                    Shows(clips, frames, made);
-                }
-                else if (!copying.ContainsKey(key) && Array.Exists(frames, frame => frame.Image.IsTextureBacked))
-                {
-                    var density = frames[0].Density;
-                    copying[key] = (frames, figures.PixelScale, Bake(() => Enumerable.Range(0, frames.Length)
-                        .Select(index => FigureArt.LooseFrame(general.FigureKey, clip, index, density)).ToArray()));
-                }
-            }
-        }
-        foreach (var (key, (frames, pixelScale, baking)) in copying)
-        {
-            if (!baking.IsCompleted)
-                continue;
-            copying.Remove(key);
-            if (!baking.IsCompletedSuccessfully)
-                continue;
-            if (!Lodged.ContainsKey(key) && IsShown(key.Key, frames) && Fighting.Lodge(baking.Result) is { } made)
-            {
-                Lodged[key] = made;
-                freeing.Add((key.Key, key.Clip, frames, made, pixelScale));
-            }
-            foreach (var frame in baking.Result)
-                frame.Sheet.Dispose();
-        }
-        Free();
-    }
-
-    /// <summary>The copies of a clip's frames on the soldiers' sheet, if it has room for them, to be shown in place of the frames.</summary>
-    Sprite[]? LodgeNow(string key, UnitClip clip, Sprite[] frames, float pixelScale)
-    {
-        if (Array.Exists(frames, frame => frame.Image.IsTextureBacked) || Fighting.Lodge(frames) is not { } copies)
-            return null;
-        Lodged[(key, clip)] = copies;
-        freeing.Add((key, clip, frames, copies, pixelScale));
-        return copies;
-    }
-
-    /// <summary>Whether a general of the figure still shows the clip whose frames these are.</summary>
-    bool IsShown(string key, Sprite[] frames)
-    {
-        foreach (var (general, clips) in shown)
-        {
-            if (general.FigureKey == key && AllClips.Any(clip => clips[clip] is { } kept && kept[0] == frames[0]))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// Has every general show the copies in place of the frames that were copied, which are then freed where they were baked.
-    /// </summary>
-    void Free()
-    {
-        if (freeing.Count == 0)
-            return;
-        foreach (var (general, clips) in shown)
-        {
-            foreach (var (key, clip, frames, copies, _) in freeing)
-            {
-                if (general.FigureKey == key)
-                    Shows(clips, frames, copies, clip);
-            }
-        }
-        foreach (var (key, clip, _, _, pixelScale) in freeing)
-            figures.Release(key, clip, Scale, pixelScale);
-        freeing.Clear();
-    }
-
-    /// <summary>Puts the copies in place of the frames among a general's clips, and as the frame that he showed last.</summary>
-    static void Shows(Shown clips, Sprite[] frames, Sprite[] copies, UnitClip? clip = null)
-    {
-        if (clips.Last is { } last && Array.IndexOf(frames, last) is >= 0 and var index)
-            clips.Last = copies[index];
-        foreach (var each in AllClips)
-        {
-            if ((clip ?? each) == each && clips[each] is { } kept && kept[0] == frames[0])
-                clips[each] = copies;
-        }
-    }
-
-    /// <summary>The generals' clips copied onto the soldiers' sheet since the figures' caches were last trimmed, by figure.</summary>
-    Dictionary<(string Key, UnitClip Clip), Sprite[]> Lodged
-    {
-        get
-        {
-            if (lodgedSince != figures.Trims)
-            {
-                lodgedSince = figures.Trims;
-                lodged.Clear();
-            }
-            return lodged;
-        }
-    }
-
-    /// <summary>Whether the soldiers' sheet is on the card with room for generals, and not about to be baked anew.</summary>
-    bool CanLodge => rebaking is null && IsFightingBaked && fighting.Value.IsCompletedSuccessfully && Fighting.HasRoom;
-
-    /// <summary>
     /// The clips that a general may show before long. Every general walks or runs as the armies close; he strikes once he has set
     /// off or been struck, casts once his skill is ready, and falls once he is badly hurt.
     /// </summary>
@@ -270,11 +129,10 @@ sealed class BattleFigures : IDisposable
     /// Sends the fighting soldiers' sheets to the card in the first frame after they are baked, while the player looks the armies
     /// over, rather than in the first frame of the charge: with the effects, they are tens of megabytes.
     /// </summary>
-    /// <remarks>The soldiers' sheet goes with room for every frame of every general, where the card lets them be written.</remarks>
-    public void SendTo(GRContext? card, ICardTextures? textures = null)
+    public void SendTo(GRContext? card)
     {
         if (IsFightingBaked && fighting.Value.IsCompletedSuccessfully)
-            Fighting.SendTo(card, textures, generalFrames);
+            Fighting.SendTo(card);
     }
 
     bool IsFightingBaked => fighting is { IsValueCreated: true, Value.IsCompleted: true };
@@ -295,18 +153,12 @@ sealed class BattleFigures : IDisposable
         rebaking = null;
         if (!done.Atlas.IsCompletedSuccessfully)
             return;
-
-        // The generals' clips copied to the old sheet go with it: they are shown again from the figures' caches until copied anew.
-        lodged.Clear();
-        freeing.Clear();
-        foreach (var clips in shown.Values)
-            clips.Forget(Fighting);
         Fighting.Dispose();
         rebaked = (done.Scale, done.Atlas.Result);
     }
 
-    /// <summary>A sheet or frames baked on the figures' bakers, whose loops over frames and cells stay on them.</summary>
-    Task<T> Bake<T>(Func<T> sheet) =>
+    /// <summary>A sheet baked on the figures' bakers, whose loops over frames and cells stay on them.</summary>
+    Task<SoldierAtlas> Bake(Func<SoldierAtlas> sheet) =>
         Task.Factory.StartNew(sheet, leaving.Token, TaskCreationOptions.DenyChildAttach, figures.Bakers);
 
     public Sprite Frame(SoldierManager unit, float progress)
@@ -348,16 +200,10 @@ sealed class BattleFigures : IDisposable
     {
         if (clips[clip] is { } frames)
             return frames[FigureArt.IndexAt(progress, clip, frames.Length)];
-        if (CanLodge && Lodged.TryGetValue((general.FigureKey, clip), out var copies))
-            return (clips[clip] = copies)[FigureArt.IndexAt(progress, clip, copies.Length)];
-        var (pixelScale, frame) = (figures.PixelScale, figures.Ready(general.FigureKey, clip, progress, Scale, leaving.Token));
-        if (frame is null)
-            return null;
-
-        // Copied onto the soldiers' sheet before it is first drawn, it never goes to the card alone.
-        var baked = figures.Frames(general.FigureKey, clip, Scale);
-        var shown = (CanLodge ? LodgeNow(general.FigureKey, clip, baked, pixelScale) : null) ?? baked;
-        return (clips[clip] = shown)[FigureArt.IndexAt(progress, clip, shown.Length)];
+        var frame = figures.Ready(general.FigureKey, clip, progress, Scale, leaving.Token);
+        if (frame is not null)
+            clips[clip] = figures.Frames(general.FigureKey, clip, Scale);
+        return frame;
     }
 
     /// <summary>What a general has shown, with his clips that are wholly baked and still held by the figures' caches.</summary>
@@ -373,8 +219,6 @@ sealed class BattleFigures : IDisposable
     {
         leaving.Cancel();
         figures.Release([.. generals.Select(general => general.FigureKey)], Scale);
-        foreach (var (_, _, baking) in copying.Values)
-            baking.ContinueWith(done => Array.ForEach(done.Result, frame => frame.Sheet.Dispose()), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         // The atlases under way have to stop first, or their sheets would outlive the battle.
         if (Task.WaitAny(resting) == 0 && resting.IsCompletedSuccessfully && !isRestingFreed)
@@ -406,18 +250,6 @@ sealed class BattleFigures : IDisposable
         }
 
         public bool Has(UnitClip clip) => clips[(int)clip] is not null;
-
-        /// <summary>Lets go whatever was copied to a sheet about to be freed.</summary>
-        public void Forget(SoldierAtlas sheet)
-        {
-            for (var clip = 0; clip < clips.Length; clip++)
-            {
-                if (clips[clip] is { } frames && sheet.Holds(frames[0]))
-                    clips[clip] = null;
-            }
-            if (Last is { } last && sheet.Holds(last))
-                Last = null;
-        }
 
         /// <summary>Lets the clips go if the figures' caches have been trimmed since they were kept, which may have freed them.</summary>
         public void KeepSince(int trims)

@@ -47,7 +47,7 @@ sealed class BattleView : WorldView
     // The rings, figures and effects go to the card in a few calls, one a sheet where depth allows.
     protected override void PaintWorld(WorldPainter world)
     {
-        figures.SendTo(world.Painter.Card, world.Painter.Textures);
+        figures.SendTo(world.Painter.Card);
         everyone.Clear();
         everyone.AddRange(battle.Left.SoliderList);
         everyone.AddRange(battle.Right.SoliderList);

@@ -17,27 +17,8 @@ sealed class SoldierAtlas : IDisposable
     /// <summary>The rim's width in pixels of a frame baked at <see cref="BattleFigures.Scale"/>.</summary>
     const float RimWidth = 2;
 
-    /// <summary>The clear pixels around a general's frame copied into the room, which a card smoothing its edges reads.</summary>
-    const int LodgedBorder = 1;
-
-    /// <summary>
-    /// The share of a sheet's room that a general's frame takes, over the square of his height in its pixels: measured over every
-    /// clip of sixteen generals, with the gaps that rows of frames of unequal heights leave.
-    /// </summary>
-    const float RoomPerFrame = 1.6f;
-
     readonly Dictionary<(Side Side, string Key, UnitClip Clip), Sprite[]> clips;
     readonly Pixels sheet;
-
-    /// <summary>Where the frames and effects end: below them lies the room that the sheet goes to the card with.</summary>
-    readonly int height;
-
-    /// <summary>The room's row being filled: its top and bottom, and how far along it is filled.</summary>
-    int roomTop, roomBottom, roomX;
-    bool isFull;
-
-    /// <summary>A frame with the clear border that keeps its neighbours out of its edges, to be written on the card.</summary>
-    SKBitmap? bordered;
 
     /// <param name="scale">The share of their full size that the frames are baked at.</param>
     /// <param name="kept">Where the frames at rest are kept from one battle to the next; the others are baked for this sheet alone.</param>
@@ -90,9 +71,7 @@ sealed class SoldierAtlas : IDisposable
                 cells.Add(new Cell(army, frame.Key, frame.Clip, frame.Baked!, border) { Order = cells.Count });
             var height = Shelve(cells);
             var effects = effectsScale is { } at ? new EffectAtlas.Layout(at, book => !EffectPainter.Unfolds(book)) : null;
-            this.height = height + (effects?.Height ?? 0);
-            (roomTop, roomBottom, roomX) = (this.height, this.height, Width);
-            using var bitmap = new SKBitmap(Width, this.height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var bitmap = new SKBitmap(Width, height + (effects?.Height ?? 0), SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.Erase(SKColors.Empty);
             ParallelLoop.For(cells.Count, index => Paint(cells[index], bitmap, rim));
             effects?.Paint(bitmap, top: height);
@@ -142,84 +121,17 @@ sealed class SoldierAtlas : IDisposable
         return frames[FigureArt.IndexAt(progress, soldier.Clip, frames.Length)];
     }
 
-    /// <summary>
-    /// Sends the sheets to the graphics card of the canvas, if they are not there yet: the soldiers' with room below for about so
-    /// many frames of generals, where the card lets them be written.
-    /// </summary>
-    public void SendTo(GRContext? card, ICardTextures? textures = null, int generalFrames = 0)
+    /// <summary>Sends the sheets to the graphics card of the canvas, if they are not there yet.</summary>
+    public void SendTo(GRContext? card)
     {
-        if (card is not null)
-        {
-            var generalHeight = FigureArt.GeneralHeight * Scale;
-            var rows = (int)MathF.Ceiling(generalFrames * RoomPerFrame * generalHeight * generalHeight / Width);
-            sheet.OnWithRoom(card, textures, Math.Min(rows, card.MaxTextureSize - height));
-        }
+        sheet.On(card, mipmapped: false);
         Effects?.SendTo(card);
-    }
-
-    /// <summary>Whether the soldiers' sheet is on the card with room below it that <see cref="Lodge"/> has not yet found too small.</summary>
-    public bool HasRoom => sheet.HasRoom && !isFull;
-
-    /// <summary>Whether a sprite is drawn from the soldiers' sheet.</summary>
-    public bool Holds(Sprite sprite) => sprite.Sheet == sheet;
-
-    /// <summary>
-    /// Copies a clip's frames into the room on the card, where they draw in the soldiers' calls; or answers null, with nothing
-    /// copied, if the sheet has no room for them all or one of them is no longer in main memory.
-    /// </summary>
-    public Sprite[]? Lodge(Sprite[] frames)
-    {
-        if (!HasRoom)
-            return null;
-        var (top, bottom, x) = (roomTop, roomBottom, roomX);
-        var corners = new SKPointI[frames.Length];
-        for (var index = 0; index < frames.Length; index++)
-        {
-            var image = frames[index].Image;
-            if (image.IsTextureBacked)
-                return null;
-            var (width, tall) = (image.Width + 2 * LodgedBorder, image.Height + 2 * LodgedBorder);
-            if (x + width > Width)
-                (top, x) = (bottom, 0);
-            if (width > Width || top + tall > sheet.Image.Height)
-            {
-                isFull = true;
-                return null;
-            }
-            corners[index] = new SKPointI(x, top);
-            (x, bottom) = (x + width, Math.Max(bottom, top + tall));
-        }
-        (roomTop, roomBottom, roomX) = (top, bottom, x);
-
-        var lodged = new Sprite[frames.Length];
-        for (var index = 0; index < frames.Length; index++)
-        {
-            var frame = frames[index];
-            var (width, tall) = (frame.Image.Width + 2 * LodgedBorder, frame.Image.Height + 2 * LodgedBorder);
-            if (bordered is null || bordered.Width < width || bordered.Height < tall)
-            {
-                var larger = new SKBitmap(Math.Max(width, bordered?.Width ?? 0), Math.Max(tall, bordered?.Height ?? 0), SKColorType.Rgba8888, SKAlphaType.Premul);
-                bordered?.Dispose();
-                bordered = larger;
-            }
-            bordered.Erase(SKColors.Empty);
-            using var all = bordered.PeekPixels();
-            using (var inside = all.ExtractSubset(SKRectI.Create(LodgedBorder, LodgedBorder, frame.Image.Width, frame.Image.Height))!)
-                frame.Image.ReadPixels(inside);
-            using var cell = all.ExtractSubset(SKRectI.Create(width, tall))!;
-            sheet.Write(cell, corners[index]);
-            var source = frame.Source;
-            source.Offset(corners[index].X + LodgedBorder, corners[index].Y + LodgedBorder);
-            lodged[index] = new Sprite(sheet, source, frame.Pivot) { Density = frame.Density };
-        }
-        return lodged;
     }
 
     /// <summary>The sheets are tens of megabytes that the garbage collector cannot see.</summary>
     public void Dispose()
     {
         sheet.Dispose();
-        bordered?.Dispose();
         Effects?.Dispose();
     }
 

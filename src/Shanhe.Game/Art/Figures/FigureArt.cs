@@ -169,16 +169,6 @@ sealed class FigureArt
         Forget(clip => clip.Scale == scale && keys.Contains(clip.Key));
     }
 
-    /// <summary>
-    /// Frees a clip's frames baked at this scale for a window of this pixel scale, such as those copied to where they are drawn
-    /// from. Queued again, the clip is baked again.
-    /// </summary>
-    public void Release(string key, UnitClip clip, float scale, float pixelScale)
-    {
-        frames.Forget(frame => frame.Key == key && frame.Clip == clip && frame.Scale == scale && frame.PixelScale == pixelScale);
-        Forget(order => order == (key, clip, scale));
-    }
-
     /// <summary>A frame standing in a world where a general is <paramref name="generalHeight"/> units tall.</summary>
     public WorldSprite Place(string key, UnitClip clip, float progress, Vector2 position, float generalHeight) =>
         Place(Frame(key, clip, progress), position, generalHeight);
