@@ -17,6 +17,9 @@ sealed class BattleView : WorldView
     // Kept from frame to frame, as a frame allocates nothing.
     readonly List<SoldierManager> everyone = [], named = [];
 
+    /// <summary>The frames on a card until the <see cref="Rehearse">rehearsal</see>: the second, as the battle's opening waits for the first.</summary>
+    int framesToRehearsal = 2;
+
     public BattleView(Battlefield battle, ArtCatalog art, Action tapped)
     {
         (this.battle, this.tapped) = (battle, tapped);
@@ -44,9 +47,33 @@ sealed class BattleView : WorldView
 
     protected override void Tapped(Vector2 point) => tapped();
 
+    /// <summary>
+    /// Has the card make two programs while the armies still stand, which the charge would otherwise wait a frame's time for each:
+    /// one for the bars of the first blow, and one for a rounded shape drawn turned, as some effects are. They are drawn once
+    /// where nothing shows them, after the first picture.
+    /// </summary>
+    void Rehearse(Painter painter, GRContext card)
+    {
+        using var unseen = SKSurface.Create(card, budgeted: true, new SKImageInfo(64, 64));
+        if (unseen is null)
+            return;
+        var canvas = painter.Canvas;
+        painter.Canvas = unseen.Canvas;
+        bars.Add(painter, SKRect.Create(0.5f, 0.5f, 3, 2), Palette.Vermilion);
+        bars.Draw(painter);
+        unseen.Canvas.RotateDegrees(10);
+        painter.Fill(SKRect.Create(20, 4, 40, 20), Palette.BronzeLight, 6);
+        painter.Canvas = canvas;
+
+        // Or else the draws could go with the surface before the card came to them.
+        unseen.Flush();
+    }
+
     // The rings, figures and effects go to the card in a few calls, one a sheet where depth allows.
     protected override void PaintWorld(WorldPainter world)
     {
+        if (world.Painter.Card is { } card && framesToRehearsal > 0 && --framesToRehearsal == 0)
+            Rehearse(world.Painter, card);
         figures.SendTo(world.Painter.Card);
         everyone.Clear();
         everyone.AddRange(battle.Left.SoliderList);
