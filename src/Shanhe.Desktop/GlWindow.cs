@@ -1,4 +1,5 @@
 using SDL;
+using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -16,6 +17,7 @@ sealed unsafe class GlWindow : IDisposable
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
     readonly GRContext skia;
+    readonly GlTextures? textures;
     GRBackendRenderTarget? target;
 
     /// <summary>The stencil bits that the driver gave the window, which Skia is told of: none, unless it gives some unasked.</summary>
@@ -70,6 +72,7 @@ sealed unsafe class GlWindow : IDisposable
         skia = (functions is null ? null : GRContext.CreateGl(functions))
             ?? throw new StartupException("Shanhe needs OpenGL 2.1 or newer, which this graphics driver does not offer.");
         skia.SetResourceCacheLimit(TextureBudget);
+        textures = GlTextures.Find(name => SDL_GL_GetProcAddress(name));
     }
 
     /// <summary>Puts the window on the screen. It opens hidden, so that a game that is refused at its start shows none.</summary>
@@ -77,6 +80,9 @@ sealed unsafe class GlWindow : IDisposable
 
     /// <summary>The graphics card that the window draws with.</summary>
     public GRContext Card => skia;
+
+    /// <summary>Textures on <see cref="Card"/> that the game may write parts of.</summary>
+    public ICardTextures? Textures => textures;
 
     public bool IsOutOfSight => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
@@ -175,6 +181,7 @@ sealed unsafe class GlWindow : IDisposable
         target?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
+        textures?.Close();
         SDL_GL_DestroyContext(gl);
         SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);

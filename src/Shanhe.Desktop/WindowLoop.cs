@@ -30,6 +30,7 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
     public void Run()
     {
         Stage.Input.Clipboard = new SystemClipboard();
+        Stage.CardTextures = window.Textures;
         using var logOut = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
         Stage.Fit(window.Size, window.PixelSize);

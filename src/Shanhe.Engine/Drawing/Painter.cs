@@ -31,6 +31,9 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>The graphics card that the canvas draws on, or null for one in main memory. Pictures drawn there move there.</summary>
     public GRContext? Card { get; set; }
 
+    /// <summary>Textures that the game may write parts of on <see cref="Card"/>, where the window offers them.</summary>
+    public ICardTextures? Textures { get; set; }
+
     public Fonts Fonts => fonts;
 
     public IPictures Pictures => pictures;

@@ -11,6 +11,9 @@ public sealed class Pixels(SKImage image) : IDisposable
     /// <summary>Whether the image is on the card: asked of every sprite that is drawn, and an image only goes there from here.</summary>
     bool isOnCard = image.IsTextureBacked;
 
+    /// <summary>The texture that the image went to the card in with room below it, while it is still that texture.</summary>
+    ICardTexture? roomy;
+
     public SKImage Image { get; private set; } = image;
 
     /// <summary>What the pixels cost where they were baked.</summary>
@@ -31,9 +34,55 @@ public sealed class Pixels(SKImage image) : IDisposable
         if ((back ?? Image).ToTextureImage(card, mipmapped) is { } texture)
         {
             Image.Dispose();
-            (Image, hasSmallerCopies, isOnCard) = (texture, mipmapped, texture.IsTextureBacked);
+            (Image, hasSmallerCopies, isOnCard, roomy) = (texture, mipmapped, texture.IsTextureBacked, null);
         }
         return Image;
+    }
+
+    /// <summary>
+    /// Sends the image to the card with <paramref name="rows"/> of room below it, for pixels to be written there later; or else as
+    /// <see cref="On"/> would. Sprites drawn from it stay where they were.
+    /// </summary>
+    public void OnWithRoom(GRContext card, ICardTextures? textures, int rows)
+    {
+        if (!isOnCard && textures is not null && rows > 0 && Image.PeekPixels() is { } pixels)
+        {
+            using (pixels)
+                roomy = textures.Make(card, pixels, Image.Height + rows);
+            if (roomy is not null)
+            {
+                Image.Dispose();
+                (Image, hasSmallerCopies, isOnCard) = (roomy.Image, false, true);
+            }
+        }
+        On(card, mipmapped: false);
+    }
+
+    /// <summary>
+    /// Brings the image back from the card to main memory, for its pixels to be read there: once there, it stays until it is drawn
+    /// on the card again. The image that the card has been given room in stays on the card.
+    /// </summary>
+    public SKImage InMainMemory()
+    {
+        if (isOnCard && roomy is null && Image.ToRasterImage(ensurePixelData: true) is { } back)
+        {
+            Image.Dispose();
+            (Image, hasSmallerCopies, isOnCard) = (back, false, false);
+        }
+        return Image;
+    }
+
+    /// <summary>Whether <see cref="Write"/> can write into the image on the card.</summary>
+    public bool HasRoom => roomy is not null;
+
+    /// <summary>
+    /// Writes pixels into the room that the image went to the card with. Once it has gone again, with smaller copies, there is
+    /// none, and the answer is false.
+    /// </summary>
+    public bool Write(SKPixmap pixels, SKPointI at)
+    {
+        roomy?.Write(pixels, at);
+        return roomy is not null;
     }
 
     public void Dispose() => Image.Dispose();

@@ -155,6 +155,9 @@ public sealed class Stage
             : new SKSize(MathF.Round(Reference.Height * shape), Reference.Height);
     }
 
+    /// <summary>Textures that the window's graphics card lets the game write parts of, if it does.</summary>
+    public ICardTextures? CardTextures { get; set; }
+
     /// <summary>Draws the scene over a surface of this size: all of it, unless its shape is past those the canvas follows.</summary>
     /// <param name="card">The graphics card that the canvas is on, if it is.</param>
     public void Draw(SKCanvas canvas, SKSize surface, GRContext? card = null)
@@ -167,6 +170,7 @@ public sealed class Stage
         canvas.Translate(view.Left, view.Top);
         canvas.Scale(view.Width / Size.Width, view.Height / Size.Height);
         (painter.Canvas, painter.Card, painter.Alpha, painter.Origin) = (canvas, card, 1, canvas.TotalMatrix);
+        painter.Textures = card is null ? null : CardTextures;
         painter.Written?.Clear();
         Scene?.Draw(painter);
     }

@@ -23,6 +23,9 @@ sealed class BattleFigures : IDisposable
     readonly CancellationTokenSource leaving = new();
     readonly Func<float, SoldierAtlas> bakeFighting;
     readonly Dictionary<SoldierManager, Shown> shown = [];
+
+    /// <summary>Generals' frames that went to the card alone, to be brought back between frames.</summary>
+    readonly List<Sprite> onCard = [];
     bool isSeen, isRestingFreed;
 
     /// <summary>The soldiers baked anew for a window of another pixel scale, and the sheet that serves until they are done.</summary>
@@ -70,6 +73,9 @@ sealed class BattleFigures : IDisposable
     /// </summary>
     public void Prepare()
     {
+        foreach (var frame in onCard)
+            frame.Sheet.InMainMemory();
+        onCard.Clear();
         foreach (var general in generals)
         {
             // A general stands at rest between his other clips, so his rest is wanted as soon as any.
@@ -129,10 +135,14 @@ sealed class BattleFigures : IDisposable
     /// Sends the fighting soldiers' sheets to the card in the first frame after they are baked, while the player looks the armies
     /// over, rather than in the first frame of the charge: with the effects, they are tens of megabytes.
     /// </summary>
-    public void SendTo(GRContext? card)
+    /// <remarks>
+    /// The soldiers' sheet goes with a cell for each general, where the card lets the game write there: the frame that he shows is
+    /// written into it, and he is drawn in the soldiers' calls rather than in one of his own.
+    /// </remarks>
+    public void SendTo(GRContext? card, ICardTextures? textures = null)
     {
         if (IsFightingBaked && fighting.Value.IsCompletedSuccessfully)
-            Fighting.SendTo(card);
+            Fighting.SendTo(card, textures, generals.Count);
     }
 
     bool IsFightingBaked => fighting is { IsValueCreated: true, Value.IsCompleted: true };
@@ -192,7 +202,16 @@ sealed class BattleFigures : IDisposable
             ?? figures.Baked(general.FigureKey, UnitClip.Idle, rest, Scale)
             ?? clips.Last
             ?? figures.Frame(general.FigureKey, UnitClip.Idle, rest, Scale);
-        return clips.Last = frame;
+        clips.Last = frame;
+        if (!IsFightingBaked || !fighting.Value.IsCompletedSuccessfully)
+            return frame;
+        if (Fighting.InCell(clips.Index, ref clips.Cell, frame) is { } copy)
+            return copy;
+
+        // A frame that went to the card alone, before the soldiers' sheet did, comes back to be written into the cell from then on.
+        if (frame.Image.IsTextureBacked)
+            onCard.Add(frame);
+        return frame;
     }
 
     /// <summary>A frame of the clip if all of it is baked, which is then kept at hand; if not, the clip is queued now.</summary>
@@ -210,7 +229,7 @@ sealed class BattleFigures : IDisposable
     Shown ShownBy(SoldierManager general)
     {
         if (!shown.TryGetValue(general, out var clips))
-            shown[general] = clips = new Shown();
+            shown[general] = clips = new Shown(shown.Count);
         clips.KeepSince(figures.Trims);
         return clips;
     }
@@ -236,10 +255,16 @@ sealed class BattleFigures : IDisposable
     /// A general's clips that are wholly baked, kept at hand so that a frame of his asks nothing of the figures' caches, and the
     /// frame that he showed last. A trim of the caches, as at a change of the window's pixel scale, lets the clips go.
     /// </summary>
-    sealed class Shown
+    sealed class Shown(int index)
     {
         readonly Sprite[]?[] clips = new Sprite[]?[Enum.GetValues<UnitClip>().Length];
         int trims;
+
+        /// <summary>His cell on the soldiers' sheet.</summary>
+        public int Index => index;
+
+        /// <summary>The frame written into his cell, and its copy there.</summary>
+        public (Sprite Frame, Sprite Copy)? Cell;
 
         public Sprite? Last { get; set; }
 

@@ -74,7 +74,7 @@ sealed class BattleView : WorldView
     {
         if (world.Painter.Card is { } card && framesToRehearsal > 0 && --framesToRehearsal == 0)
             Rehearse(world.Painter, card);
-        figures.SendTo(world.Painter.Card);
+        figures.SendTo(world.Painter.Card, world.Painter.Textures);
         everyone.Clear();
         everyone.AddRange(battle.Left.SoliderList);
         everyone.AddRange(battle.Right.SoliderList);

@@ -17,8 +17,23 @@ sealed class SoldierAtlas : IDisposable
     /// <summary>The rim's width in pixels of a frame baked at <see cref="BattleFigures.Scale"/>.</summary>
     const float RimWidth = 2;
 
+    /// <summary>
+    /// A general's cell on the sheet, over his height in its pixels: his widest and tallest frames, striking with a long weapon, are
+    /// about one and a half times it.
+    /// </summary>
+    const float CellShare = 1.6f;
+
+    /// <summary>The clear pixels around a general's frame in his cell, which a card smoothing its edges reads.</summary>
+    const int CellBorder = 1;
+
     readonly Dictionary<(Side Side, string Key, UnitClip Clip), Sprite[]> clips;
     readonly Pixels sheet;
+
+    /// <summary>Where the frames and effects end: below them, on the card, lies a cell for each general.</summary>
+    readonly int height;
+
+    /// <summary>A general's frame with its clear border, to be written into his cell.</summary>
+    SKBitmap? bordered;
 
     /// <param name="scale">The share of their full size that the frames are baked at.</param>
     /// <param name="kept">Where the frames at rest are kept from one battle to the next; the others are baked for this sheet alone.</param>
@@ -71,7 +86,8 @@ sealed class SoldierAtlas : IDisposable
                 cells.Add(new Cell(army, frame.Key, frame.Clip, frame.Baked!, border) { Order = cells.Count });
             var height = Shelve(cells);
             var effects = effectsScale is { } at ? new EffectAtlas.Layout(at, book => !EffectPainter.Unfolds(book)) : null;
-            using var bitmap = new SKBitmap(Width, height + (effects?.Height ?? 0), SKColorType.Rgba8888, SKAlphaType.Premul);
+            this.height = height + (effects?.Height ?? 0);
+            using var bitmap = new SKBitmap(Width, this.height, SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.Erase(SKColors.Empty);
             ParallelLoop.For(cells.Count, index => Paint(cells[index], bitmap, rim));
             effects?.Paint(bitmap, top: height);
@@ -121,17 +137,66 @@ sealed class SoldierAtlas : IDisposable
         return frames[FigureArt.IndexAt(progress, soldier.Clip, frames.Length)];
     }
 
-    /// <summary>Sends the sheets to the graphics card of the canvas, if they are not there yet.</summary>
-    public void SendTo(GRContext? card)
+    /// <summary>
+    /// Sends the sheets to the graphics card of the canvas, if they are not there yet: the soldiers' with a cell below them for each
+    /// of so many generals, where the card lets the game write there.
+    /// </summary>
+    public void SendTo(GRContext? card, ICardTextures? textures = null, int generals = 0)
     {
-        sheet.On(card, mipmapped: false);
+        if (card is not null)
+        {
+            var rows = (generals + CellsPerRow - 1) / CellsPerRow * CellSize;
+            sheet.OnWithRoom(card, textures, Math.Min(rows, card.MaxTextureSize - height));
+        }
         Effects?.SendTo(card);
     }
+
+    /// <summary>
+    /// The frame drawn from a general's cell, written there first unless it is the one there already; or null if the sheet has no
+    /// cells, or none so far down, or the frame is too large for one or not in main memory.
+    /// </summary>
+    /// <param name="cell">Which general's cell, and what it holds: the frame and its copy in the cell.</param>
+    public Sprite? InCell(int index, ref (Sprite Frame, Sprite Copy)? cell, Sprite frame)
+    {
+        if (cell is { } held && held.Frame == frame && Holds(held.Copy))
+            return held.Copy;
+        var corner = new SKPointI(index % CellsPerRow * CellSize, height + index / CellsPerRow * CellSize);
+        var image = frame.Image;
+        if (!sheet.HasRoom || corner.Y + CellSize > sheet.Image.Height || image.IsTextureBacked
+            || image.Width + 2 * CellBorder > CellSize || image.Height + 2 * CellBorder > CellSize)
+        {
+            return null;
+        }
+
+        // The border is written too: the cell's last frame may have been larger.
+        var (width, tall) = (image.Width + 2 * CellBorder, image.Height + 2 * CellBorder);
+        bordered ??= new SKBitmap(CellSize, CellSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bordered.Erase(SKColors.Empty);
+        using var all = bordered.PeekPixels();
+        using (var inside = all.ExtractSubset(SKRectI.Create(CellBorder, CellBorder, image.Width, image.Height))!)
+            image.ReadPixels(inside);
+        using (var written = all.ExtractSubset(SKRectI.Create(width, tall))!)
+            sheet.Write(written, corner);
+        var source = frame.Source;
+        source.Offset(corner.X + CellBorder, corner.Y + CellBorder);
+        var copy = new Sprite(sheet, source, frame.Pivot) { Density = frame.Density };
+        cell = (frame, copy);
+        return copy;
+    }
+
+    /// <summary>Whether a sprite is drawn from the soldiers' sheet.</summary>
+    public bool Holds(Sprite sprite) => sprite.Sheet == sheet;
+
+    /// <summary>A general's cell: a little more than his widest frame, at the sheet's scale.</summary>
+    int CellSize => (int)MathF.Ceiling(CellShare * FigureArt.GeneralHeight * Scale) + 2 * CellBorder;
+
+    int CellsPerRow => Width / CellSize;
 
     /// <summary>The sheets are tens of megabytes that the garbage collector cannot see.</summary>
     public void Dispose()
     {
         sheet.Dispose();
+        bordered?.Dispose();
         Effects?.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using Shanhe.Core.Battle;
 using Shanhe.Dev.Bench;
 using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
@@ -242,6 +243,93 @@ public sealed class GraphicsCardTests
         figures.Prepare();
         figures.SendTo(window.Card);
         Assert.True(arrow.Image.IsTextureBacked && whirl.Image.IsTextureBacked);
+    }
+
+    /// <summary>
+    /// One general shown first once the soldiers' sheet is on the card, and one whose rest went to the card alone before it: both
+    /// come to be drawn from their cells on that sheet, in the soldiers' call, as they were drawn alone. When the window's pixels
+    /// change, the sheet is baked anew, and they are drawn from their cells on the new one.
+    /// </summary>
+    [Fact]
+    public void A_generals_frame_written_into_his_cell_on_the_soldiers_sheet_draws_there_in_their_call_as_it_did_alone()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        using var game = new GameDriver();
+        var field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+        var art = new FigureArt();
+        using var figures = new BattleFigures(art, field);
+        var soldier = field.Left.SoliderList.First(unit => !unit.isjiangling);
+        var (early, late) = (field.Left.SoliderList.First(unit => unit.isjiangling), field.Right.SoliderList.First(unit => unit.isjiangling));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(200, 200));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
+        using var batch = new SpriteBatch();
+
+        SKColor[] Drawn(params Sprite[] sprites)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            foreach (var sprite in sprites)
+                batch.Add(painter, sprite, new Vector2(100.3f, 160.6f), 120);
+            batch.Draw(surface.Canvas);
+            using var bitmap = new SKBitmap(200, 200);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap.Pixels;
+        }
+        Sprite Shown(SoldierManager general, float pose = 0.3f)
+        {
+            for (var tries = 0; tries < 400; tries++)
+            {
+                figures.Prepare();
+                var frame = figures.Frame(general, pose);
+                if (frame.Sheet == figures.Frame(soldier, 0).Sheet)
+                    return frame;
+                art.AwaitShown();
+                Thread.Sleep(5);
+            }
+            throw new TimeoutException($"{general.FigureKey} was never drawn from the soldiers' sheet.");
+        }
+
+        // The first general is drawn at rest on the card while the fighting soldiers are baked.
+        _ = figures.Frame(soldier, 0);
+        figures.Prepare();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _ = Drawn(figures.Frame(early, 0.3f));
+            art.AwaitShown();
+            figures.Prepare();
+        }
+        Assert.True(figures.Frame(early, 0.3f).Image.IsTextureBacked);
+        _ = figures.Effects;
+        figures.Prepare();
+        figures.SendTo(window.Card, window.Textures);
+
+        // Each at two poses, as the cell is written again when his frame changes, and beside the other.
+        _ = (Shown(late), Shown(early));
+        foreach (var (general, pose) in new[] { (late, 0.3f), (early, 0.3f), (late, 0.55f) })
+        {
+            var frame = Shown(general, pose);
+            var index = FigureArt.IndexAt(pose, UnitClip.Idle, FigureArt.FrameCount(general.FigureKey, UnitClip.Idle));
+            var alone = FigureArt.LooseFrame(general.FigureKey, UnitClip.Idle, index, frame.Density);
+            var (asAlone, fromSheet) = (Drawn(alone), Drawn(frame));
+            Assert.InRange(asAlone.Zip(fromSheet, (one, two) => new[] { one.Red - two.Red, one.Green - two.Green, one.Blue - two.Blue }.Max(Math.Abs)).Max(), 0, 1);
+            _ = Drawn(figures.Frame(soldier, 0), frame, figures.Frame(soldier, 0), figures.Frame(general == late ? early : late, 0.3f));
+            Assert.Equal(1, batch.Calls);
+        }
+
+        // A window of half the pixels: the soldiers are baked anew, and the generals are written into their cells on the new sheet.
+        var old = figures.Frame(soldier, 0).Sheet;
+        art.PixelScale = 0.5f;
+        art.Trim(dropsOtherScales: false);
+        for (var frame = 0; frame < 2000 && figures.Frame(soldier, 0).Sheet == old; frame++)
+        {
+            figures.Prepare();
+            figures.SendTo(window.Card, window.Textures);
+            _ = Drawn(figures.Frame(soldier, 0), figures.Frame(late, 0.3f), figures.Frame(early, 0.3f));
+            Thread.Sleep(1);
+        }
+        Assert.NotEqual(old, figures.Frame(soldier, 0).Sheet);
+        var anew = Shown(late);
+        Assert.Equal(0.5f * BattleFigures.Scale, anew.Density, 3);
+        _ = Drawn(figures.Frame(soldier, 0), anew, figures.Frame(early, 0.3f));
     }
 
     [Theory]

@@ -34,7 +34,11 @@ sealed class BenchWindow : IDisposable
     }
 
     /// <summary>Fits the game's stage to the window's pixels, as the game's own window does before every frame.</summary>
-    public void Fit(GameDriver game) => game.Stage.Fit(game.Window, window.PixelSize);
+    public void Fit(GameDriver game)
+    {
+        game.Stage.Fit(game.Window, window.PixelSize);
+        game.Stage.CardTextures = window.Textures;
+    }
 
     /// <summary>Runs the game and shows its frames for so long.</summary>
     public void Play(GameDriver game, TimeSpan time)
@@ -110,6 +114,9 @@ sealed class BenchWindow : IDisposable
 
     /// <summary>The graphics card that the window draws with.</summary>
     public GRContext Card => window.Card;
+
+    /// <summary>The textures on <see cref="Card"/> that the game may write parts of.</summary>
+    public ICardTextures? Textures => window.Textures;
 
     public void Dispose()
     {
