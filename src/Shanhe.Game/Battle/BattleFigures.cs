@@ -178,7 +178,11 @@ sealed class BattleFigures : IDisposable
         if (unit.IsAirborne)
             return figures.Frame(unit.FigureKey, unit.Clip, progress, Scale);
         if (IsFightingBaked || unit.Clip != UnitClip.Idle)
+        {
+            // Armies ordered to charge before the first picture are seen marching, not at rest.
+            isSeen |= !figures.IsRehearsing;
             return Fighting.Frame(unit, progress);
+        }
 
         // A rehearsal only sets the baking going, so that the rest of the first picture bakes beside the armies.
         if (figures.IsRehearsing && !resting.IsCompleted)

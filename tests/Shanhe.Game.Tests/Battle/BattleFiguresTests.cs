@@ -73,6 +73,29 @@ public sealed class BattleFiguresTests : IDisposable
         Assert.Same(art.Frame(general.FigureKey, UnitClip.Idle, 0.3f, BattleFigures.Scale), figures.Frame(general, 0.3f));
     }
 
+    /// <summary>A battle whose armies charge before its first picture shows one of them at rest: a window resized meanwhile.</summary>
+    [Fact]
+    public void A_battle_charged_before_its_first_picture_bakes_its_soldiers_anew_for_a_window_of_other_pixels()
+    {
+        var field = game.EnterBattle(BattleSetUps.GreatSiege(jinengshifang: ""));
+        game.Run("press KaiShiZhanDou\npress ShowMenu\npress QuanJunTuJi");
+        game.Until(() => field.Left.SoliderList.Any(unit => !unit.isjiangling && unit.Clip != UnitClip.Idle), 5);
+        var soldier = field.Left.SoliderList.First(unit => !unit.isjiangling && unit.Clip != UnitClip.Idle);
+        var art = new FigureArt();
+        using var figures = new BattleFigures(art, field);
+        Assert.Equal(BattleFigures.Scale, figures.Frame(soldier, 0).Density, 3);
+        figures.Prepare();
+
+        art.PixelScale = 0.5f;
+        art.Trim(dropsOtherScales: false);
+        for (var frame = 0; frame < 3000 && figures.Frame(soldier, 0).Density > 0.5f; frame++)
+        {
+            figures.Prepare();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(0.5f * BattleFigures.Scale, figures.Frame(soldier, 0).Density, 3);
+    }
+
     /// <summary>Bakers that start nothing until they are told to run what they hold, and once let go, run everything at once.</summary>
     sealed class HeldScheduler : TaskScheduler, IDisposable
     {
