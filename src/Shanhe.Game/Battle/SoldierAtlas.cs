@@ -87,8 +87,9 @@ sealed class SoldierAtlas : IDisposable
             var height = Shelve(cells);
             var effects = effectsScale is { } at ? new EffectAtlas.Layout(at, book => !EffectPainter.Unfolds(book)) : null;
             this.height = height + (effects?.Height ?? 0);
-            using var bitmap = new SKBitmap(Width, this.height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            bitmap.Erase(SKColors.Empty);
+            // Cleared as it is made, the system's way: the pixels that no frame covers are never brought into memory, as they would be
+            // if they were cleared by writing.
+            using var bitmap = new SKBitmap(new SKImageInfo(Width, this.height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
             ParallelLoop.For(cells.Count, index => Paint(cells[index], bitmap, rim));
             effects?.Paint(bitmap, top: height);
             bitmap.SetImmutable();
