@@ -213,7 +213,8 @@ sealed class BattleFigures : IDisposable
             return copy;
 
         // A frame that went to the card alone, before the soldiers' sheet did, comes back to be written into the cell from then on.
-        if (frame.Image.IsTextureBacked)
+        // Where there is no cell to write it into, it stays on the card rather than going there again in every frame.
+        if (frame.Image.IsTextureBacked && Fighting.HasCell(clips.Index))
             onCard.Add(frame);
         return frame;
     }

@@ -161,10 +161,9 @@ sealed class SoldierAtlas : IDisposable
     {
         if (cell is { } held && held.Frame == frame && Holds(held.Copy))
             return held.Copy;
-        var corner = new SKPointI(index % CellsPerRow * CellSize, height + index / CellsPerRow * CellSize);
+        var corner = Corner(index);
         var image = frame.Image;
-        if (!sheet.HasRoom || corner.Y + CellSize > sheet.Image.Height || image.IsTextureBacked
-            || image.Width + 2 * CellBorder > CellSize || image.Height + 2 * CellBorder > CellSize)
+        if (!HasCell(index) || image.IsTextureBacked || image.Width + 2 * CellBorder > CellSize || image.Height + 2 * CellBorder > CellSize)
         {
             return null;
         }
@@ -184,6 +183,11 @@ sealed class SoldierAtlas : IDisposable
         cell = (frame, copy);
         return copy;
     }
+
+    /// <summary>Whether the sheet is on the card with a cell for this general, which his frames can be written into.</summary>
+    public bool HasCell(int index) => sheet.HasRoom && Corner(index).Y + CellSize <= sheet.Image.Height;
+
+    SKPointI Corner(int index) => new(index % CellsPerRow * CellSize, height + index / CellsPerRow * CellSize);
 
     /// <summary>Whether a sprite is drawn from the soldiers' sheet.</summary>
     public bool Holds(Sprite sprite) => sprite.Sheet == sheet;

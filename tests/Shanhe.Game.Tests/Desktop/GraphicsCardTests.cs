@@ -288,16 +288,24 @@ public sealed class GraphicsCardTests
             throw new TimeoutException($"{general.FigureKey} was never drawn from the soldiers' sheet.");
         }
 
-        // The first general is drawn at rest on the card while the fighting soldiers are baked.
-        _ = figures.Frame(soldier, 0);
+        // The first general is drawn at rest on the card while the fighting soldiers are baked, and stays there until the sheet is
+        // on the card too: with no cell to write him into, he is not sent again in every frame.
+        var atRest = figures.Frame(soldier, 0).Sheet;
         figures.Prepare();
-        for (var frame = 0; frame < 3; frame++)
+        for (var frame = 0; frame < 2000 && (frame < 3 || figures.Frame(soldier, 0).Sheet == atRest); frame++)
         {
             _ = Drawn(figures.Frame(early, 0.3f));
             art.AwaitShown();
             figures.Prepare();
+            Thread.Sleep(1);
         }
-        Assert.True(figures.Frame(early, 0.3f).Image.IsTextureBacked);
+        Assert.NotEqual(atRest, figures.Frame(soldier, 0).Sheet);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _ = Drawn(figures.Frame(early, 0.3f));
+            figures.Prepare();
+            Assert.True(figures.Frame(early, 0.3f).Image.IsTextureBacked);
+        }
         _ = figures.Effects;
         figures.Prepare();
         figures.SendTo(window.Card, window.Textures);
