@@ -42,7 +42,7 @@ sealed class EffectPainter(BattleFigures figures)
                 sprite = sprite with { Position = effect.Position + new Vector2(0, IsOnGeneral(effect) ? 0.85f : 0.36f) };
                 break;
             case EffectKind.ShanBi or EffectKind.LiDun or EffectKind.Skill008 or EffectKind.Skill009 or EffectKind.Skill018:
-                sprite = sprite with { Height = book.Height * (IsOnGeneral(effect) ? GeneralScale : 1) };
+                sprite = sprite with { Height = sprite.Height * (IsOnGeneral(effect) ? GeneralScale : 1) };
                 break;
             case EffectKind.AbBoom or EffectKind.IceBoom or EffectKind.FireBoom:
                 sprite = sprite with { Tint = null, FlipX = effect.Serial % 2 == 0 };
@@ -121,6 +121,8 @@ sealed class EffectPainter(BattleFigures figures)
         var frame = book.Period > 0
             ? ((int)(effect.Age / book.Period * book.Frames) + effect.Serial) % book.Frames
             : Math.Min((int)(effect.Progress * book.Frames), book.Frames - 1);
-        return new WorldSprite(figures.Effects[book][frame], effect.Position, book.Height, effect.Tint?.ToSkia(), effect.IsFlipped);
+        // A frame may hold only the part of the book's bounds that it paints, and is as tall as that part.
+        var sprite = figures.Effects[book][frame];
+        return new WorldSprite(sprite, effect.Position, sprite.Size.Height / Flipbook.StepsPerUnit, effect.Tint?.ToSkia(), effect.IsFlipped);
     }
 }

@@ -85,7 +85,7 @@ sealed class SoldierAtlas : IDisposable
             foreach (var (army, frame) in shown)
                 cells.Add(new Cell(army, frame.Key, frame.Clip, frame.Baked!, border) { Order = cells.Count });
             var height = Shelve(cells);
-            var effects = effectsScale is { } at ? new EffectAtlas.Layout(at, book => !EffectPainter.Unfolds(book)) : null;
+            var effects = effectsScale is { } at ? new EffectAtlas.Layout(at, book => !EffectPainter.Unfolds(book), trimmed: true) : null;
             this.height = height + (effects?.Height ?? 0);
             // Cleared as it is made, the system's way: the pixels that no frame covers are never brought into memory, as they would be
             // if they were cleared by writing.

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Shanhe.Engine.Drawing;
+using Shanhe.Engine.Text;
+using Shanhe.Game.Art;
 using Shanhe.Game.Art.Effects;
 using Shanhe.Game.Art.Figures;
 using Shanhe.Game.Battle;
@@ -48,6 +52,47 @@ public sealed class EffectArtTests
             using var on = SKBitmap.FromImage(frames[0].Image);
             Assert.True(frames.Any(frame => IsInked(on, SKRectI.Round(frame.Source))), $"{named.Name} is blank");
         });
+    }
+
+    /// <summary>A battle's sheet keeps only what each frame paints; turned and flipped about its pivot, it draws as the whole box.</summary>
+    [Fact]
+    public void A_frame_trimmed_to_what_it_paints_draws_as_its_whole_box_did()
+    {
+        var (wholeLayout, trimmedLayout) = (new EffectAtlas.Layout(0.8f), new EffectAtlas.Layout(0.8f, trimmed: true));
+        Assert.InRange(trimmedLayout.Height, 0, wholeLayout.Height * 0.85);
+        using var whole = Atlas(wholeLayout);
+        using var trimmed = Atlas(trimmedLayout);
+        using var surface = SKSurface.Create(new SKImageInfo(360, 360, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas };
+        using var batch = new SpriteBatch();
+        Assert.All(EffectAtlas.Books, named =>
+        {
+            var middle = named.Book.Frames / 2;
+            var (box, part) = (whole[named.Book][middle], trimmed[named.Book][middle]);
+            // The whole box at its book's height, as the battle drew it; the part at its own.
+            var (fromBox, fromPart) = (Drawn(box, named.Book.Height), Drawn(part, part.Size.Height / Flipbook.StepsPerUnit));
+            // Where the card samples between pixels, a quad placed a hair's breadth otherwise shades a few edge pixels otherwise.
+            var differing = fromBox.Zip(fromPart, (one, two) => new[] { one.Red - two.Red, one.Green - two.Green, one.Blue - two.Blue, one.Alpha - two.Alpha }.Max(Math.Abs));
+            var (inked, off) = (fromBox.Count(pixel => pixel.Alpha > 0), differing.Count(difference => difference > 8));
+            Assert.True(inked > 20 && off <= inked / 200, $"{named.Name}: {off} of {inked} pixels differ");
+        });
+
+        SKColor[] Drawn(Sprite frame, float height)
+        {
+            surface.Canvas.Clear(SKColors.Empty);
+            batch.Add(painter, frame, new Vector2(180.3f, 170.6f), 70 * height, flipX: true, rotation: 30);
+            batch.Draw(surface.Canvas);
+            using var bitmap = new SKBitmap(360, 360, SKColorType.Rgba8888, SKAlphaType.Premul);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap.Pixels;
+        }
+
+        static EffectAtlas Atlas(EffectAtlas.Layout layout)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(EffectAtlas.Width, layout.Height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+            layout.Paint(bitmap, top: 0);
+            return layout.On(new Pixels(SKImage.FromBitmap(bitmap)), top: 0);
+        }
     }
 
     static bool IsInked(SKBitmap sheet, SKRectI cell) =>
