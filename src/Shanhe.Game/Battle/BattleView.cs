@@ -9,6 +9,8 @@ sealed class BattleView : WorldView
     readonly Battlefield battle;
     readonly Action tapped;
     readonly BattleFigures figures;
+
+    internal BattleFigures Figures => figures;
     readonly UnitPainter units;
     readonly EffectPainter effects;
     readonly SpriteBatch batch = new();
@@ -84,6 +86,10 @@ sealed class BattleView : WorldView
             units.QueueFigure(world, unit, isHighlighted: unit.Army == battle.Left && unit.General == Highlighted?.Leader.General);
         foreach (var effect in battle.Effects.Active)
             effects.Queue(world, effect);
+
+        // Armies that charged while their fighting soldiers were baking waited for them just now: they go to the card with room for
+        // the generals before any of them is drawn, which would send them there without it.
+        figures.SendTo(world.Painter.Card, world.Painter.Textures);
         world.AddQueued(batch);
         batch.Draw(world.Painter.Canvas);
         foreach (var unit in everyone)

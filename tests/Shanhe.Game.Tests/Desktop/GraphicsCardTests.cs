@@ -227,6 +227,35 @@ public sealed class GraphicsCardTests
         Assert.Equal(new SKPoint(26, 11), new SKPoint(MathF.Round(onCard.X, 3), MathF.Round(onCard.Y, 3)));
     }
 
+    /// <summary>
+    /// Armies ordered to charge while their fighting soldiers are still baking wait for them in that frame; the soldiers must still
+    /// go to the card with room for the generals' cells.
+    /// </summary>
+    [Fact]
+    public void A_battle_charged_as_its_soldiers_bake_sends_them_to_the_card_with_the_generals_cells()
+    {
+        var size = new SKSizeI(1600, 740);
+        using var game = new GameDriver(window: size);
+        using var screen = new BenchWindow(size);
+        game.StartBattleCampaign();
+        screen.Fit(game);
+        var field = game.OpenBattle(BattleSetUps.GreatSiege());
+
+        // Seen at rest, the fighting soldiers begin to bake; the charge comes at once, and its first frame waits for them.
+        screen.Show(game);
+        game.Frame();
+        game.Press("KaiShiZhanDou");
+        for (var picture = 0; picture < 3; picture++)
+        {
+            screen.Show(game);
+            game.Frame();
+        }
+        var figures = game.Stage.Scene!.ShownNodes().OfType<BattleView>().Single().Figures;
+        var (soldier, general) = (field.Left.SoliderList.First(unit => !unit.isjiangling), field.Left.SoliderList.First(unit => unit.isjiangling));
+        Assert.True(figures.Frame(soldier, 0).Sheet.HasRoom);
+        Assert.Equal(figures.Frame(soldier, 0).Sheet, figures.Frame(general, 0).Sheet);
+    }
+
     [Fact]
     public void A_battles_fighting_sheet_goes_to_the_card_once_baked_and_not_at_the_first_blow()
     {
