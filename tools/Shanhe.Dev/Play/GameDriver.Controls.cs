@@ -50,13 +50,16 @@ sealed partial class GameDriver
     public void Type(string text) => Send(Stage.Input.Focus is null ? throw Failure("No field has the focus.") : new TextTyped(text));
 
     /// <summary>Clicks a world point, first looking at it if it is out of view or under the interface.</summary>
-    public void TapWorld(Vector2 point)
+    public void TapWorld(Vector2 point) => Tap(AimWorld(point));
+
+    /// <summary>Where a click reaches a world point, which is first looked at if it is out of view or under the interface.</summary>
+    public Vector2 AimWorld(Vector2 point)
     {
         var view = Shown<WorldView>().FirstOrDefault() ?? throw Failure("This scene has no world.");
         Stage.Layout();
         if (Stage.Input.PressableAt(view.Camera.ToCanvas(point)) != view)
             view.Mover?.LookAt(point);
-        Tap(view.Camera.ToCanvas(point));
+        return view.Camera.ToCanvas(point);
     }
 
     /// <summary>Closes message boxes and reports, all of whose buttons are "BtnOk", until none is left.</summary>
