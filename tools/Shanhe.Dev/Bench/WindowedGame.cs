@@ -148,6 +148,9 @@ sealed class WindowedGame : IDisposable
         return output;
     }
 
+    /// <summary>What the screen shows now, the game's window filling it unless it was opened where it was left.</summary>
+    public SKBitmap Picture() => display.Picture();
+
     /// <summary>Where a box on the canvas is on the screen.</summary>
     public SKRect OnScreen(SKRect box)
     {
@@ -177,6 +180,10 @@ sealed class WindowedGame : IDisposable
         }
         return sinceLaunch.Elapsed;
     }
+
+    /// <summary>The scene that the game's log last said was on the screen.</summary>
+    public string? SceneShown() =>
+        Log().Split('\n').LastOrDefault(line => line.Contains("Showing ")) is { } line ? line[(line.LastIndexOf("Showing ") + 8)..].Trim() : null;
 
     /// <summary>The most memory that the game's process has held so far.</summary>
     public double PeakMegabytes =>
