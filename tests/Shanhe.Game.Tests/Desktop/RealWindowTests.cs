@@ -17,7 +17,7 @@ public sealed class RealWindowTests
         using var data = new ScratchFolder();
         using (var window = new WindowedGame(data.Path, Environment.GetEnvironmentVariable("SHANHE_BUILD"), namesCompiled: true))
         {
-            ClickToTheMap(window);
+            using var twin = ClickToTheMap(window);
             window.Wheel(new Vector2(1000, 900), 2);
             Thread.Sleep(500);
             Assert.Equal(0, window.Close());
@@ -30,31 +30,104 @@ public sealed class RealWindowTests
             later.Game.Db.GetAllRecordList().Select(record => (record.selfyanse, record.nandu, record.shijiao)).Single());
     }
 
-    // Wine's runtime died in the finaliser of any method made at run time, some twenty seconds after the game opened.
+    // Wine's runtime died in the finaliser of any method made at run time, some twenty seconds after the game opened. In a battle
+    // the game writes its generals' frames to the card with OpenGL calls of its own, which Wine hands on to the system's.
     [Fact]
-    public void The_Windows_build_reaches_the_map_under_Wine_as_shipped()
+    public void The_Windows_build_fights_a_battle_under_Wine_as_shipped()
     {
         var build = Environment.GetEnvironmentVariable("SHANHE_WINDOWS_BUILD")
             ?? throw new InvalidOperationException("SHANHE_WINDOWS_BUILD names a published Shanhe.exe; ./test sets it.");
         using var data = new ScratchFolder();
         using var window = new WindowedGame(data.Path, build, namesCompiled: true);
-        ClickToTheMap(window);
+        using var twin = ClickToTheMap(window);
+        ClickIntoABattle(window, twin);
+        Thread.Sleep(TimeSpan.FromSeconds(6));
         Assert.Empty(window.MethodsMadeAtRunTime());
         window.AssertRunning();
+        Assert.Equal(SceneNames.Battle, window.SceneShown());
     }
 
-    static void ClickToTheMap(WindowedGame window)
+    /// <summary>Returns the twin without a window that went the same way, and says where each control is.</summary>
+    static GameDriver ClickToTheMap(WindowedGame window)
     {
-        // A twin without a window goes the same way, and says where each control is.
-        using var twin = new GameDriver(window: window.Size);
-        string[] controls = ["OnLoginButtonClick", "BtnStart", "ChoooseMap:1", "ChooseYanSe:Green", "BtnSelectNanDu:2", "BtnStart"];
-        foreach (var control in controls)
-        {
-            window.WaitForScene(twin.SceneName);
-            window.Click(twin.Aim(twin.Find(control)));
-            twin.Press(control);
-        }
+        var twin = new GameDriver(window: window.Size);
+        foreach (var control in new[] { "OnLoginButtonClick", "BtnStart", "ChoooseMap:1", "ChooseYanSe:Green", "BtnSelectNanDu:2", "BtnStart" })
+            Click(window, twin, control);
         window.WaitForScene(SceneNames.MainGame);
+        return twin;
+    }
+
+    /// <summary>At double speed, the capital's three generals march on the enemy's city across the river, and all charge.</summary>
+    static void ClickIntoABattle(WindowedGame window, GameDriver twin)
+    {
+        Click(window, twin, "SetTimeScale");
+        var capital = twin.AimWorld(twin.Game.Dll.GetMyDuCheng()!.position.AsVector2());
+        window.Click(capital);
+        twin.Tap(capital);
+        Click(window, twin, "BtnZhengBing");
+        Click(window, twin, "BuDuiChuZheng");
+        for (var nth = 1; nth <= 3; nth++)
+            Click(window, twin, "ChoooseJiangLing", nth);
+        Click(window, twin, "建邺");
+        Click(window, twin, "BtnChuZheng");
+        twin.Until(() => twin.CanPress("GoToBattleSet"), 60, "the troop's arrival");
+        foreach (var control in new[] { "GoToBattleSet", "BtnYiJianBuZheng", "BtnStart", "Yes" })
+            Click(window, twin, control);
+
+        // As a player looks the armies over, the fighting soldiers are baked and go to the card with room for the generals' frames.
+        // A charge ordered at once would find them unbaked, and send them there without it.
+        window.WaitForScene(SceneNames.Battle);
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+        foreach (var control in new[] { "KaiShiZhanDou", "ShowMenu", "QuanJunTuJi" })
+            Click(window, twin, control);
+    }
+
+    /// <summary>Clicks a control once the window shows it where the twin has it, and has the twin press it there too.</summary>
+    static void Click(WindowedGame window, GameDriver twin, string control, int nth = 1)
+    {
+        window.WaitForScene(twin.SceneName);
+        var found = twin.Find(control, nth);
+        var at = twin.Aim(found);
+        WaitUntilShowing(window, twin, found.Bounds);
+        window.Click(at);
+        twin.Tap(at);
+    }
+
+    /// <summary>
+    /// Waits until the window's pixels in a box of the canvas are, on the whole, of the colour that the twin paints there: a panel
+    /// or notice that the window has yet to show would leave a click to the world under it.
+    /// </summary>
+    static void WaitUntilShowing(WindowedGame window, GameDriver twin, SKRect box)
+    {
+        SKColor expected;
+        using (var shot = SKBitmap.FromImage(twin.Shot().Image))
+            expected = Mean(shot, SKMatrix.CreateScale(shot.Width / twin.Stage.Size.Width, shot.Height / twin.Stage.Size.Height).MapRect(box));
+        var seen = SKColors.Empty;
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(60); Thread.Sleep(50))
+        {
+            window.AssertRunning();
+            using var picture = window.Picture();
+            seen = Mean(picture, window.OnScreen(box));
+            if (Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue) < 48)
+                return;
+        }
+        throw new Xunit.Sdk.XunitException($"The window showed {seen} where the twin has {expected}, at {box} in {twin.SceneName}.");
+    }
+
+    static SKColor Mean(SKBitmap picture, SKRect box)
+    {
+        var area = SKRectI.Intersect(SKRectI.Round(box), SKRectI.Create(picture.Width, picture.Height));
+        var (red, green, blue) = (0L, 0L, 0L);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                (red, green, blue) = (red + pixel.Red, green + pixel.Green, blue + pixel.Blue);
+            }
+        }
+        var count = Math.Max(1, area.Width * area.Height);
+        return new SKColor((byte)(red / count), (byte)(green / count), (byte)(blue / count));
     }
 
     /// <summary>At 200% a first window is as large on the screen as at 100%, so twice as many pixels, or most of the display.</summary>
