@@ -74,10 +74,9 @@ public sealed class RealWindowTests
         foreach (var control in new[] { "GoToBattleSet", "BtnYiJianBuZheng", "BtnStart", "Yes" })
             Click(window, twin, control);
 
-        // As a player looks the armies over, the fighting soldiers are baked and go to the card with room for the generals' frames.
-        // A charge ordered at once would find them unbaked, and send them there without it.
+        // The charge comes at once, while the fighting soldiers bake: the frame that waits for them sends them to the card with room
+        // for the generals' frames.
         window.WaitForScene(SceneNames.Battle);
-        Thread.Sleep(TimeSpan.FromSeconds(5));
         foreach (var control in new[] { "KaiShiZhanDou", "ShowMenu", "QuanJunTuJi" })
             Click(window, twin, control);
     }
