@@ -35,6 +35,7 @@ sealed class GameContext
         Stage.SceneChanging += Art.Trim;
         Stage.Resized += () => Art.Rescale(Stage.PixelScale);
         Stage.SceneChanging += setup.ReturnMemory;
+        Art.Figures.ReturnMemory = setup.ReturnMemory;
     }
 
     public static string Version { get; } = YunConfig.BanBen;

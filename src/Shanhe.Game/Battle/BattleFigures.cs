@@ -47,7 +47,7 @@ sealed class BattleFigures : IDisposable
         // The effects are baked at the window's pixel scale, as the soldiers are at their share of it.
         bakeFighting = scale => new SoldierAtlas(
             kinds, Enum.GetValues<UnitClip>().Except([UnitClip.Magic]), scale, figures, leaving.Token, effectsScale: scale / Scale);
-        fighting = new(() => Bake(() => bakeFighting(scale)));
+        fighting = new(() => Bake(() => Given(bakeFighting(scale))));
 
         // The armies at rest are in the first picture: they bake while the rest of the scene is built and rehearsed.
         resting = Bake(() => new SoldierAtlas(kinds, [UnitClip.Idle], scale, figures, leaving.Token));
@@ -165,6 +165,16 @@ sealed class BattleFigures : IDisposable
             return;
         Fighting.Dispose();
         rebaked = (done.Scale, done.Atlas.Result);
+    }
+
+    /// <summary>
+    /// A sheet of the fighting soldiers, once the frames that it was made of are freed. Their pages go back to the system now,
+    /// on the baker, rather than lie in the heaps while the sheet goes to the card beside its copy there.
+    /// </summary>
+    SoldierAtlas Given(SoldierAtlas sheet)
+    {
+        figures.ReturnMemory();
+        return sheet;
     }
 
     /// <summary>A sheet baked on the figures' bakers, whose loops over frames and cells stay on them.</summary>

@@ -54,6 +54,9 @@ sealed class FigureArt
     /// <summary>See <see cref="ArtCatalog.Rehearse"/>.</summary>
     public bool IsRehearsing { get; set; }
 
+    /// <summary>Gives the pages of freed pictures back to the system: a battle's soldiers leave their frames' worth once on a sheet.</summary>
+    public Action ReturnMemory { get; set; } = () => { };
+
     /// <summary>The threads that bake ahead of need. A loop within their work stays on them: see <see cref="ParallelLoop"/>.</summary>
     public TaskScheduler Bakers { get; }
 
