@@ -11,19 +11,15 @@ static partial class NativeHeap
     const int TrimThresholdOption = -1, MmapThresholdOption = -3, ArenaMaxOption = -8, OwnMappingFromBytes = 256 << 10;
 
     /// <summary>
-    /// What may stay free at the top of a heap rather than go back to the system at once, so that blocks freed as a frame ends
-    /// come back in the next without a fault for each page. Every heap keeps as much, and there are more than
-    /// <see cref="MostArenas"/>: each of the runtime's own threads that asked for memory before the game could say otherwise has
-    /// one, and the bakers and the graphics driver's threads share them all. At 8 MB a heap, the first picture of a battle stood
-    /// some 6 MB higher, the more so after many battles, and frames and the opening of a battle were no faster for it. Between
-    /// scenes, <see cref="ReturnFreePages"/> gives back the rest.
+    /// The graphics driver takes some megabytes in small blocks for each frame that it draws, and frees them as the frame ends.
+    /// Handed back to the system at once, they would come back as fresh pages in the next frame, each one a fault; so this much
+    /// may stay free at the top of a heap. Between scenes, <see cref="ReturnFreePages"/> gives it back all the same.
     /// </summary>
-    const int KeptFreeBytes = 1 << 20;
+    const int KeptFreeBytes = 8 << 20;
 
     /// <summary>
     /// Each thread that bakes or draws would otherwise get a heap of its own, up to eight for each core, and each keeps the gaps
-    /// that its pictures left. The runtime has made a few before the game starts, one for each of its threads that had asked
-    /// for memory (five on Linux); from then on the threads share those.
+    /// that its pictures left. The runtime has made a few before the game starts; from then on the threads share those.
     /// </summary>
     const int MostArenas = 2;
 
