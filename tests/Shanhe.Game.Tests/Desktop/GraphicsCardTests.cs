@@ -180,9 +180,7 @@ public sealed class GraphicsCardTests
         var size = new SKSizeI(1280, 720);
         using var game = new GameDriver(window: size);
         using var screen = new BenchWindow(size);
-        game.StartBattleCampaign();
-        screen.Fit(game);
-        game.OpenBattle(BattleSetUps.GreatSiege());
+        OpenBattleOnTheCard(game, screen);
         game.Press("KaiShiZhanDou");
         var row = game.Stage.Scene!.ShownNodes().OfType<SkillRow>().Single();
         using var surface = SKSurface.Create(screen.Card, budgeted: false, new SKImageInfo(size.Width, size.Height));
@@ -287,9 +285,7 @@ public sealed class GraphicsCardTests
         var size = new SKSizeI(1600, 740);
         using var game = new GameDriver(window: size);
         using var screen = new BenchWindow(size);
-        game.StartBattleCampaign();
-        screen.Fit(game);
-        var field = game.OpenBattle(BattleSetUps.GreatSiege());
+        var field = OpenBattleOnTheCard(game, screen);
 
         // Seen at rest, the fighting soldiers begin to bake; the charge comes at once, and its first frame waits for them.
         screen.Show(game);
@@ -515,5 +511,13 @@ public sealed class GraphicsCardTests
     sealed class Holding : Scene
     {
         public Holding(Stage stage, Node content) : base(stage) => Add(content);
+    }
+
+    /// <summary>Opens a battle of a campaign in play, made for the window's pixels as the game's own window makes it.</summary>
+    static Battlefield OpenBattleOnTheCard(GameDriver game, BenchWindow screen)
+    {
+        game.StartBattleCampaign();
+        screen.Fit(game);
+        return game.OpenBattle(BattleSetUps.GreatSiege());
     }
 }
