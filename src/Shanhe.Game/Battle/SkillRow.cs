@@ -17,7 +17,7 @@ sealed class SkillRow : Flow
     readonly PictureSheet pictures = new();
 
     /// <summary>The layers of a button in runs, each steady or not; a steady run is kept as one picture.</summary>
-    static readonly IReadOnlyList<(int First, int Count, bool IsSteady)> Runs = [.. RunsOf(SkillButton.IsLayerSteady)];
+    static readonly (int First, int Count, bool IsSteady)[] Runs = [.. RunsOf(SkillButton.IsLayerSteady)];
 
     /// <summary>A picture for each steady run, kept while the buttons stay as they are.</summary>
     readonly KeptPicture?[] kept = [.. Runs.Select(run => run.IsSteady ? new KeptPicture() : null)];
@@ -76,7 +76,7 @@ sealed class SkillRow : Flow
             var (box, look) = (SKRect.Empty, 0);
             foreach (var button in shown)
                 (box, look) = (box.IsEmpty ? button.PaintedBounds : SKRect.Union(box, button.PaintedBounds), HashCode.Combine(look, button.SteadyLook));
-            for (var i = 0; i < Runs.Count; i++)
+            for (var i = 0; i < Runs.Length; i++)
             {
                 if (kept[i] is not { } picture || !pictures.IsWhole || !picture.Draw(painter, box, look, runPainters[i]))
                     runPainters[i](painter);
