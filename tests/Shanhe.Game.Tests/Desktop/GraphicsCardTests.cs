@@ -180,7 +180,9 @@ public sealed class GraphicsCardTests
         var size = new SKSizeI(1280, 720);
         using var game = new GameDriver(window: size);
         using var screen = new BenchWindow(size);
-        OpenBattleOnTheCard(game, screen);
+        game.StartBattleCampaign();
+        screen.Fit(game);
+        game.OpenBattle(BattleSetUps.GreatSiege());
         game.Press("KaiShiZhanDou");
         var row = game.Stage.Scene!.ShownNodes().OfType<SkillRow>().Single();
         using var surface = SKSurface.Create(screen.Card, budgeted: false, new SKImageInfo(size.Width, size.Height));
@@ -285,7 +287,9 @@ public sealed class GraphicsCardTests
         var size = new SKSizeI(1600, 740);
         using var game = new GameDriver(window: size);
         using var screen = new BenchWindow(size);
-        var field = OpenBattleOnTheCard(game, screen);
+        game.StartBattleCampaign();
+        screen.Fit(game);
+        var field = game.OpenBattle(BattleSetUps.GreatSiege());
 
         // Seen at rest, the fighting soldiers begin to bake; the charge comes at once, and its first frame waits for them.
         screen.Show(game);
@@ -511,13 +515,5 @@ public sealed class GraphicsCardTests
     sealed class Holding : Scene
     {
         public Holding(Stage stage, Node content) : base(stage) => Add(content);
-    }
-
-    /// <summary>Opens a battle of a campaign in play, made for the window's pixels as the game's own window makes it.</summary>
-    static Battlefield OpenBattleOnTheCard(GameDriver game, BenchWindow screen)
-    {
-        game.StartBattleCampaign();
-        screen.Fit(game);
-        return game.OpenBattle(BattleSetUps.GreatSiege());
     }
 }
