@@ -28,12 +28,6 @@ public sealed class PictureSheet : IDisposable
         asked.Clear();
     }
 
-    /// <summary>
-    /// Whether the sheet, once begun, holds every picture that the last frame asked for, where it holds any: drawn from it, those
-    /// pictures need not come back from the card.
-    /// </summary>
-    public bool IsWhole => sheet is not null && !isLacking;
-
     /// <summary>The picture's copy on the sheet, or the picture itself while the sheet lacks it, or if it lies between pixels.</summary>
     public Sprite Copy(Sprite picture)
     {

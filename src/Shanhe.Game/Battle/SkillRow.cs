@@ -6,9 +6,8 @@ namespace Shanhe.Game.Battle;
 /// after button would switch between kinds at every shape. While the buttons keep clear of one another the picture is the same;
 /// should they come to overlap, it paints them one after another. Its icons and faces are copied onto one sheet, so that each
 /// layer of them is one draw. On a card, the layers that stay as they are while the buttons do (the icons, and the faces with
-/// what lies over them) are each kept as one picture (<see cref="KeptPicture"/>), and only the glows, the shades of the
-/// cooldowns and the faces' outlines are painted every frame. The kept pictures are painted in main memory from the sheet
-/// alone, which then never goes to the card: a picture on the card painted there would first come back, in that frame.
+/// what lies over them) are each kept as one picture (<see cref="KeptPicture"/>), and only the glows and the shades of the
+/// cooldowns are painted every frame.
 /// </summary>
 sealed class SkillRow : Flow
 {
@@ -78,7 +77,7 @@ sealed class SkillRow : Flow
                 (box, look) = (box.IsEmpty ? button.PaintedBounds : SKRect.Union(box, button.PaintedBounds), HashCode.Combine(look, button.SteadyLook));
             for (var i = 0; i < Runs.Length; i++)
             {
-                if (kept[i] is not { } picture || !pictures.IsWhole || !picture.Draw(painter, box, look, runPainters[i]))
+                if (kept[i] is not { } picture || !picture.Draw(painter, box, look, runPainters[i]))
                     runPainters[i](painter);
             }
         }

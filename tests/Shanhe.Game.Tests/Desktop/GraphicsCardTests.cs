@@ -207,9 +207,6 @@ public sealed class GraphicsCardTests
             Assert.InRange(apart.Count(levels => levels > 2), 0, apart.Length / 1000);
         }
 
-        // The first frame asks for the pictures that the row copies to its sheet, and the kept pictures are painted from that.
-        _ = Drawn(asButtons: false);
-        Assert.Equal(0, row.Made);
         AssertAlike();
         Assert.Equal(2, row.Made);
         game.Wait(1.5f);
