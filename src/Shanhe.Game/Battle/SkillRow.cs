@@ -5,9 +5,7 @@ namespace Shanhe.Game.Battle;
 /// then their icons, and so on: on a graphics card each layer of all the buttons is then a few draws of one kind, where button
 /// after button would switch between kinds at every shape. While the buttons keep clear of one another the picture is the same;
 /// should they come to overlap, it paints them one after another. Its icons and faces are copied onto one sheet, so that each
-/// layer of them is one draw. On a card, the layers that stay as they are while the buttons do (the icons, and the faces with
-/// what lies over them) are each kept as one picture (<see cref="KeptPicture"/>), and only the glows and the shades of the
-/// cooldowns are painted every frame.
+/// layer of them is one draw.
 /// </summary>
 sealed class SkillRow : Flow
 {
@@ -15,28 +13,12 @@ sealed class SkillRow : Flow
     readonly List<SkillButton> shown = [];
     readonly PictureSheet pictures = new();
 
-    /// <summary>The layers of a button in runs, each steady or not; a steady run is kept as one picture.</summary>
-    static readonly (int First, int Count, bool IsSteady)[] Runs = [.. RunsOf(SkillButton.IsLayerSteady)];
-
-    /// <summary>A picture for each steady run, kept while the buttons stay as they are.</summary>
-    readonly KeptPicture?[] kept = [.. Runs.Select(run => run.IsSteady ? new KeptPicture() : null)];
-
-    /// <summary>What paints each run, kept from frame to frame, as a frame allocates nothing.</summary>
-    readonly Action<Painter>[] runPainters;
-
-    /// <summary>The opacity that the row is being painted at.</summary>
-    float rowAlpha;
-
     public SkillRow(IEnumerable<SkillButton> left, IEnumerable<SkillButton> right)
         : this(new SideButtons(left), new SideButtons(right))
     {
     }
 
-    SkillRow(SideButtons left, SideButtons right) : base(Axis.Horizontal, left, Spacer(), right)
-    {
-        (this.left, this.right) = (left, right);
-        runPainters = [.. Runs.Select(run => (Action<Painter>)(painter => PaintRun(painter, run)))];
-    }
+    SkillRow(SideButtons left, SideButtons right) : base(Axis.Horizontal, left, Spacer(), right) => (this.left, this.right) = (left, right);
 
     /// <summary>Whether nothing that one button paints falls on what another paints.</summary>
     public bool KeepsClear
@@ -56,29 +38,18 @@ sealed class SkillRow : Flow
         }
     }
 
-    /// <summary>How many times it has made the pictures of its steady layers.</summary>
-    public int Made => kept.Sum(picture => picture?.Made ?? 0);
-
-    protected override void Stop()
-    {
-        pictures.Dispose();
-        foreach (var picture in kept)
-            picture?.Dispose();
-    }
+    protected override void Stop() => pictures.Dispose();
 
     protected override void PaintChildren(Painter painter)
     {
         pictures.Begin(painter.Card);
-        var alpha = rowAlpha = painter.Alpha;
+        var alpha = painter.Alpha;
         if (KeepsClear)
         {
-            var (box, look) = (SKRect.Empty, 0);
-            foreach (var button in shown)
-                (box, look) = (box.IsEmpty ? button.PaintedBounds : SKRect.Union(box, button.PaintedBounds), HashCode.Combine(look, button.SteadyLook));
-            for (var i = 0; i < Runs.Length; i++)
+            foreach (var layer in SkillButton.Layers)
             {
-                if (kept[i] is not { } picture || !picture.Draw(painter, box, look, runPainters[i]))
-                    runPainters[i](painter);
+                foreach (var button in shown)
+                    Paint(painter, button, layer, alpha);
             }
         }
         else
@@ -96,27 +67,6 @@ sealed class SkillRow : Flow
     {
         painter.Alpha = alpha * button.Alpha;
         layer(button, painter, pictures);
-    }
-
-    /// <summary>Paints each layer of the run for all the buttons shown.</summary>
-    void PaintRun(Painter painter, (int First, int Count, bool IsSteady) run)
-    {
-        for (var layer = run.First; layer < run.First + run.Count; layer++)
-        {
-            foreach (var button in shown)
-                Paint(painter, button, SkillButton.Layers[layer], rowAlpha);
-        }
-    }
-
-    static IEnumerable<(int First, int Count, bool IsSteady)> RunsOf(IReadOnlyList<bool> isSteady)
-    {
-        for (int first = 0, end; first < isSteady.Count; first = end)
-        {
-            for (end = first + 1; end < isSteady.Count && isSteady[end] == isSteady[first]; end++)
-            {
-            }
-            yield return (first, end - first, isSteady[first]);
-        }
     }
 
     void Gather()

@@ -1,7 +1,6 @@
 using Shanhe.Core.Battle;
 using Shanhe.Dev.Bench;
 using Shanhe.Engine.Drawing;
-using Shanhe.Engine.Input;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Text;
 using Shanhe.Engine.Widgets;
@@ -171,52 +170,6 @@ public sealed class GraphicsCardTests
         stage.Tick();
         AssertAlike();
         Assert.Equal(2, layer.Made);
-    }
-
-    /// <summary>The skill row of a battle in the thick of it: shades of cooldowns sinking, and a button pressed and held.</summary>
-    [Fact]
-    public void A_skill_rows_steady_layers_are_kept_as_pictures_that_draw_what_its_buttons_would_and_are_made_anew_when_one_is_held()
-    {
-        var size = new SKSizeI(1280, 720);
-        using var game = new GameDriver(window: size);
-        using var screen = new BenchWindow(size);
-        game.StartBattleCampaign();
-        screen.Fit(game);
-        game.OpenBattle(BattleSetUps.GreatSiege());
-        game.Press("KaiShiZhanDou");
-        var row = game.Stage.Scene!.ShownNodes().OfType<SkillRow>().Single();
-        using var surface = SKSurface.Create(screen.Card, budgeted: false, new SKImageInfo(size.Width, size.Height));
-        game.Frame();
-        var buttons = row.ShownNodes().OfType<SkillButton>().ToList();
-        var seen = SKRectI.Round(game.Stage.ToSurface(buttons.Select(button => button.PaintedBounds).Aggregate(SKRect.Union), size));
-
-        SKColor[] Drawn(bool asButtons)
-        {
-            // Texts noted for a check are drawn as they are, so the row paints every layer of its buttons.
-            game.Stage.Written = asButtons ? [] : null;
-            game.Stage.Draw(surface.Canvas, size, screen.Card);
-            using var bitmap = new SKBitmap(seen.Width, seen.Height);
-            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, seen.Left, seen.Top);
-            return bitmap.Pixels;
-        }
-
-        void AssertAlike()
-        {
-            var (kept, painted) = (Drawn(asButtons: false), Drawn(asButtons: true));
-            var apart = kept.Zip(painted, (one, two) => new[] { one.Red - two.Red, one.Green - two.Green, one.Blue - two.Blue, one.Alpha - two.Alpha }.Max(Math.Abs)).ToArray();
-            Assert.InRange(apart.Count(levels => levels > 2), 0, apart.Length / 1000);
-        }
-
-        AssertAlike();
-        Assert.Equal(2, row.Made);
-        game.Wait(1.5f);
-        AssertAlike();
-        Assert.Equal(2, row.Made);
-
-        game.Send(new PointerDown(buttons[0].Bounds.Center()));
-        AssertAlike();
-        Assert.True(buttons[0].IsHeld);
-        Assert.Equal(4, row.Made);
     }
 
     /// <summary>A battle's bars of strength: small, at odd places, some thinner than a pixel, over one another and half seen through.</summary>
