@@ -41,6 +41,12 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     /// <summary>While set, every text drawn is noted here, so that a check can see what stands where.</summary>
     public List<WrittenText>? Written { get; set; }
 
+    /// <summary>
+    /// Set when it draws, without a card, a picture that is on one: its pixels are then read back from the card, which only the
+    /// thread that draws there may do.
+    /// </summary>
+    internal bool HasReadCard { get; set; }
+
     /// <summary>While a layer makes its picture, the live nodes that it leaves out, with the opacity that they were to be painted at.</summary>
     internal List<(Nodes.Node Node, float Alpha)>? LeftOut { get; set; }
 
@@ -88,7 +94,7 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         if (sprite == Drawing.Sprite.Blank)
             return;
         var sampling = SamplingFor(sprite, box);
-        Canvas.DrawImage(sprite.Sheet.On(Card, sampling.Mipmap != SKMipmapMode.None), sprite.Source, box, sampling, Tinting(tint));
+        Canvas.DrawImage(ImageOf(sprite.Sheet, sampling.Mipmap != SKMipmapMode.None), sprite.Source, box, sampling, Tinting(tint));
     }
 
     /// <summary>Draws a sprite so many pixels tall, with its pivot on a point.</summary>
@@ -142,7 +148,7 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         if (sprite.IsOpaque && Alpha >= 1)
         {
             var sampling = SamplingFor(sprite, covered);
-            Canvas.DrawImage(sprite.Sheet.On(Card, sampling.Mipmap != SKMipmapMode.None), sprite.Source, covered, sampling, opaque);
+            Canvas.DrawImage(ImageOf(sprite.Sheet, sampling.Mipmap != SKMipmapMode.None), sprite.Source, covered, sampling, opaque);
         }
         else
         {
@@ -155,7 +161,7 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
     {
         if (pictures[key] is not { } sprite || sprite == Drawing.Sprite.Blank)
             return;
-        var source = sprite.Sheet.On(Card, mipmapped: false);
+        var source = ImageOf(sprite.Sheet, mipmapped: false);
         var density = sprite.Density;
         var border = (int)MathF.Round(edge * density);
         var middle = new SKRectI(border, border, source.Width - border, source.Height - border);
@@ -229,6 +235,15 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         var scale = Math.Min(width / sprite.Source.Width, height / sprite.Source.Height);
         var isBackdrop = sprite.Size.Width >= Nodes.Stage.Reference.Width;
         return scale >= (isBackdrop ? 0.5f : LeastUnreduced) ? Unreduced : Smooth;
+    }
+
+    /// <summary>The sheet's image to draw on the canvas, noting whether it is read back from a card.</summary>
+    internal SKImage ImageOf(Pixels sheet, bool mipmapped)
+    {
+        var image = sheet.On(Card, mipmapped);
+        if (Card is null && image.IsTextureBacked)
+            HasReadCard = true;
+        return image;
     }
 
     /// <summary>The colour that a tint multiplies a picture by, faded by an opacity.</summary>

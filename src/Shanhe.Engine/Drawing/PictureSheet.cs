@@ -9,7 +9,8 @@ namespace Shanhe.Engine.Drawing;
 /// A frame asks for pictures by <see cref="Copy"/>. Those that the sheet lacks are drawn as they are, and the next frame's
 /// <see cref="Begin"/> makes the sheet anew from all that the frame before asked for.
 /// </remarks>
-public sealed class PictureSheet : IDisposable
+/// <param name="staysInMainMemory">Whether the sheet stays in main memory when drawn on a card, for other threads to paint from.</param>
+public sealed class PictureSheet(bool staysInMainMemory = false) : IDisposable
 {
     const int Width = 1024, Edge = 1;
 
@@ -27,6 +28,12 @@ public sealed class PictureSheet : IDisposable
         isLacking = false;
         asked.Clear();
     }
+
+    /// <summary>
+    /// Whether the sheet, once begun, holds every picture that the last frame asked for, where it holds any: drawn from it, those
+    /// pictures need not come back from the card.
+    /// </summary>
+    public bool IsWhole => sheet is not null && !isLacking;
 
     /// <summary>The picture's copy on the sheet, or the picture itself while the sheet lacks it, or if it lies between pixels.</summary>
     public Sprite Copy(Sprite picture)
@@ -70,7 +77,7 @@ public sealed class PictureSheet : IDisposable
                 Paint(canvas, copying, pictures[i], cells[i], card);
         }
         bitmap.SetImmutable();
-        var made = new Pixels(SKImage.FromBitmap(bitmap));
+        var made = new Pixels(SKImage.FromBitmap(bitmap), staysInMainMemory);
 
         sheet?.Dispose();
         copies.Clear();

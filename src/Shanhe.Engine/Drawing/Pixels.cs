@@ -4,7 +4,9 @@ namespace Shanhe.Engine.Drawing;
 /// The image behind one or more sprites. Drawn on a graphics card, it moves there: the card keeps its own copy of whatever it
 /// draws, and the one in main memory would only double the cost. Only the thread that draws may draw it after that.
 /// </summary>
-public sealed class Pixels(SKImage image) : IDisposable
+/// <param name="staysInMainMemory">Whether it stays in main memory all the same, for other threads to read, and the card keeps a
+/// copy of its own.</param>
+public sealed class Pixels(SKImage image, bool staysInMainMemory = false) : IDisposable
 {
     bool hasSmallerCopies;
 
@@ -23,7 +25,7 @@ public sealed class Pixels(SKImage image) : IDisposable
     /// <param name="mipmapped">Whether the card is to keep smaller copies too, for drawing it small.</param>
     public SKImage On(GRContext? card, bool mipmapped)
     {
-        if (card is null || isOnCard && (hasSmallerCopies || !mipmapped))
+        if (card is null || staysInMainMemory || isOnCard && (hasSmallerCopies || !mipmapped))
             return Image;
 
         // A picture that went to the card at its own size alone and is now drawn small, such as a preview shown large on one

@@ -49,7 +49,7 @@ public sealed class SpriteBatch : IDisposable
 
         var matrix = painter.Canvas.TotalMatrix;
         var sampling = Painter.SamplingFor(sprite, size.X * Stretch(matrix, across), size.Y * Stretch(matrix, down));
-        sprite.Sheet.On(painter.Card, sampling.Mipmap != SKMipmapMode.None);
+        painter.ImageOf(sprite.Sheet, sampling.Mipmap != SKMipmapMode.None);
         quads.Add(quad);
         RunFor(sprite.Sheet, sampling, quad.Bounds).Add(quads.Count - 1, quad.Bounds);
     }

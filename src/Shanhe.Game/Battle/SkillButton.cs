@@ -34,7 +34,17 @@ sealed class SkillButton : Button
         (button, painter, _) => button.PaintCover(painter),
         (button, painter, pictures) => button.PaintFace(painter, pictures),
         (button, painter, _) => button.PaintStored(painter),
+        (button, painter, _) => button.PaintFaceOutline(painter),
     ];
+
+    /// <summary>
+    /// The layers of <see cref="Layers"/> that stay as they are while the button does, and are pictures or texts: its icon, its face
+    /// and its stored blows. The rounded outline is left to the card, which smooths its edges otherwise than main memory does.
+    /// </summary>
+    public static readonly IReadOnlyList<bool> IsLayerSteady = [false, true, false, true, true, false];
+
+    /// <summary>Changes whenever a steady layer would paint otherwise: with the button's place, its opacity, its press and its stored blows.</summary>
+    public int SteadyLook => HashCode.Combine(Bounds, Alpha, IsHeld, icon.Key, skill.parentShiBing.General.touxiang, skill.parentShiBing.isHuiXinJi);
 
     /// <summary>All that it paints: the glow around it, and the face that hangs over its corner, outline and all.</summary>
     public SKRect PaintedBounds => SKRect.Union(Bounds.Inset(-Glow), FaceBox.Inset(-OutlineWidth));
@@ -66,11 +76,10 @@ sealed class SkillButton : Button
         painter.Fill(cover with { Bottom = cover.Top + cover.Height * skill.bili }, Palette.LacquerDeep.WithAlpha(180), 6);
     }
 
-    void PaintFace(Painter painter, PictureSheet pictures)
-    {
-        painter.Picture(skill.parentShiBing.General.touxiang, FaceBox, together: pictures);
-        painter.Outline(FaceBox, Palette.BronzeLight, OutlineWidth, 4);
-    }
+    void PaintFace(Painter painter, PictureSheet pictures) => painter.Picture(skill.parentShiBing.General.touxiang, FaceBox, together: pictures);
+
+    /// <summary>The stored blows lie in the icon's far corner, clear of the face and its outline, so either may be painted first.</summary>
+    void PaintFaceOutline(Painter painter) => painter.Outline(FaceBox, Palette.BronzeLight, OutlineWidth, 4);
 
     void PaintStored(Painter painter)
     {

@@ -1,6 +1,7 @@
 using Shanhe.Core.Battle;
 using Shanhe.Dev.Bench;
 using Shanhe.Engine.Drawing;
+using Shanhe.Engine.Input;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Text;
 using Shanhe.Engine.Widgets;
@@ -172,6 +173,125 @@ public sealed class GraphicsCardTests
         Assert.Equal(2, layer.Made);
     }
 
+    /// <summary>A box and a picture, kept by a painting on a thread of its own; and then a picture that has gone to the card.</summary>
+    [Fact]
+    public void A_picture_painted_on_another_thread_shows_once_it_is_done_and_one_that_reads_the_card_is_painted_at_once()
+    {
+        using var window = new BenchWindow(new SKSizeI(64, 64));
+        using var surface = SKSurface.Create(window.Card, budgeted: false, new SKImageInfo(120, 60));
+        var painter = new Painter(Fonts.FromSystem()!, new ArtCatalog()) { Canvas = surface.Canvas, Card = window.Card };
+        using var painters = new BackgroundScheduler(1);
+        using var kept = new KeptPicture(painters);
+        var (inMainMemory, onCard) = (Sprite.Bake(20, 20, canvas => canvas.Clear(SKColors.Crimson)), Sprite.Bake(20, 20, canvas => canvas.Clear(SKColors.Teal)));
+        var shown = inMainMemory;
+        void Paint(Painter painter)
+        {
+            painter.Fill(SKRect.Create(10, 10, 60, 30), SKColors.Gold, 6);
+            painter.Sprite(shown, SKRect.Create(80, 20, 20, 20));
+        }
+
+        (bool IsKept, SKColor[] Pixels) Drawn(int version, bool asPainted = false)
+        {
+            surface.Canvas.Clear(SKColors.Empty);
+            var isKept = !asPainted && kept.Draw(painter, SKRect.Create(120, 60), version, Paint);
+            if (!isKept)
+                Paint(painter);
+            using var bitmap = new SKBitmap(120, 60);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return (isKept, bitmap.Pixels);
+        }
+
+        void AssertKeptAndAlike(int version)
+        {
+            var (isKept, pixels) = Drawn(version);
+            Assert.True(isKept);
+            var apart = pixels.Zip(Drawn(version, asPainted: true).Pixels, (one, two) => new[] { one.Red - two.Red, one.Green - two.Green, one.Blue - two.Blue, one.Alpha - two.Alpha }.Max(Math.Abs));
+            Assert.InRange(apart.Count(levels => levels > 2), 0, pixels.Length / 100);
+        }
+
+        // The frame that finds no picture paints as ever, and so do those until the picture is done.
+        Assert.False(Drawn(version: 1).IsKept);
+        Assert.Equal(0, kept.Made);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!Drawn(version: 1).IsKept && waited.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(5);
+        Assert.Equal(1, kept.Made);
+        AssertKeptAndAlike(version: 1);
+        AssertKeptAndAlike(version: 1);
+        Assert.Equal(1, kept.Made);
+
+        // Another thread may not read the card, so a painting of a picture there is made in the frame itself.
+        painter.Sprite(onCard, SKRect.Create(0, 0, 20, 20));
+        Assert.True(onCard.Image.IsTextureBacked);
+        shown = onCard;
+        AssertKeptAndAlike(version: 2);
+        Assert.Equal(2, kept.Made);
+    }
+
+    /// <summary>The skill row of a battle in the thick of it: shades of cooldowns sinking, and a button pressed and held.</summary>
+    [Fact]
+    public void A_skill_rows_steady_layers_are_kept_as_pictures_that_draw_what_its_buttons_would_and_are_made_anew_when_one_is_held()
+    {
+        var size = new SKSizeI(1280, 720);
+        using var game = new GameDriver(window: size);
+        using var screen = new BenchWindow(size);
+        OpenBattleOnTheCard(game, screen);
+        game.Press("KaiShiZhanDou");
+        var row = game.Stage.Scene!.ShownNodes().OfType<SkillRow>().Single();
+        using var surface = SKSurface.Create(screen.Card, budgeted: false, new SKImageInfo(size.Width, size.Height));
+        game.Frame();
+        var buttons = row.ShownNodes().OfType<SkillButton>().ToList();
+        var seen = SKRectI.Round(game.Stage.ToSurface(buttons.Select(button => button.PaintedBounds).Aggregate(SKRect.Union), size));
+
+        SKColor[] Drawn(bool asButtons)
+        {
+            // Texts noted for a check are drawn as they are, so the row paints every layer of its buttons.
+            game.Stage.Written = asButtons ? [] : null;
+            game.Stage.Draw(surface.Canvas, size, screen.Card);
+            using var bitmap = new SKBitmap(seen.Width, seen.Height);
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, seen.Left, seen.Top);
+            return bitmap.Pixels;
+        }
+
+        void AssertAlike()
+        {
+            var (kept, painted) = (Drawn(asButtons: false), Drawn(asButtons: true));
+            var apart = kept.Zip(painted, (one, two) => new[] { one.Red - two.Red, one.Green - two.Green, one.Blue - two.Blue, one.Alpha - two.Alpha }.Max(Math.Abs)).ToArray();
+            Assert.InRange(apart.Count(levels => levels > 2), 0, apart.Length / 1000);
+        }
+
+        // Frames go by until the row's own thread has painted the pictures, while the buttons are painted as ever.
+        void Settle(int made)
+        {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (row.Made < made && waited.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                _ = Drawn(asButtons: false);
+                Thread.Sleep(5);
+            }
+            Assert.Equal(made, row.Made);
+        }
+
+        // The first frame asks for the pictures that the row copies to its sheet; the next has the kept pictures painted from that.
+        _ = Drawn(asButtons: false);
+        Assert.Equal(0, row.Made);
+        AssertAlike();
+        Assert.Equal(0, row.Made);
+        Settle(made: 2);
+        AssertAlike();
+        game.Wait(1.5f);
+        AssertAlike();
+        Assert.Equal(2, row.Made);
+
+        // A held button sinks its icon at once, and the kept pictures follow.
+        game.Send(new PointerDown(buttons[0].Bounds.Center()));
+        AssertAlike();
+        Assert.True(buttons[0].IsHeld);
+        Assert.Equal(2, row.Made);
+        Settle(made: 4);
+        AssertAlike();
+    }
+
     /// <summary>A battle's bars of strength: small, at odd places, some thinner than a pixel, over one another and half seen through.</summary>
     [Fact]
     public void Boxes_filled_together_on_the_card_draw_as_each_filled_alone()
@@ -237,9 +357,7 @@ public sealed class GraphicsCardTests
         var size = new SKSizeI(1600, 740);
         using var game = new GameDriver(window: size);
         using var screen = new BenchWindow(size);
-        game.StartBattleCampaign();
-        screen.Fit(game);
-        var field = game.OpenBattle(BattleSetUps.GreatSiege());
+        var field = OpenBattleOnTheCard(game, screen);
 
         // Seen at rest, the fighting soldiers begin to bake; the charge comes at once, and its first frame waits for them.
         screen.Show(game);
@@ -465,5 +583,13 @@ public sealed class GraphicsCardTests
     sealed class Holding : Scene
     {
         public Holding(Stage stage, Node content) : base(stage) => Add(content);
+    }
+
+    /// <summary>Opens a battle of a campaign in play, made for the window's pixels as the game's own window makes it.</summary>
+    static Battlefield OpenBattleOnTheCard(GameDriver game, BenchWindow screen)
+    {
+        game.StartBattleCampaign();
+        screen.Fit(game);
+        return game.OpenBattle(BattleSetUps.GreatSiege());
     }
 }
