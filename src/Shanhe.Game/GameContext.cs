@@ -33,7 +33,7 @@ sealed class GameContext
         Stage.SceneChanging += Comm.StopMusic;
         Stage.SceneStarted += Comm.LetGoOfStoppedMusic;
         Stage.SceneChanging += Art.Trim;
-        Stage.Resized += () => Art.Rescale(Stage.PixelScale);
+        Stage.Resized += () => Art.Rescale(Stage.PixelScale, Stage.BackdropScale);
         Stage.SceneChanging += setup.ReturnMemory;
         Art.Figures.ReturnMemory = setup.ReturnMemory;
     }

@@ -49,7 +49,7 @@ sealed class ShanheGame
     public static ArtCatalog.BakedAhead BakeOpening(SKSize window, SKSize pixels)
     {
         var canvas = Stage.CanvasFor(window);
-        return ArtCatalog.BakeAhead(MainMenuSceneManager.BackdropKey, Shanhe.Engine.Widgets.Backdrop.FrameFor(canvas), Stage.PixelScaleFor(canvas, pixels));
+        return ArtCatalog.BakeAhead(MainMenuSceneManager.BackdropKey, Shanhe.Engine.Widgets.Backdrop.FrameFor(canvas), Stage.BackdropScaleFor(canvas, pixels));
     }
 
     /// <summary>

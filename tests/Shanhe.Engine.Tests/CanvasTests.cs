@@ -26,17 +26,18 @@ public sealed class CanvasTests
 
     /// <summary>
     /// Pictures bake at the window's own pixels, a little over rather than under, never past the canvas's, and for the part of the
-    /// window that a shape past the widest shows the canvas on.
+    /// window that a shape past the widest shows the canvas on. Backdrops bake at the window's pixels as they are, past the canvas's too.
     /// </summary>
     [Theory]
-    [InlineData(1600, 740, 1600, 740, 41 / 64f)]
-    [InlineData(1920, 1080, 1920, 1080, 49 / 64f)]
-    [InlineData(1280, 720, 1280, 720, 33 / 64f)]
-    [InlineData(1280, 720, 2560, 1440, 1)]
-    [InlineData(2560, 1440, 2560, 1440, 1)]
-    [InlineData(2532, 1170, 1266, 585, 0.5f)]
-    [InlineData(5000, 1000, 2500, 500, 28 / 64f)]
-    public void Pictures_bake_at_the_windows_pixel_scale(int width, int height, int pixelWidth, int pixelHeight, float scale)
+    [InlineData(1600, 740, 1600, 740, 41 / 64f, 1600 / 2532f)]
+    [InlineData(1920, 1080, 1920, 1080, 49 / 64f, 1920 / 2532f)]
+    [InlineData(1280, 720, 1280, 720, 33 / 64f, 1280 / 2532f)]
+    [InlineData(1280, 720, 2560, 1440, 1, 2560 / 2532f)]
+    [InlineData(2560, 1440, 2560, 1440, 1, 2560 / 2532f)]
+    [InlineData(3440, 1440, 3440, 1440, 1, 1440 / 1170f)]
+    [InlineData(2532, 1170, 1266, 585, 0.5f, 0.5f)]
+    [InlineData(5000, 1000, 2500, 500, 28 / 64f, 500 / 1170f)]
+    public void Pictures_bake_at_the_windows_pixel_scale(int width, int height, int pixelWidth, int pixelHeight, float scale, float backdropScale)
     {
         var resized = 0;
         test.Stage.Resized += () => resized++;
@@ -45,7 +46,8 @@ public sealed class CanvasTests
         test.Stage.Fit(new SKSize(width, height), new SKSize(pixelWidth, pixelHeight));
 
         Assert.Equal(scale, test.Stage.PixelScale);
-        Assert.Equal(width == 2532 && scale == 1 ? 0 : 1, resized);
+        Assert.Equal(backdropScale, test.Stage.BackdropScale, 0.0005f);
+        Assert.Equal(width == 2532 && backdropScale == 1 ? 0 : 1, resized);
     }
 
     [Fact]

@@ -145,7 +145,15 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         using var restore = new SKAutoCanvasRestore(Canvas, doSave: true);
         Canvas.ClipRect(box);
         var covered = box.Center().BoxAround(size.Width * scale, size.Height * scale);
-        if (sprite.IsOpaque && Alpha >= 1)
+        var isOpaque = sprite.IsOpaque && Alpha >= 1;
+        if (sprite != Drawing.Sprite.Blank && OnWholePixels(covered, sprite.Source.Size) is { } corner)
+        {
+            // Baked for the window's pixels, it goes there a pixel for a pixel, and the card copies it rather than filtering it.
+            Canvas.ResetMatrix();
+            var image = ImageOf(sprite.Sheet, mipmapped: false);
+            Canvas.DrawImage(image, sprite.Source, SKRect.Create(corner, sprite.Source.Size), SKSamplingOptions.Default, isOpaque ? opaque : Tinting(null));
+        }
+        else if (isOpaque)
         {
             var sampling = SamplingFor(sprite, covered);
             Canvas.DrawImage(ImageOf(sprite.Sheet, sampling.Mipmap != SKMipmapMode.None), sprite.Source, covered, sampling, opaque);
@@ -154,6 +162,21 @@ public sealed class Painter(Fonts fonts, IPictures pictures)
         {
             Sprite(sprite, covered);
         }
+    }
+
+    /// <summary>
+    /// Where a picture of so many pixels, drawn over the box, would lie on the surface's pixels as they are, to within a pixel:
+    /// the whole pixel nearest its corner. None where the canvas is turned, or the picture would be enlarged or shrunk.
+    /// </summary>
+    SKPoint? OnWholePixels(SKRect box, SKSize pixels)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+            return null;
+        var onSurface = matrix.MapRect(box);
+        return Math.Abs(onSurface.Width - pixels.Width) < 1 && Math.Abs(onSurface.Height - pixels.Height) < 1
+            ? new SKPoint(MathF.Round(onSurface.Left), MathF.Round(onSurface.Top))
+            : null;
     }
 
     /// <summary>Stretches a picture over the box, keeping a border of <paramref name="edge"/> pixels of its size unstretched.</summary>

@@ -43,7 +43,16 @@ public sealed class Stage
     /// </summary>
     public float PixelScale { get; private set; } = 1;
 
-    /// <summary>Raised between frames when the canvas takes another size, or the window another <see cref="PixelScale"/>.</summary>
+    /// <summary>
+    /// Pixels of the window to a pixel of the canvas, as they are: what a backdrop is baked at, so that it covers the window a pixel
+    /// for a pixel, neither enlarged nor shrunk, whatever the window's size.
+    /// </summary>
+    public float BackdropScale { get; private set; } = 1;
+
+    /// <summary>
+    /// Raised between frames when the canvas takes another size, or the window another <see cref="PixelScale"/> or
+    /// <see cref="BackdropScale"/>.
+    /// </summary>
     public event Action? Resized;
 
     public Fonts Fonts => painter.Fonts;
@@ -126,10 +135,10 @@ public sealed class Stage
     public void Fit(SKSize window, SKSize? pixels = null)
     {
         var size = CanvasFor(window);
-        var scale = PixelScaleFor(size, pixels ?? size);
-        if (size == Size && scale == PixelScale)
+        var (scale, exact) = (PixelScaleFor(size, pixels ?? size), BackdropScaleFor(size, pixels ?? size));
+        if (size == Size && scale == PixelScale && exact == BackdropScale)
             return;
-        (Size, PixelScale) = (size, scale);
+        (Size, PixelScale, BackdropScale) = (size, scale, exact);
         Resized?.Invoke();
     }
 
@@ -140,6 +149,13 @@ public sealed class Stage
         const float Steps = 64;
         var scale = Math.Min(pixels.Width / canvas.Width, pixels.Height / canvas.Height);
         return scale > 0 ? Math.Min(1, MathF.Ceiling(scale * Steps - 1e-3f) / Steps) : 1;
+    }
+
+    /// <summary>The <see cref="BackdropScale"/> of a canvas shown on so many pixels.</summary>
+    public static float BackdropScaleFor(SKSize canvas, SKSize pixels)
+    {
+        var scale = Math.Min(pixels.Width / canvas.Width, pixels.Height / canvas.Height);
+        return scale > 0 ? scale : 1;
     }
 
     /// <summary>

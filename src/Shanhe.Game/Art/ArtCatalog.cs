@@ -75,6 +75,9 @@ sealed class ArtCatalog : IPictures
     /// </summary>
     public float PixelScale { get; private set; } = 1;
 
+    /// <summary>The window's pixels to a pixel of the canvas as they are (<see cref="Stage.BackdropScale"/>), at which backdrops are baked.</summary>
+    public float BackdropScale { get; private set; } = 1;
+
     public bool Has(string key) => sources.ContainsKey(key);
 
     /// <summary>Starts baking a backdrop on another core before the catalogue that will show it is made: see <see cref="Adopt"/>.</summary>
@@ -91,11 +94,11 @@ sealed class ArtCatalog : IPictures
     public void PrepareBackdrop(string key, SKSizeI frame)
     {
         if (Has(key))
-            baked.Order((key, drawings.IsBackdrop(key) ? frame : SKSizeI.Empty, PixelScale, 0));
+            baked.Order(drawings.IsBackdrop(key) ? (key, frame, BackdropScale, 0) : (key, SKSizeI.Empty, PixelScale, 0));
     }
 
-    /// <summary>Whether a backdrop is baked for this frame at the pixel scale, and would be shown without waiting.</summary>
-    public bool IsBaked(string key, SKSizeI frame) => baked.Baked((key, frame, PixelScale, 0)) is not null;
+    /// <summary>Whether a backdrop is baked for this frame at the backdrop scale, and would be shown without waiting.</summary>
+    public bool IsBaked(string key, SKSizeI frame) => baked.Baked((key, frame, BackdropScale, 0)) is not null;
 
     /// <summary>
     /// Goes through some drawing only to learn what it shows. What is not baked yet then bakes on all cores at once, where the real
@@ -120,15 +123,15 @@ sealed class ArtCatalog : IPictures
     /// </summary>
     public void Trim()
     {
-        baked.Trim(KeptBytes, order => order.Scale != PixelScale || sources[order.Key].Sheet == GroundSheet);
+        baked.Trim(KeptBytes, order => order.Scale != ScaleFor(order.Frame) || sources[order.Key].Sheet == GroundSheet);
         Figures.Trim(dropsOtherScales: true);
     }
 
     /// <summary>Takes the window's new pixel scale between frames, and frees what has not been shown lately.</summary>
     /// <remarks>What was baked at the old scale stays for now, to stand in while the pictures are baked anew.</remarks>
-    public void Rescale(float scale)
+    public void Rescale(float scale, float backdropScale)
     {
-        PixelScale = Figures.PixelScale = scale;
+        (PixelScale, BackdropScale) = (Figures.PixelScale = scale, backdropScale);
         baked.Trim(KeptBytes);
         Figures.Trim(dropsOtherScales: false);
     }
@@ -140,7 +143,7 @@ sealed class ArtCatalog : IPictures
             missing.Add(key);
             return Sprite.Blank;
         }
-        var order = (key, frame, PixelScale, halvings);
+        var order = (key, frame, ScaleFor(frame), halvings);
         if (isRehearsing)
             return baked.Order(order);
 
@@ -148,6 +151,9 @@ sealed class ArtCatalog : IPictures
         return baked.Get(
             order, static (other, wanted) => (other.Key, other.Frame) == (wanted.Key, wanted.Frame) && other.Halvings <= wanted.Halvings);
     }
+
+    /// <summary>The scale that a picture is baked at: a backdrop's, which is baked for a frame, or any other's.</summary>
+    float ScaleFor(SKSizeI frame) => frame.IsEmpty ? PixelScale : BackdropScale;
 
     /// <summary>Bakes a picture whole and keeps only its smaller copy, halved so many times.</summary>
     Sprite Halved(string key, float scale, int halvings)

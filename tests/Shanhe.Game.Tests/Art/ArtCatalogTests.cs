@@ -106,8 +106,8 @@ public class ArtCatalogTests
     {
         // The whole picture from a catalogue of its own, where it would stand in while the copy is baked.
         var elsewhere = new ArtCatalog();
-        art.Rescale(pixelScale);
-        elsewhere.Rescale(pixelScale);
+        art.Rescale(pixelScale, pixelScale);
+        elsewhere.Rescale(pixelScale, pixelScale);
         var (box, whole) = (SKRect.Create(10.5f, 7.25f, side, side), elsewhere[key]);
         var info = new SKImageInfo((int)(200 * pixelScale), (int)(200 * pixelScale), SKColorType.Rgba8888, SKAlphaType.Premul);
 

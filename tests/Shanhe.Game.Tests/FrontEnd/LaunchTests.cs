@@ -59,7 +59,7 @@ public sealed class LaunchTests
 
         var backdrop = game.Context.Stage.Scene!.Children.OfType<Backdrop>().Single();
         var frame = Backdrop.FrameFor(backdrop.Bounds.Size);
-        Assert.Equal((backdrop.Key, frame, game.Context.Stage.PixelScale), (ahead.Key, ahead.Frame, ahead.Scale));
+        Assert.Equal((backdrop.Key, frame, game.Context.Stage.BackdropScale), (ahead.Key, ahead.Frame, ahead.Scale));
         Assert.Same(await ahead.Sprite, game.Context.Art.Backdrop(backdrop.Key, frame));
     }
 
