@@ -50,6 +50,25 @@ public sealed class CanvasTests
         Assert.Equal(width == 2532 && backdropScale == 1 ? 0 : 1, resized);
     }
 
+    /// <summary>A window dragged wider, a pixel a frame, and then let go: its backdrop is baked anew once, for the size it was left at.</summary>
+    [Fact]
+    public void A_window_being_resized_keeps_its_backdrop_scale_until_it_has_kept_a_size_for_a_while()
+    {
+        test.Stage.Fit(new SKSize(1280, 720), new SKSize(1280, 720));
+        var first = test.Stage.BackdropScale;
+        var scales = new HashSet<float>();
+        for (var width = 1281; width < 1340; width++)
+        {
+            test.Stage.Fit(new SKSize(width, 720), new SKSize(width, 720));
+            scales.Add(test.Stage.BackdropScale);
+        }
+        Assert.Equal([first], scales);
+
+        for (var frame = 0; frame < Stage.SettlingFrames; frame++)
+            test.Stage.Fit(new SKSize(1339, 720), new SKSize(1339, 720));
+        Assert.Equal(Stage.BackdropScaleFor(test.Stage.Size, new SKSize(1339, 720)), test.Stage.BackdropScale);
+    }
+
     [Fact]
     public void A_window_moved_to_a_denser_screen_keeps_its_canvas_and_bakes_anew()
     {

@@ -49,6 +49,14 @@ public sealed class Stage
     /// </summary>
     public float BackdropScale { get; private set; } = 1;
 
+    /// <summary>How many frames a window keeps a new <see cref="BackdropScale"/> before it is taken: a quarter of a second.</summary>
+    public const int SettlingFrames = 15;
+
+    /// <summary>The backdrop scale of the window at the last fit, for how many fits since it has had it, and whether a fit has been to a window's pixels.</summary>
+    float lastBackdropScale;
+    int framesAtBackdropScale;
+    bool isFitted;
+
     /// <summary>
     /// Raised between frames when the canvas takes another size, or the window another <see cref="PixelScale"/> or
     /// <see cref="BackdropScale"/>.
@@ -129,16 +137,24 @@ public sealed class Stage
         Scene?.Arrange(Bounds);
     }
 
-    /// <summary>Gives the canvas the shape of a window of this size. Call it between frames.</summary>
+    /// <summary>Gives the canvas the shape of a window of this size. Call it between frames, before every frame.</summary>
     /// <param name="pixels">The window's size in pixels, which a dense screen makes larger; without it, that of the canvas,
     /// as for a picture of the whole canvas.</param>
+    /// <remarks>
+    /// The first fit to a window's pixels takes the <see cref="BackdropScale"/> at once. After that, a new one is taken once the
+    /// window has kept it for <see cref="SettlingFrames"/>: each is a backdrop baked anew, and a window being dragged to a new size
+    /// has another every frame.
+    /// </remarks>
     public void Fit(SKSize window, SKSize? pixels = null)
     {
         var size = CanvasFor(window);
         var (scale, exact) = (PixelScaleFor(size, pixels ?? size), BackdropScaleFor(size, pixels ?? size));
-        if (size == Size && scale == PixelScale && exact == BackdropScale)
+        (framesAtBackdropScale, lastBackdropScale) = exact == lastBackdropScale ? (framesAtBackdropScale + 1, exact) : (0, exact);
+        var backdropScale = !isFitted || framesAtBackdropScale >= SettlingFrames ? exact : BackdropScale;
+        isFitted |= pixels is not null;
+        if (size == Size && scale == PixelScale && backdropScale == BackdropScale)
             return;
-        (Size, PixelScale, BackdropScale) = (size, scale, exact);
+        (Size, PixelScale, BackdropScale) = (size, scale, backdropScale);
         Resized?.Invoke();
     }
 
