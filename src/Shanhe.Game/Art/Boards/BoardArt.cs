@@ -25,10 +25,12 @@ sealed class BoardArt(string name, IEnumerable<RoadPathModel>? roads = null, Tas
     readonly List<SKRect> holes = [], bare = [];
 
     /// <summary>
-    /// Paints tiles on at most half the cores, and below the frame and the graphics driver, which a zoom that asks for a whole view of
-    /// them at once would otherwise starve. Tiles that a frame waits for are painted on all.
+    /// Paints tiles on two threads at most, below the frame and the graphics driver. A view takes no more than a few painted tiles
+    /// a frame, which two keep up with; more only took cores and memory from the frame's own drawing, which a software driver does
+    /// on every core, and a zoom that asks for a whole view of tiles at once slowed its frames by half. Tiles that a frame waits for
+    /// are painted on all.
     /// </summary>
-    readonly BackgroundScheduler painters = new(Math.Max(1, Environment.ProcessorCount / 2));
+    readonly BackgroundScheduler painters = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 2));
 
     /// <summary>The board is made on another core from the moment the art is, for a first frame that would otherwise make it.</summary>
     readonly Task<Board> making =
