@@ -8,9 +8,9 @@ namespace Shanhe.Core.Cloud;
 /// </summary>
 public sealed partial class YunDataController(KeyValueStore store, IChance chance, TimeProvider clock, CloudSigner signer)
 {
-    static readonly GuardedList<TJiangLingModel> Generals = new(CloudKeys.Generals, keys => ref keys.JL);
-    static readonly GuardedList<TDaoJuModel> Items = new(CloudKeys.Items, keys => ref keys.DJ);
-    static readonly GuardedList<TWuQiModel> Weapons = new(CloudKeys.Weapons, keys => ref keys.WQ);
+    static readonly GuardedList<TJiangLingModel> Generals = new(CloudKeys.Generals, keys => ref keys.JL, "将领");
+    static readonly GuardedList<TDaoJuModel> Items = new(CloudKeys.Items, keys => ref keys.DJ, "道具");
+    static readonly GuardedList<TWuQiModel> Weapons = new(CloudKeys.Weapons, keys => ref keys.WQ, "装备");
 
     delegate ref string DigestField(TYBenDiKey keys);
 
@@ -41,10 +41,11 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
     public TYBenDiKey GetBenDiKey() => store.ReadOrNull<TYBenDiKey>(CloudKeys.Digests) ?? new();
 
     /// <summary>Whether every guarded list is still what the game last saved.</summary>
+    /// <exception cref="DamagedDataException">A list that does not match its digest no longer reads as a list at all.</exception>
     public bool YanZhengBenDiKey()
     {
         var keys = GetBenDiKey();
-        return IsIntact(Generals, keys) && IsIntact(Items, keys) && IsIntact(Weapons, keys);
+        return IsIntact(Generals, keys) & IsIntact(Items, keys) & IsIntact(Weapons, keys);
     }
 
     /// <summary>Saves the formation being edited. Answers "error" when there is none.</summary>
@@ -102,30 +103,32 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
         }
         store.SetAside(key);
         // A guarded list starts empty, as after the first entry; the items' catalogue joins them at the next read.
-        DigestField? digest = key switch
+        var (digest, what) = key switch
         {
             CloudKeys.Generals => Emptied(Generals),
             CloudKeys.Items => Emptied(Items),
             CloudKeys.Weapons => Emptied(Weapons),
-            _ => null,
+            _ => (null, null),
         };
-        // The digest of the old list would refuse the new one.
+        // The digest of the old list would refuse the new one, which is guarded from the start.
         if (digest is not null && store[CloudKeys.Digests] is string text && ListSalvage.Parse<TYBenDiKey>(text) is { } keys)
         {
-            digest(keys) = "";
+            digest(keys) = signer.GetMiMa(store.GetString(key));
             store.Write(CloudKeys.Digests, keys);
         }
         else if (digest is not null && store[CloudKeys.Digests] is not null)
         {
             store.SetAside(CloudKeys.Digests);
         }
-        return "云界的一项数据已损坏，已另存备份并重新开始记录。";
+        return what is null
+            ? "云界的一项数据已损坏，已另存备份并重新开始记录。"
+            : $"云界的{what}数据已损坏，无法读取，原内容已另存备份。<br>{what}从空白重新开始，云界的其余数据不受影响。";
     }
 
-    DigestField Emptied<T>(GuardedList<T> list)
+    (DigestField?, string?) Emptied<T>(GuardedList<T> list)
     {
         store.WriteList<T>(list.Key, []);
-        return list.Digest;
+        return (list.Digest, list.Shown);
     }
 
     List<T> Read<T>(GuardedList<T> list) => store.ReadList<T>(list.Key);
@@ -151,9 +154,20 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
         Save(list, rows);
     }
 
-    bool IsIntact<T>(GuardedList<T> list, TYBenDiKey keys) =>
-        list.Digest(keys) == "" || list.Digest(keys) == signer.GetMiMa(store.GetString(list.Key));
+    /// <summary>
+    /// A list that reads but differs from what was signed was changed by hand. One that no longer reads at all was damaged, say by a
+    /// write that broke off, and goes aside as any damaged value does, or the realm would stay shut for good.
+    /// </summary>
+    bool IsIntact<T>(GuardedList<T> list, TYBenDiKey keys)
+    {
+        var text = store.GetString(list.Key);
+        if (list.Digest(keys) == "" || list.Digest(keys) == signer.GetMiMa(text))
+            return true;
+        if (text != "")
+            _ = Read(list);
+        return false;
+    }
 
-    /// <summary>A stored list of <typeparamref name="T"/>, and where its digest is kept.</summary>
-    sealed record GuardedList<T>(string Key, DigestField Digest);
+    /// <summary>A stored list of <typeparamref name="T"/>, where its digest is kept, and what the player calls it.</summary>
+    sealed record GuardedList<T>(string Key, DigestField Digest, string Shown);
 }

@@ -109,6 +109,42 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("TYunJiangLing", "将领")]
+    [InlineData("TYunDaoJu", "道具")]
+    public void A_signed_list_cut_in_half_is_damage_not_tampering_and_goes_aside_at_the_gate(string key, string what)
+    {
+        using var game = new GameDriver { ToleratesFaults = true };
+        game.EnterCloud().FormCloudArmy().Load(SceneNames.MainMenu);
+        var yun = game.Game.Yun;
+        _ = yun.GetAllDaoJu();
+        var signed = game.Game.Store.GetString(key);
+        Assert.True(yun.YanZhengBenDiKey() && yun.GetBenDiKey() is { JL: not "", DJ: not "" });
+
+        // A list that still reads, but not as it was signed, was changed by hand.
+        game.Game.Store.SetString(key, signed + " ");
+        game.Game.Store.Commit();
+        game.Press("BtnYunJie");
+        Assert.True(game.Shows("云界数据验证密钥错误"), string.Join('\n', game.Texts()));
+        Assert.Empty(game.Faults);
+
+        var cut = signed[..(signed.Length / 2)];
+        game.Press("BtnOk");
+        game.Game.Store.SetString(key, cut);
+        game.Game.Store.Commit();
+        game.Press("BtnYunJie");
+        Assert.True((game.SceneName, game.Faults.Count) == ("FaultScene", 1), string.Join('\n', game.Texts()));
+        game.Press("BtnOk");
+        Assert.True(game.Shows($"云界的{what}数据已损坏"), string.Join('\n', game.Texts()));
+        Assert.Equal(cut, game.Run($"get {key}.damaged"));
+        Assert.Contains(Logged(game), line => line.Contains($"The damaged value under {key} was set aside"));
+
+        game.Run("press BtnOk\npress BtnYunJie");
+        Assert.True((SceneNames.YMianView, 1) == (game.SceneName, game.Faults.Count), string.Join('\n', game.Texts()));
+        Assert.True(yun.YanZhengBenDiKey());
+        Assert.NotEqual("", yun.GetBenDiKey().JL);
+    }
+
+    [Theory]
     [InlineData("random")]
     [InlineData("half")]
     [InlineData("header")]
@@ -158,6 +194,12 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Equal([("3500-6", "大事记已损坏，原内容已另存备份，从此重新记录。")], game.Game.Dll.GetTGameLog().Select(entry => (entry.shijian, entry.miaoshu)));
         Assert.Equal((long)System.Text.Encoding.UTF8.GetByteCount(chronicle), Sql($"SELECT octet_length(value) FROM kv WHERE key = '{StoreKeys.Chronicle}{guid}.damaged'"));
     }
+
+    static IEnumerable<string> Logged(GameDriver game) => Directory.GetFiles(game.Game.Log.Location).SelectMany(path =>
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split('\n');
+    });
 
     object? Sql(string sql, string? text = null)
     {
