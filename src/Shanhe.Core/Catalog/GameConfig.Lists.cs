@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Catalog;
 
 public static partial class GameConfig
@@ -15,7 +17,7 @@ public static partial class GameConfig
             isyoujiang = row.Text("reward"),
             shuoming = row.Text("condition"),
         };
-    });
+    }).ToImmutableArray();
 
     /// <summary>The item kinds, each with the count that a campaign starts with.</summary>
     public static readonly IReadOnlyList<TDaoJuModel> GameDaoJuList = DataTable.Load("items.txt", row => new TDaoJuModel
@@ -25,7 +27,7 @@ public static partial class GameConfig
         leixing = row.Int("kind"),
         shuliang = row.Int("starting count"),
         miaoshu = row.Text("description"),
-    });
+    }).ToImmutableArray();
 
     /// <summary>The kinds of equipment.</summary>
     public static readonly IReadOnlyList<TWuQiModel> GameWuQiList = DataTable.Load("equipment.txt", row => new TWuQiModel
@@ -36,7 +38,7 @@ public static partial class GameConfig
         addwuli = row.Int("strength"),
         addzhili = row.Int("intelligence"),
         addfangyu = row.Int("defence"),
-    });
+    }).ToImmutableArray();
 
     /// <summary>The pool from which found equipment is drawn; common kinds are in it several times.</summary>
     public static readonly IReadOnlyList<TWuQiModel> GameWuQiListForRandom =
@@ -53,7 +55,7 @@ public static partial class GameConfig
         mingcheng = row.Text("name"),
         leixing = row.Text("kind"),
         shuoming = row.Text("description"),
-    });
+    }).ToImmutableArray();
 
     /// <summary>The formation cells of the left side: three rows of four, each from rear to front.</summary>
     public static readonly IReadOnlyList<Vector2> ZhenXingWeiZhiList =
@@ -71,5 +73,5 @@ public static partial class GameConfig
     /// <summary>The iron sword that every player starts with.</summary>
     public static TWuQiModel StartingSword => GameWuQiList[16];
 
-    static List<string> Lines(string fileName) => DataTable.Load(fileName, row => row.Text("line"));
+    static ImmutableArray<string> Lines(string fileName) => [.. DataTable.Load(fileName, row => row.Text("line"))];
 }

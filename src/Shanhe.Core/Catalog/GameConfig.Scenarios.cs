@@ -5,7 +5,7 @@ namespace Shanhe.Core.Catalog;
 public static partial class GameConfig
 {
     /// <summary>The scenarios, in the order they are offered.</summary>
-    public static readonly IReadOnlyList<MapModel> MapList = DataTable.Load("scenarios.txt", ReadScenario);
+    public static readonly IReadOnlyList<MapModel> MapList = [.. DataTable.Load("scenarios.txt", ReadScenario)];
 
     static readonly FrozenDictionary<(string CityList, string Color), string> FactionNames =
         DataTable.Load("faction-names.txt", row => (Maps: row.Words("scenarios"), Factions: row.Words("factions")))

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Core.Cloud;
 
 /// <summary>The cloud realm's tables and the lookups on them. The rows are shared: copy one before changing it.</summary>
@@ -5,7 +7,7 @@ public static class YunCommMethod
 {
     /// <summary>The official ranks, lowest first.</summary>
     public static IReadOnlyList<TYunGuanZhiModel> GuanZhiList { get; } =
-        DataTable.Load("cloud-ranks.txt", row => new TYunGuanZhiModel { xuhao = row.Int("rank"), mingcheng = row.Text("title") });
+        [.. DataTable.Load("cloud-ranks.txt", row => new TYunGuanZhiModel { xuhao = row.Int("rank"), mingcheng = row.Text("title") })];
 
     /// <summary>The kinds of item, in order of kind.</summary>
     public static IReadOnlyList<TDaoJuModel> GameDaoJuList { get; } = DataTable.Load(
@@ -16,10 +18,10 @@ public static class YunCommMethod
             mingcheng = row.Text("name"),
             tupian = row.Text("picture"),
             miaoshu = row.Text("description"),
-        });
+        }).ToImmutableArray();
 
     /// <summary>The stages, in order.</summary>
-    public static IReadOnlyList<TQuanQiaModel> GameGuanQiaList { get; } = LoadStages();
+    public static IReadOnlyList<TQuanQiaModel> GameGuanQiaList { get; } = [.. LoadStages()];
 
     /// <summary>The generals that stages award; <c>intbeizhu</c> holds the stage.</summary>
     public static IReadOnlyList<TJiangLingModel> WaveJiangLiJiangLing { get; } = DataTable.Load("cloud-reward-generals.txt", row =>
@@ -27,7 +29,7 @@ public static class YunCommMethod
         var general = GeneralCells.Read(row);
         general.intbeizhu = row.Int("stage");
         return general;
-    });
+    }).ToImmutableArray();
 
     /// <summary>The stage with this number.</summary>
     public static TQuanQiaModel? GetGuanQiaInfoByWaveIndex(int index) => GameGuanQiaList.FirstOrDefault(stage => stage.wave == index);

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Shanhe.Game.Sound;
 
 /// <summary>The three tunes.</summary>
@@ -34,5 +36,5 @@ static class Music
         ["bgm-map"] = Campaign,
         ["bgm-town"] = Town,
         ["bgm-observer"] = Watch,
-    };
+    }.ToFrozenDictionary();
 }

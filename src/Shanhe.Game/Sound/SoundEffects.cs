@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Shanhe.Engine.Audio;
 using static Shanhe.Game.Sound.Instruments;
 
@@ -72,7 +73,7 @@ static class SoundEffects
             .Add(0, 0.3f, Wind(5200, 2000, 0.2f).Fading(0.06f), 1.5f).Add(0.06f, 1.7f, Blast(0.5f)).Reverb(0.6f)),
         ["skill016"] = Of(1.1f, track => Shatter(track.Add(0, 0.8f, Blast(0.13f)), 0.05f)),
         ["skill017"] = Of(0.7f, track => Volley(track.Add(0, 0.1f, Wood(420)), count: 3, interval: 0.04f, pitch: 110)),
-    };
+    }.ToFrozenDictionary();
 
     static Recipe Of(float seconds, Func<Track, Track> play, float loudness = Even) =>
         new(seconds, _ =>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Engine.Audio;
 using static Shanhe.Game.Sound.Instruments;
 
@@ -12,7 +13,7 @@ sealed record Phrase(string Melody, string Roots, bool OnFlute);
 
 /// <summary>A piece of music that loops: phrases over a broken-chord figure, with or without drums.</summary>
 /// <param name="Figure">Degrees above the bar's root for each half beat; null is a rest.</param>
-sealed record Tune(float BeatsPerMinute, int?[] Figure, float Drums, params Phrase[] Phrases)
+sealed record Tune(float BeatsPerMinute, ImmutableArray<int?> Figure, float Drums, params ImmutableArray<Phrase> Phrases)
 {
     const int BeatsPerBar = 4;
 

@@ -4,7 +4,7 @@ namespace Shanhe.Game.Art.Figures;
 sealed record Figure(string Key, Head Head, Outfit Outfit, Dyes Dyes, string? Wash, SKColor? Ground)
 {
     public static readonly IReadOnlyDictionary<string, Figure> All =
-        DataTable.Load("figures.txt", Parse, typeof(Figure).Assembly).ToDictionary(figure => figure.Key);
+        DataTable.Load("figures.txt", Parse, typeof(Figure).Assembly).ToDictionary(figure => figure.Key).AsReadOnly();
 
     /// <summary>Only generals sit for a portrait.</summary>
     public bool IsGeneral => Ground is not null;

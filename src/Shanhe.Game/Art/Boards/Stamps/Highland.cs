@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Game.Art.Boards.Stamps;
 
 /// <summary>The hills and mountains of one kind of rock.</summary>
@@ -28,5 +30,5 @@ sealed class Highland
     public Tones Rock { get; }
 
     /// <summary>From a knoll to a massif.</summary>
-    public StampSet[] Sizes { get; }
+    public ImmutableArray<StampSet> Sizes { get; }
 }
