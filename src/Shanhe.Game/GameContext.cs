@@ -9,14 +9,18 @@ namespace Shanhe.Game;
 /// <summary>What outlives a change of scene, and what every scene is given.</summary>
 sealed class GameContext
 {
-    const string DeviceIdKey = "TDeviceId";
+    /// <summary>Where the id that names this installation to the cloud realm is kept.</summary>
+    public const string DeviceIdKey = "TDeviceId";
+
+    readonly string freshDeviceId;
 
     public GameContext(GameSetup setup)
     {
-        (Store, Clock, Log, Settings) = (setup.Store, setup.Clock, setup.Log, setup.Settings);
+        (Store, Clock, Log, Settings, freshDeviceId) = (setup.Store, setup.Clock, setup.Log, setup.Settings, setup.FreshDeviceId);
         Chance = new SeededChance(setup.Seed, idSalt: Store.Outline());
-        if (Store.GetString(DeviceIdKey) == "")
-            Store.SetString(DeviceIdKey, setup.FreshDeviceId);
+        Yun = new YunDataController(Store, Chance, Clock, new CloudSigner(Settings.Cloud));
+        if (Store[DeviceIdKey] is null or "")
+            Store.SetString(DeviceIdKey, RecoveredDeviceId());
 
         Stage = new Stage(setup.Fonts, Art, name => SceneCatalog.Create(name, this));
         Dll = new DLLController(Store, Chance, Clock);
@@ -24,7 +28,6 @@ sealed class GameContext
         Switches = new SoundSwitches(Store);
         Comm = new CommManager(Stage, setup.Mixer, Switches);
         Sdk = new GameSDKManager(setup.Platform, Settings.Platform, Log);
-        Yun = new YunDataController(Store, Chance, Clock, new CloudSigner(Settings.Cloud));
         Cloud = new CloudClient(new HttpController(setup.Http, Settings.Cloud, Clock));
         NetworkTime = new NetworkTime(setup.Http, Settings.Cloud, Clock);
 
@@ -78,9 +81,30 @@ sealed class GameContext
     public Example Ads => Stage.Scene!.Children.OfType<Example>().FirstOrDefault() ?? Comm.AddPrefab(new Example(this));
 
     /// <summary>Names this installation to the cloud realm. The data reset keeps it.</summary>
-    public string DeviceId => Store.GetString(DeviceIdKey);
+    /// <exception cref="DamagedDataException">What is stored is no id that the game makes.</exception>
+    public string DeviceId => Store[DeviceIdKey] is string id && DeviceIds.IsWhole(id) ? id : throw new DamagedDataException(DeviceIdKey);
 
     public bool WantsToQuit { get; private set; }
 
     public void Quit() => WantsToQuit = true;
+
+    /// <summary>Sets a damaged device id aside and takes up the one that the realm knows this installation by. Returns what the player is told.</summary>
+    public string MendDeviceId()
+    {
+        Store.SetAside(DeviceIdKey);
+        var recovered = Yun.ProfileDeviceId();
+        Store.SetString(DeviceIdKey, recovered ?? freshDeviceId);
+        return recovered is null
+            ? "设备ID已损坏，原内容已另存备份。<br>本机已换用新的设备ID。"
+            : "设备ID已损坏，原内容已另存备份。<br>已按云界档案找回本机原来的设备ID。";
+    }
+
+    // The realm knows an installation by the id that its profile was made with; only one that never entered it takes a new one.
+    string RecoveredDeviceId()
+    {
+        if (Yun.ProfileDeviceId() is not { } id)
+            return freshDeviceId;
+        Log.Info("The device id was missing, and was taken back from the cloud profile");
+        return id;
+    }
 }

@@ -24,6 +24,12 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
         set => store.SetString(CloudKeys.EditedFormation, value);
     }
 
+    /// <summary>The device id that the profile was made with, when the profile still reads and holds a whole one.</summary>
+    public string? ProfileDeviceId() =>
+        store[CloudKeys.Profile] is string text && ListSalvage.Parse<TYunRecordModel>(text) is { deviceid: var id } && DeviceIds.IsWhole(id)
+            ? id
+            : null;
+
     /// <summary>The profile; a blank one before the first entry.</summary>
     public TYunRecordModel GetYunRecord() => store.ReadOrNull<TYunRecordModel>(CloudKeys.Profile) ?? new();
 

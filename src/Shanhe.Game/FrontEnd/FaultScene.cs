@@ -9,7 +9,7 @@ sealed class FaultScene : GameScene
 {
     /// <summary>Values that the front end cannot do without, and that start afresh when they are missing.</summary>
     static readonly ImmutableArray<string> GlobalKeys =
-        [StoreKeys.Records, StoreKeys.Hall, StoreKeys.GiftPacks, StoreKeys.Achievements, StoreKeys.Settings];
+        [StoreKeys.Records, StoreKeys.Hall, StoreKeys.GiftPacks, StoreKeys.Achievements, StoreKeys.Settings, GameContext.DeviceIdKey];
 
     readonly string? resettableKey;
     readonly Node panel;
@@ -53,6 +53,8 @@ sealed class FaultScene : GameScene
                 return Game.Db.RepairRecordList();
             case StoreKeys.Achievements:
                 return Game.Dll.RepairChengJiuList();
+            case GameContext.DeviceIdKey:
+                return Game.MendDeviceId();
             case var _ when YunDataController.IsCloudKey(key):
                 return Game.Yun.SetAsideDamaged(key);
             default:

@@ -145,6 +145,46 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("'''; DROP TABLE player;--'", true, "找回本机原来的设备ID")]
+    [InlineData("'''; DROP TABLE player;--'", false, "换用新的设备ID")]
+    [InlineData("upper(value)", true, "找回本机原来的设备ID")]
+    [InlineData("7", true, "找回本机原来的设备ID")]
+    [InlineData("x'0102'", false, "换用新的设备ID")]
+    [InlineData("''", true, null)]
+    [InlineData("NULL", true, null)]
+    public void A_device_id_that_the_game_never_makes_is_set_aside_and_the_realm_knows_the_device_again(string damage, bool entered, string? told)
+    {
+        string before;
+        using (var first = new GameDriver(data.Path))
+        {
+            first.Press("OnLoginButtonClick");
+            if (entered)
+                first.EnterCloud();
+            else
+                first.Game.Dll.SaveWanChengChengJiuByCodeForGuanCha("25");
+            before = first.Game.DeviceId;
+        }
+        Sql($"UPDATE kv SET value = {damage} WHERE key = 'TDeviceId'");
+        var damaged = Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TDeviceId'");
+
+        using var game = new GameDriver(data.Path) { ToleratesFaults = true };
+        game.Press("BtnYunJie");
+        if (told is not null)
+        {
+            Assert.Equal("FaultScene", game.SceneName);
+            game.Press("BtnOk");
+            Assert.True(game.Shows(told), string.Join('\n', game.Texts()));
+            game.Run("press BtnOk\npress BtnYunJie");
+        }
+        Assert.True((SceneNames.YMianView, told is null ? 0 : 1) == (game.SceneName, game.Faults.Count), string.Join('\n', game.Texts()));
+        Assert.Equal(entered, game.Game.DeviceId == before);
+        Assert.Equal(game.Game.DeviceId, game.Game.Yun.GetYunRecord().deviceid);
+        game.Game.Store.Commit();
+        if (told is not null)
+            Assert.Equal(damaged, Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TDeviceId.damaged'"));
+    }
+
+    [Theory]
     [InlineData("random")]
     [InlineData("half")]
     [InlineData("header")]
