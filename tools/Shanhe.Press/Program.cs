@@ -1,3 +1,4 @@
+using Shanhe.Game;
 using Shanhe.Game.Art;
 using SkiaSharp;
 
@@ -8,7 +9,7 @@ if (args is not [var folder])
     return 2;
 }
 Directory.CreateDirectory(folder);
-var (drawings, icons) = (new SvgArt(), new IconArt());
+var (drawings, icons) = (new SvgArt(BackdropPlans.All), new IconArt());
 IEnumerable<(string Name, Func<SKPicture> Press)> Recordings()
 {
     foreach (var (_, key) in drawings.Keys)

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
-using Shanhe.Game.Domestic;
 using Svg.Skia;
 
 namespace Shanhe.Game.Art;
@@ -10,9 +9,11 @@ namespace Shanhe.Game.Art;
 /// <summary>
 /// The drawings in <c>assets/</c>. A file <c>assets/SHEET/KEY.svg</c> is the picture KEY, baked at its own width and height;
 /// <c>data-pivot="0.5 0.9"</c> on its root says where it stands. Files deeper down are parts that painters compose.
-/// An element marked <c>data-place="NAME"</c> stands where <see cref="TownPlan"/> puts the town's building NAME.
+/// An element marked <c>data-place="NAME"</c> stands where the drawing's <see cref="PlacePlan"/> puts NAME: the scene that shows
+/// the drawing hands in its plan, which is needed only to read the drawing, as the game's build does.
 /// </summary>
-sealed class SvgArt : IArtSource
+/// <param name="plans">The plans of the drawings that have places, by key.</param>
+sealed class SvgArt(IReadOnlyDictionary<string, PlacePlan>? plans = null) : IArtSource
 {
     readonly Dictionary<string, string> sheetByKey = typeof(SvgArt).Assembly.GetManifestResourceNames()
         .Select(name => name.Split('/', '\\'))
@@ -96,14 +97,18 @@ sealed class SvgArt : IArtSource
     }
 
     /// <summary>A key's drawing, with what it places put in place.</summary>
-    XElement DrawingRoot(string key) => Placed(XElement.Parse(ReadText($"{sheetByKey[key]}/{key}")));
+    XElement DrawingRoot(string key) => Placed(key, XElement.Parse(ReadText($"{sheetByKey[key]}/{key}")));
 
-    static XElement Placed(XElement root)
+    XElement Placed(string key, XElement root)
     {
+        var places = root.Descendants().Where(element => element.Attribute("data-place") is not null).ToList();
+        if (places.Count == 0)
+            return root;
+        var plan = plans?.GetValueOrDefault(key) ?? throw new InvalidDataException($"{key} has places, and no plan says where they are.");
         var shape = BackdropShape.Of(root);
-        foreach (var placed in root.Descendants().Where(element => element.Attribute("data-place") is not null).ToList())
+        foreach (var placed in places)
         {
-            var foot = TownPlan.FootInDrawing(placed.Attribute("data-place")!.Value, new Vector2(shape.Width, shape.Height));
+            var foot = plan(placed.Attribute("data-place")!.Value, new Vector2(shape.Width, shape.Height));
             placed.SetAttributeValue("transform", FormattableString.Invariant($"translate({foot.X} {foot.Y})"));
             placed.SetAttributeValue("data-place", null);
         }

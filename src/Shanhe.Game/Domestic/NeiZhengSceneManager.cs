@@ -15,7 +15,7 @@ sealed class NeiZhengSceneManager : GameScene
         var stored = game.Dll;
         topPanel = new TopPanelManager(game, map: null, BtnDuCheng);
         AddRange(
-            Backdrop("bg-town"),
+            Backdrop(TownPlan.Backdrop),
             new TownView(
                 new("DaDian", () => Comm.AddPrefab(new DaDianManager(new CityAffairs(stored)))),
                 new("KeJiTing", () => Comm.AddPrefab(new KeJiTingManager(stored))),

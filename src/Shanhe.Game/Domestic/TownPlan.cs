@@ -11,6 +11,9 @@ sealed record TownPlace(string Name, string Caption, Vector2 Center);
 /// </summary>
 static class TownPlan
 {
+    /// <summary>The town's drawing, which paints each building where this plan puts it.</summary>
+    public const string Backdrop = "bg-town";
+
     /// <summary>A building's drawing stands on its foot, which lies this far below the middle of its square.</summary>
     const float FootBelowCenter = 1;
 

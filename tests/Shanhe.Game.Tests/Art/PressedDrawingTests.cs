@@ -12,7 +12,7 @@ namespace Shanhe.Game.Tests.Art;
 /// <summary>The drawings as the game plays them from their recordings, held against the drawings read here and now.</summary>
 public class PressedDrawingTests
 {
-    static readonly SvgArt Drawings = new();
+    static readonly SvgArt Drawings = new(BackdropPlans.All);
 
     /// <summary>The windows whose canvases give the tallest frame, a wide one and the widest.</summary>
     static readonly SKSize[] Windows = [new(1024, 768), new(2560, 1080), new(10_000, 1000)];
