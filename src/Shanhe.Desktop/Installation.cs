@@ -32,6 +32,8 @@ sealed class Installation : IDisposable
             var saves = Hold(SqliteStoreFile.Open(Path.Combine(folder, "save.db")));
             var log = Hold(logging.GetAwaiter().GetResult());
             logging = null;
+            var logElsewhere = log.Location != Path.Combine(folder, "logs");
+            var logNowhere = logElsewhere && Unwritable(log.Location) is not null;
             var cloudAside = settings.Cloud.UsesStandIn ? SqliteFiles.SetAsideIfDamaged(Path.Combine(folder, ServerOptions.DatabaseName)) : null;
             foreach (var damaged in new[] { saves.SetAsidePath, cloudAside }.OfType<string>())
                 log.Error($"A damaged database was set aside as {damaged}");
@@ -51,6 +53,9 @@ sealed class Installation : IDisposable
                 {
                     saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>原文件保留在：{aside}" : null,
                     cloudAside is not null ? $"云界数据文件已损坏，游戏已新建云界数据。<br>原文件保留在：{cloudAside}" : null,
+                    logNowhere ? "数据目录中的 logs 无法写入，临时文件夹也无法写入，本次游戏不记录日志。"
+                    : logElsewhere ? $"数据目录中的 logs 无法写入，日志改为写在：{log.Location}"
+                    : null,
                 }.OfType<string>()) is { Length: > 0 } notice ? notice : null,
             };
         }
@@ -92,11 +97,33 @@ sealed class Installation : IDisposable
         return resource;
     }
 
+    // The log goes beside the system's temporary files when the data folder's cannot be written, for the game plays on without it.
     static FileLog OpenLog(string folder, int seed)
     {
-        var log = new FileLog(Path.Combine(folder, "logs"));
+        var logs = Path.Combine(folder, "logs");
+        var refusal = Unwritable(logs);
+        var log = new FileLog(refusal is null ? logs : StartupLog.TempFolder);
         log.Info($"Shanhe {GameContext.Version} starts with seed {seed}");
+        if (refusal is not null)
+            log.Error($"The log cannot be written in {logs}, so it is written here", refusal);
         return log;
+    }
+
+    /// <returns>Why no log can be written in the folder; null when one can.</returns>
+    static Exception? Unwritable(string logs)
+    {
+        try
+        {
+            Directory.CreateDirectory(logs);
+            var probe = Path.Combine(logs, $".written-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error;
+        }
     }
 
     static HttpClient Connect(string folder, CloudSettings cloud, TimeProvider clock, IGameLog log)
