@@ -6,6 +6,9 @@ public sealed partial class DLLController
 {
     const float CameraZ = -10;
 
+    // The last list of saves that was found whole although a row of it looked bare, so that it is looked into once.
+    string? listFoundWhole;
+
     /// <summary>The record in play, or null when there is none.</summary>
     public TRecordModel? FindCurrentRecord() => ReadRecords().Find(record => record.guid == CurrentGuid);
 
@@ -120,19 +123,39 @@ public sealed partial class DLLController
 
     internal List<TRecordModel> ReadRecords()
     {
+        List<TRecordModel> rows;
         try
         {
-            return store.ReadListOrEmpty<TRecordModel>(StoreKeys.Records);
+            rows = store.ReadListOrEmpty<TRecordModel>(StoreKeys.Records);
         }
         catch (DamagedDataException error)
         {
-            // A list that still holds a row for every campaign serves as it is; any other waits for the player to have it mended.
-            var salvaged = RecordSalvage.Read(store.GetString(StoreKeys.Records));
-            return salvaged.IsWhole && new RecordRepair(this).Orphans(salvaged.Rows) is []
-                ? salvaged.Rows
+            return ServesAsItIs(RecordSalvage.Read(store.GetString(StoreKeys.Records))) is { } salvaged
+                ? salvaged
                 : throw new DamagedDataException(StoreKeys.Records, error);
         }
+
+        // The game never leaves a campaign's values without its row, nor writes a row without its fields: such a list, or a
+        // missing one, was damaged, and waits for the player to have it mended.
+        var text = store.GetString(StoreKeys.Records);
+        if (rows is [] ? new RecordRepair(this).Orphans([]) is [_, ..]
+            : !ReferenceEquals(text, listFoundWhole) && rows.Exists(MayHaveLostFields) && ServesAsItIs(RecordSalvage.Read(text)) is null)
+        {
+            throw new DamagedDataException(StoreKeys.Records);
+        }
+        if (rows is not [])
+            listFoundWhole = text;
+        return rows;
     }
+
+    /// <summary>The rows of a list that still holds a whole row for every campaign; any other list is null.</summary>
+    List<TRecordModel>? ServesAsItIs(RecordSalvage.Salvaged salvaged) =>
+        salvaged is { IsWhole: true, Stripped: [] } && new RecordRepair(this).Orphans(salvaged.Rows) is [] ? salvaged.Rows : null;
+
+    /// <summary>Whether a row lacks what every campaign is given at its start, as a row that lost its fields does.</summary>
+    static bool MayHaveLostFields(TRecordModel row) =>
+        row.selfyanse == "" || row.nandu == "" || row.youxishijian == "" || row.lastshijian == ""
+        || GameConfig.GetMapModelByName(row.citylistname) is null;
 
     string ChangeResources(int money = 0, int food = 0, int gems = 0)
     {

@@ -23,33 +23,48 @@ sealed partial class RecordRepair(DLLController dll)
     /// <summary>Sets the damaged list aside and stores the mended one. Returns what the player is told.</summary>
     public string Repair()
     {
-        var salvaged = RecordSalvage.Read(Store[StoreKeys.Records] as string ?? "");
+        // A text too long to load may still begin with the whole list, as when something wrote on past its end.
+        var stored = Store.ReadStart(StoreKeys.Records, StoredSizes.For(StoreKeys.Records)) ?? "";
+        var wasEmpty = Store[StoreKeys.Records] is null or string { Length: 0 };
+        var salvaged = RecordSalvage.Read(stored);
         var rows = salvaged.Rows;
-        var rebuilt = Orphans(rows).Select(guid => Rebuild(guid, salvaged.CutRow)).ToList();
-        var lastId = rows.Select(row => row.id).DefaultIfEmpty().Max();
-        rebuilt.ForEach(record => record.id = ++lastId);
+        var rebuilt = Orphans(rows).Select(guid => Rebuild(guid, FieldsLeft(salvaged, guid))).ToList();
+        // A rebuilt row keeps the number that its remains name, unless another row has it.
+        var taken = rows.Select(row => row.id).ToHashSet();
+        var lastId = taken.Concat(rebuilt.Select(record => record.id)).DefaultIfEmpty().Max();
+        foreach (var record in rebuilt.Where(record => record.id <= 0 || !taken.Add(record.id)))
+            taken.Add(record.id = ++lastId);
         Store.SetAside(StoreKeys.Records);
         Store.WriteList(StoreKeys.Records, [.. rows, .. rebuilt]);
 
+        var names = string.Join("、", rebuilt.Select(record => record.mapname == "" ? "无法辨认的战局" : record.mapname));
+        const string Guessed = "<br>重建的存档按现有城池重算了钱粮，难度等无法找回的设定按新战局处理。";
+        if (wasEmpty && rebuilt.Count > 0)
+            return $"存档列表是空的，但还存着{rebuilt.Count}个战局的数据，已按各自战局的数据重建：{names}。{Guessed}";
         if (rows.Count + rebuilt.Count == 0)
             return "存档列表已损坏，原内容已另存备份。没有找到可以找回的存档。";
         var told = $"存档列表已损坏，原内容已另存备份。<br>{rows.Count}个完好的存档已经找回";
-        if (rebuilt.Count == 0)
-            return told + "。";
-        var names = string.Join("、", rebuilt.Select(record => record.mapname == "" ? "无法辨认的战局" : record.mapname));
-        return $"{told}；另有{rebuilt.Count}个存档按各自战局的数据重建：{names}。<br>重建的存档按现有城池重算了钱粮，难度等无法找回的设定按新战局处理。";
+        return rebuilt.Count == 0 ? told + "。" : $"{told}；另有{rebuilt.Count}个存档按各自战局的数据重建：{names}。{Guessed}";
     }
+
+    /// <summary>What the damaged list still says of a campaign that has no whole row: a row that lost fields, or the row where it breaks off.</summary>
+    static Dictionary<string, string> FieldsLeft(RecordSalvage.Salvaged salvaged, string guid)
+    {
+        var fields = salvaged.Stripped.FindLast(row => GuidOf(row) == guid) ?? (GuidOf(salvaged.CutRow) == guid ? salvaged.CutRow : []);
+        return fields.Where(pair => RecordSalvage.IsReadable(pair.Value)).ToDictionary();
+    }
+
+    static string? GuidOf(Dictionary<string, string> fields) =>
+        fields.TryGetValue(nameof(TRecordModel.guid), out var field) && RecordSalvage.IsReadable(field) ? RecordSalvage.Parse([field]).guid : null;
 
     // Read before the repair the row of the list adds to the record, and it is listed even when its own
     // values cannot be read, so that it can at least be deleted.
-    TRecordModel Rebuild(string guid, Dictionary<string, string> cutRow)
+    TRecordModel Rebuild(string guid, Dictionary<string, string> fields)
     {
-        var fields = cutRow.GetValueOrDefault(nameof(TRecordModel.guid)) == $"\"guid\":\"{guid}\""
-            ? cutRow.Where(field => RecordSalvage.IsReadable(field.Value)).ToDictionary()
-            : [];
         var known = RecordSalvage.Parse(fields.Values);
         var record = new TRecordModel
         {
+            id = fields.ContainsKey(nameof(TRecordModel.id)) ? known.id : 0,
             guid = guid,
             nandu = Difficulty.All.Contains(known.nandu) ? known.nandu : Difficulty.Easy,
             lastshijian = StoredTime.Format(dll.Clock.LocalNow()),

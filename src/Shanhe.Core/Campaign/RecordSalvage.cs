@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.Json;
 
 namespace Shanhe.Core.Campaign;
@@ -5,16 +6,30 @@ namespace Shanhe.Core.Campaign;
 /// <summary>Reads the list of saves a record at a time, so that a bad value in one of them, or a cut, does not cost the others.</summary>
 static class RecordSalvage
 {
+    // Every record is written with all of these, so a row without one of them has lost fields, not merely been given bad ones.
+    static readonly FrozenSet<string> Members =
+        JsonDocument.Parse(Json.Format(new TRecordModel())).RootElement.EnumerateObject().Select(field => field.Name).ToFrozenSet();
+
     /// <summary>What could be read of a stored list of saves.</summary>
-    /// <param name="Rows">Every row that is whole.</param>
+    /// <param name="Rows">Every row that has all of its fields.</param>
+    /// <param name="Stripped">The rows that have lost some of their fields: the fields that are left, by name, each as its JSON text.</param>
     /// <param name="IsWhole">The text is a whole list, although some of its rows may be no records.</param>
     /// <param name="CutRow">The fields of the row where the text breaks off, by name, each as its JSON text.</param>
-    public sealed record Salvaged(List<TRecordModel> Rows, bool IsWhole, Dictionary<string, string> CutRow);
+    public sealed record Salvaged(
+        List<TRecordModel> Rows, List<Dictionary<string, string>> Stripped, bool IsWhole, Dictionary<string, string> CutRow);
 
     public static Salvaged Read(string text)
     {
         var found = ListSalvage.Read(text);
-        return new([.. found.Rows.Select(Salvage)], found.IsWhole, found.CutRow);
+        var (rows, stripped) = (new List<TRecordModel>(), new List<Dictionary<string, string>>());
+        foreach (var fields in found.Rows.Select(FieldsOf))
+        {
+            if (Members.All(fields.ContainsKey))
+                rows.Add(Salvage(fields.Values));
+            else
+                stripped.Add(fields);
+        }
+        return new(rows, stripped, found.IsWhole, found.CutRow);
     }
 
     /// <summary>A record made of the fields that can be read, by name.</summary>
@@ -34,14 +49,23 @@ static class RecordSalvage
         }
     }
 
-    /// <summary>A damaged record keeps the fields that can be read but loses its scenario, and so is never played with made-up values.</summary>
-    static TRecordModel Salvage(string row)
+    /// <summary>A row's fields by name, each as its JSON text; of a name written twice, the last.</summary>
+    static Dictionary<string, string> FieldsOf(string row)
     {
         using var document = JsonDocument.Parse(row);
-        var fields = document.RootElement.EnumerateObject().Select(field => field.ToString()).ToList();
-        var readable = fields.FindAll(IsReadable);
+        var fields = new Dictionary<string, string>();
+        foreach (var field in document.RootElement.EnumerateObject())
+            fields[field.Name] = field.ToString();
+        return fields;
+    }
+
+    /// <summary>A damaged record keeps the fields that can be read but loses its scenario, and so is never played with made-up values.</summary>
+    static TRecordModel Salvage(IEnumerable<string> fields)
+    {
+        var all = fields.ToList();
+        var readable = all.FindAll(IsReadable);
         var record = Parse(readable);
-        if (readable.Count < fields.Count)
+        if (readable.Count < all.Count)
             record.citylistname = "";
         return record;
     }

@@ -11,6 +11,10 @@ public interface IStoreFile
     /// <summary>Every key that starts with the prefix, with the size of its value, without loading any value.</summary>
     IEnumerable<(string Key, long Bytes)> Sizes(string prefix = "");
 
+    /// <summary>The first characters of the text under the key, however long it is; null when it holds no text.</summary>
+    /// <exception cref="IOException">The disk did not answer.</exception>
+    string? ReadStart(string key, long characters) => null;
+
     /// <summary>
     /// Writes all of the changes or none of them; a null value deletes its key, and an <see cref="UnreadableValue"/> copies
     /// what the file holds under <see cref="UnreadableValue.StoredUnder"/>, before any other change is made.

@@ -60,6 +60,17 @@ public sealed class KeyValueStore
         _ => throw new DamagedDataException(key),
     };
 
+    /// <summary>
+    /// The text under the key, or the first characters of one that is too long to be loaded, for reading what is left of it;
+    /// null when the key holds no text.
+    /// </summary>
+    public string? ReadStart(string key, long characters) => this[key] switch
+    {
+        string text => text,
+        UnreadableValue { Kind: "text" } unread => file?.ReadStart(unread.StoredUnder, characters),
+        _ => null,
+    };
+
     public void SetString(string key, string value) => Change(key, value);
 
     public void SetInt(string key, int value) => Change(key, value);

@@ -76,6 +76,22 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         }
     }
 
+    public string? ReadStart(string key, long characters)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT substr(value, 1, $characters) FROM kv WHERE key = $key AND typeof(value) = 'text'";
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$characters", characters);
+        try
+        {
+            return command.ExecuteScalar() as string;
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+
     public IEnumerable<(string Key, long Bytes)> Sizes(string prefix = "")
     {
         using var command = connection.CreateCommand();

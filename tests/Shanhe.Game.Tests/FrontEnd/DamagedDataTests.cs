@@ -54,6 +54,57 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Equal(damaged, Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord.damaged'"));
     }
 
+    [Theory]
+    [InlineData("empty", "存档列表是空的，但还存着4个战局的数据", 0)]
+    [InlineData("null", "存档列表是空的，但还存着4个战局的数据", 0)]
+    [InlineData("bare", "3个完好的存档已经找回；另有1个存档按各自战局的数据重建：幻想-风中的翅膀", 3)]
+    [InlineData("long", "4个完好的存档已经找回。", 4)]
+    public void A_list_of_saves_that_lost_its_text_or_a_row_s_fields_lists_every_campaign_again_and_keeps_its_whole_rows(
+        string damage, string told, int whole)
+    {
+        List<TRecordModel> saves;
+        using (var first = new GameDriver(data.Path))
+        {
+            foreach (var (scenario, faction, nandu) in new[] { (3, GameConfig.green, "2"), (4, GameConfig.green, "2"), (8, GameConfig.green, "2"), (19, GameConfig.red, "1") })
+                first.AddSave(scenario, faction, nandu);
+            first.Game.Store.Commit();
+            saves = first.Game.Db.GetAllRecordList();
+        }
+        var bare = saves[1].guid;
+        Sql(damage switch
+        {
+            "empty" => "UPDATE kv SET value = '' WHERE key = 'TRecord'",
+            "null" => "UPDATE kv SET value = NULL WHERE key = 'TRecord'",
+            "bare" => $"UPDATE kv SET value = json_set(value, '$.target[1]', json_object('guid', '{bare}')) WHERE key = 'TRecord'",
+            // Fifty megabytes of spaces after a whole list.
+            _ => "UPDATE kv SET value = value || replace(hex(zeroblob(26214400)), '0', ' ') WHERE key = 'TRecord'",
+        });
+        // SQL NULL holds nothing, so nothing is set aside for it.
+        var damaged = $"{Sql("SELECT typeof(value) || octet_length(value) || substr(value, 1, 3000) FROM kv WHERE key = 'TRecord'")}";
+
+        using var game = new GameDriver(data.Path) { ToleratesFaults = true };
+        game.Press("OnLoginButtonClick");
+        Assert.Equal("FaultScene", game.SceneName);
+        game.Press("BtnOk");
+        Assert.True(game.Shows(told), string.Join('\n', game.Texts()));
+        game.Run("press BtnOk\nload RecordScene");
+        Assert.True(game.Faults.All(fault => fault is DamagedDataException { Key: StoreKeys.Records }), string.Join('\n', game.Faults));
+
+        // Rows that stayed whole are kept as they were, with their numbers and difficulties; the others are listed again.
+        var mended = game.Game.Db.GetAllRecordList();
+        var kept = saves.FindAll(save => damage == "long" || damage == "bare" && save.guid != bare);
+        Assert.Equal(kept.Count, whole);
+        Assert.Equal(kept.Select(Json.Format), mended.Take(whole).Select(Json.Format));
+        Assert.Equal(
+            saves.Select(save => (save.guid, save.citylistname, save.selfyanse, save.youxishijian)).Order(),
+            mended.Select(save => (save.guid, save.citylistname, save.selfyanse, save.youxishijian)).Order());
+        Assert.Equal(4, mended.Select(save => save.id).Distinct().Count());
+        foreach (var save in saves)
+            Assert.Equal(SceneNames.MainGame, game.Run($"load RecordScene\npress GotoMainGameScene:{save.guid}\nwait 1\nscene"));
+        game.Game.Store.Commit();
+        Assert.Equal(damaged, $"{Sql("SELECT typeof(value) || octet_length(value) || substr(value, 1, 3000) FROM kv WHERE key = 'TRecord.damaged'")}");
+    }
+
     [Fact]
     public void Damaged_achievements_keep_every_row_that_can_be_read()
     {
