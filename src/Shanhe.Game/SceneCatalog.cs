@@ -11,12 +11,26 @@ using Shanhe.Game.Observer;
 
 namespace Shanhe.Game;
 
-/// <summary>Makes the scene that a name stands for, and knows where each scene's back button leads.</summary>
+/// <summary>
+/// Makes the scene that a name stands for, and knows where each scene's back button leads, and the other buttons of its panels
+/// that leave it: a settings panel's 返回首页, a result's 完成.
+/// </summary>
 static class SceneCatalog
 {
     static readonly WayBack ToMenu = new(SceneNames.MainMenu, "BtnHome", AfterClick: true);
     static readonly WayBack ToTown = new(SceneNames.NeiZheng, "BtnBack", AfterClick: true);
     static readonly WayBack ToHub = new(SceneNames.YMianView, "BtnHome", AfterClick: false);
+
+    /// <summary>A settings panel's 返回首页.</summary>
+    static readonly WayBack Home = ToMenu with { Button = "BtnShouYe" };
+
+    /// <summary>The ways out of a cloud battle's result, each back to where that kind of battle is chosen.</summary>
+    static readonly ImmutableArray<WayBack> AfterCloudBattle =
+    [
+        new(SceneNames.YGuanQiaList, "WanChengZhanDouWave", AfterClick: false),
+        new(SceneNames.YPaiWeiYouYi, "WanChengZhanDouPaiWei", AfterClick: false),
+        new(SceneNames.YPaiWeiYouYi, "WanChengZhanDouYouYi", AfterClick: false),
+    ];
 
     static readonly ImmutableArray<Entry> Entries =
     [
@@ -30,12 +44,12 @@ static class SceneCatalog
         Scene(SceneNames.LiBao, game => new LiBaoSceneManager(game), ToMenu),
 
         // The campaign
-        Scene(SceneNames.MainGame, game => new MainGameScene(game)),
+        Scene(SceneNames.MainGame, game => new MainGameScene(game), leaves: [Home]),
         Scene(SceneNames.BattleSet, game => new BattleSetSceneManager(game)),
         Scene(SceneNames.Battle, game => new BattleSceneManager(game)),
 
         // The domestic phase
-        Scene(SceneNames.NeiZheng, game => new NeiZhengSceneManager(game)),
+        Scene(SceneNames.NeiZheng, game => new NeiZhengSceneManager(game), leaves: [Home]),
         Scene(SceneNames.MuFu, game => new MuFuManager(game), ToTown),
         Scene(SceneNames.DaoJuKu, game => new DaoJuKuManager(game), ToTown),
         Scene(SceneNames.WuQiKu, game => new WuQiKuManager(game), ToTown),
@@ -44,14 +58,14 @@ static class SceneCatalog
         Scene(SceneNames.GuanCha, game => new GuanChaSceneManager(game), new(SceneNames.MainMenu, "BtnShouYe", AfterClick: false)),
 
         // The cloud realm
-        Scene(SceneNames.YMianView, game => new YMianViewManager(game), ToHub with { To = SceneNames.MainMenu }),
+        Scene(SceneNames.YMianView, game => new YMianViewManager(game), ToHub with { To = SceneNames.MainMenu }, [Home]),
         Scene(SceneNames.YJiangLing, game => new YJiangLingSceneManager(game), ToHub),
         Scene(SceneNames.YZhuangBei, game => new YZhuangBeiSceneManager(game), ToHub),
         Scene(SceneNames.YDaoJu, game => new YDaoJuSceneManager(game), ToHub),
         Scene(SceneNames.YZhenXing, game => new YZhenXingSceneManager(game), ToHub),
         Scene(SceneNames.YGuanQiaList, game => new YGuanQiaListSceneManager(game), ToHub),
         Scene(SceneNames.YPaiWeiYouYi, game => new YPaiWeiYouYiSceneManager(game), ToHub),
-        Scene(SceneNames.YBattle, YBattleSceneManager.Create, ToHub),
+        Scene(SceneNames.YBattle, YBattleSceneManager.Create, ToHub, AfterCloudBattle),
     ];
 
     static readonly FrozenDictionary<string, Entry> ByName = Entries.ToFrozenDictionary(entry => entry.Name);
@@ -71,8 +85,13 @@ static class SceneCatalog
         Entries.FirstOrDefault(entry => entry.Type == scene)?.Back
         ?? throw new ArgumentException($"The catalogue gives {scene.Name} no way back.", nameof(scene));
 
-    static Entry Scene<T>(string name, Func<GameContext, T> make, WayBack? back = null) where T : GameScene =>
-        new(name, typeof(T), game => make(game), back);
+    /// <summary>Where the button of this name on a panel of the scene of this name leads.</summary>
+    public static WayBack LeaveBy(string scene, string button) =>
+        ByName.GetValueOrDefault(scene)?.Leaves.FirstOrDefault(way => way.Button == button)
+        ?? throw new ArgumentException($"The catalogue gives {scene} no way out by {button}.", nameof(button));
 
-    sealed record Entry(string Name, Type Type, Func<GameContext, GameScene> Make, WayBack? Back);
+    static Entry Scene<T>(string name, Func<GameContext, T> make, WayBack? back = null, ImmutableArray<WayBack> leaves = default)
+        where T : GameScene => new(name, typeof(T), game => make(game), back, leaves.IsDefault ? [] : leaves);
+
+    sealed record Entry(string Name, Type Type, Func<GameContext, GameScene> Make, WayBack? Back, ImmutableArray<WayBack> Leaves);
 }

@@ -16,5 +16,5 @@ sealed class YunGameSettingManager : ModalPanel
 
     void BtnJiXu() => Close();
 
-    void BtnShouYe() => Comm.LoadSceneWithDelay(SceneNames.MainMenu);
+    void BtnShouYe() => Leave(nameof(BtnShouYe));
 }

@@ -56,6 +56,6 @@ sealed class GameSettingPanelManager : ModalPanel
             // Saving the record stamps it with the time, by which the save list is sorted.
             Game.Dll.SaveCurrentRecord(Game.Dll.GetCurrentRecord());
         }
-        Comm.LoadSceneWithDelay(SceneNames.MainMenu);
+        Leave(nameof(BtnShouYe));
     }
 }

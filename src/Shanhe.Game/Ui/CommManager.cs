@@ -33,6 +33,15 @@ sealed class CommManager(Stage stage, Mixer mixer, SoundSwitches switches)
 
     public void LoadScene(string name) => stage.LoadScene(name);
 
+    /// <summary>Goes where a scene's way back or out leads, at once or once the click has sounded.</summary>
+    public void Go(WayBack way)
+    {
+        if (way.AfterClick)
+            LoadSceneWithDelay(way.To);
+        else
+            LoadScene(way.To);
+    }
+
     /// <summary>Loads a scene once the button's click has sounded, or at once when sound effects are off.</summary>
     public void LoadSceneWithDelay(string name) => stage.LoadScene(name, switches.EffectsOn ? mixer.Bank.LengthOf("button") : 0);
 

@@ -10,6 +10,9 @@ abstract class GamePanel : Panel
 
     protected CommManager Comm => Game.Comm;
 
+    /// <summary>Leaves the scene by the way that the scene catalogue gives this button of its panels.</summary>
+    protected void Leave(string button) => Comm.Go(SceneCatalog.LeaveBy(Scene.Name ?? "", button));
+
     public void Close()
     {
         Remove();

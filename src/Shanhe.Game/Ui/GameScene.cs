@@ -31,7 +31,7 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
         get
         {
             var way = SceneCatalog.WayBackFrom(GetType());
-            return new(way.Button, () => GoBack(way));
+            return new(way.Button, () => Comm.Go(way));
         }
     }
 
@@ -49,14 +49,6 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
                 Plaque(title).Centered(),
                 headRight?.Aligned(Align.End, Align.Center)).Height(104),
             InTheMiddle(body).Grow()).Pad(Margin, 16, Margin, Margin));
-
-    protected void GoBack(WayBack way)
-    {
-        if (way.AfterClick)
-            Comm.LoadSceneWithDelay(way.To);
-        else
-            Comm.LoadScene(way.To);
-    }
 
     /// <summary>Keeps a page's body as wide as the reference canvas allows, in the middle of a wider one.</summary>
     protected static T InTheMiddle<T>(T body) where T : Node => body.Width(Stage.Reference.Width - 2 * Margin).Aligned(Align.Center, Align.Fill);

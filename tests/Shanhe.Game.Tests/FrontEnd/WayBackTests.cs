@@ -37,4 +37,23 @@ public sealed class WayBackTests
             game.Press(button);
         Assert.Equal(back, game.SceneName);
     }
+
+    /// <summary>Each settings panel's 返回首页, which the catalogue gives its scene too.</summary>
+    [Theory]
+    [InlineData(SceneNames.MainGame)]
+    [InlineData(SceneNames.NeiZheng)]
+    [InlineData(SceneNames.YMianView)]
+    public void Each_settings_panel_s_home_button_leads_to_the_menu(string scene)
+    {
+        using var game = new GameDriver();
+        if (scene.StartsWith('Y'))
+            game.EnterCloud();
+        else
+            game.OpenCampaign();
+        game.Load(scene);
+        game.Dismiss();
+
+        game.Run("press BtnSetting\npress BtnShouYe");
+        Assert.Equal(SceneNames.MainMenu, game.SceneName);
+    }
 }

@@ -87,11 +87,11 @@ abstract class CloudResultPanel(TYBattleInfoModel battleinfo, BattleOutcome outc
     }
 
     /// <summary>Leaves a stage.</summary>
-    void WanChengZhanDouWave() => Comm.LoadScene(SceneNames.YGuanQiaList);
+    void WanChengZhanDouWave() => Leave(nameof(WanChengZhanDouWave));
 
     /// <summary>Leaves a ranked match.</summary>
-    void WanChengZhanDouPaiWei() => Comm.LoadScene(SceneNames.YPaiWeiYouYi);
+    void WanChengZhanDouPaiWei() => Leave(nameof(WanChengZhanDouPaiWei));
 
     /// <summary>Leaves a friendly match.</summary>
-    void WanChengZhanDouYouYi() => Comm.LoadScene(SceneNames.YPaiWeiYouYi);
+    void WanChengZhanDouYouYi() => Leave(nameof(WanChengZhanDouYouYi));
 }

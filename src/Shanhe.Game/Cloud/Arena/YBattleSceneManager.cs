@@ -47,6 +47,6 @@ sealed class YBattleSceneManager : BattleSceneBase
 
     sealed class NoBattleScene(GameContext game) : GameScene(game)
     {
-        protected override void Start() => GoBack(SceneCatalog.WayBackFrom(SceneNames.YBattle)!);
+        protected override void Start() => Comm.Go(SceneCatalog.WayBackFrom(SceneNames.YBattle)!);
     }
 }
