@@ -9,7 +9,8 @@ public sealed class GeneralDraws(IChance chance)
     const string AllRound = "综合";
 
     static readonly ImmutableArray<int> LesserSageSkills = [7, 8, 9];
-    static readonly ImmutableArray<int> MiddlingSageSkills = [7, 8, 9, 13, 14, 15, 16, 17, 18];
+    /// <summary>The skills that a sage of 90 to 94 intelligence draws from, in a campaign and in the cloud realm alike.</summary>
+    internal static readonly ImmutableArray<int> MiddlingSageSkills = [7, 8, 9, 13, 14, 15, 16, 17, 18];
     static readonly ImmutableArray<int> SparingMiddlingSageSkills = [7, 8, 9, 13];
     static readonly ImmutableArray<int> SparingGreatSageSkills = [7, 8, 9, 13, 14, 7, 8, 9, 13, 15, 7, 8, 9, 13, 16, 7, 8, 9, 13, 17, 18, 7, 8, 9, 13];
     static readonly ImmutableArray<int> SparingWarriorSkills = [1, 2, 4, 5, 6, 7, 8, 9];

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Shanhe.Core.Campaign;
 
 namespace Shanhe.Core.Cloud;
 
@@ -12,7 +13,7 @@ public sealed class CloudGeneralGenerator(IChance chance)
     const int GreatDivineSkill = 16;
 
     static readonly ImmutableArray<int> LesserDivineSkills = [1, 2, 4, 5, 6, 7, 8, 9];
-    static readonly ImmutableArray<int> SageSkills = [7, 8, 9, 13, 14, 15, 16, 17, 18];
+    static readonly ImmutableArray<int> SageSkills = GeneralDraws.MiddlingSageSkills;
 
     static readonly Range DivineLeadership = 90..99;
     static readonly Talents DivineWarrior = new(Strength: 90..100, Intelligence: 60..90, Stamina: 90..100);

@@ -55,6 +55,23 @@ public class SkillTests
             Assert.Equal((Side.Right, amount, freezes), (hit.Unit.Army.zhenying, hit.Loss, hit.Unit.isBingDong)));
     }
 
+    /// <summary>A release sounds as it fires; what it sets going sounds as it strikes, and the first rock of ice as it calls down each other.</summary>
+    [Theory]
+    [InlineData(10, "skill010 skill006")]
+    [InlineData(11, "bow skill011 bow skill011 bow skill011 bow skill011 bow skill011")]
+    [InlineData(14, "skill014 skill014 skill014 skill014-1 skill014 skill014-1 skill014 skill014-1 skill014 skill014-1 skill014 skill014-1 "
+        + "skill014-1 skill014-1")]
+    [InlineData(16, "skill011 skill011 skill011 skill011 skill011 skill011 skill011 skill016 skill016 skill016 skill016 skill016 skill016 "
+        + "skill016")]
+    public void A_skill_sounds_as_it_fires_and_as_it_strikes(int skill, string sounds)
+    {
+        var battle = Released(skill);
+
+        PlayOut(battle);
+
+        Assert.Equal(sounds, string.Join(' ', battle.Sounds));
+    }
+
     [Fact]
     public void The_sunset_arrow_hits_the_nearest_general_and_splashes_his_soldiers()
     {

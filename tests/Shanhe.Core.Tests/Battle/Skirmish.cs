@@ -28,6 +28,9 @@ sealed class Skirmish : IBattleListener
 
     public List<BattleOutcome> Outcomes { get; } = [];
 
+    /// <summary>The sounds that it played, in order.</summary>
+    public List<string> Sounds { get; } = [];
+
     public static BattleRules CampaignRules(bool auto = false, string skin = "", TKeJiModel? keji = null) =>
         BattleRules.Campaign(new TRecordModel { nandu = Difficulty.Easy, sbpifu = skin }, keji ?? new TKeJiModel(), auto);
 
@@ -72,7 +75,7 @@ sealed class Skirmish : IBattleListener
         return Field.jishi;
     }
 
-    public void PlayYinXiaoByPathAndYinLiang(string path, float yinliang) { }
+    public void PlayYinXiaoByPathAndYinLiang(string path, float yinliang) => Sounds.Add(path);
 
     public void UnitHit(SoldierManager unit, int loss, bool isCritical) => Hits.Add((unit, loss));
 

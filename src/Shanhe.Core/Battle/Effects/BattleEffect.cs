@@ -93,6 +93,16 @@ public class BattleEffect
 
     private protected void Become(EffectKind kind) => (Kind, Profile, Age) = (kind, EffectProfile.Of(kind), 0);
 
+    /// <summary>Turns into its blast, where it has landed.</summary>
+    private protected void TurnIntoBlast() => Become(Profile.Blast ?? throw new InvalidOperationException($"{Kind} has no blast to turn into."));
+
+    /// <summary>Plays its kind's sound of striking, if it has one.</summary>
+    private protected void SoundStrike()
+    {
+        if (Profile.Sound is { } sound)
+            Field.Play(sound);
+    }
+
     private protected void AimAt(Vector2 point)
     {
         lastPosition = point;

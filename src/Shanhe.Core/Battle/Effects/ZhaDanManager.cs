@@ -5,7 +5,7 @@ sealed class ZhaDanManager : Lob
 {
     private protected override void Land()
     {
-        Become(EffectKind.ZhaDanBlast);
+        TurnIntoBlast();
         LayerOrder = CommMethond.GetLayerOrder(Position.Y) + 1;
     }
 

@@ -20,7 +20,7 @@ sealed class Skill010Manager : Missile
     {
         if (targetEnemy is not { } target)
             return;
-        Field.Play("skill006");
+        SoundStrike();
         Scorch(target, Amount);
         foreach (var enemy in Enemies)
         {

@@ -17,7 +17,7 @@ sealed class Skill011Manager : Missile
             return;
         target.BeAttack(Amount);
         target.BeBingDong();
-        Field.Play("skill011");
+        SoundStrike();
         Burst(EffectKind.IceBoom, Position);
     }
 }

@@ -54,7 +54,7 @@ sealed class Skill016Manager : SkyStrike
 
     void AddOther(Vector2 point)
     {
-        Field.Play("skill011");
+        Field.Play(EffectProfile.Of(EffectKind.Skill016).CallSound!);
         Field.Effects.Add<SkyStrike>(EffectKind.Skill016, Army, point, Amount);
     }
 }
