@@ -138,8 +138,9 @@ sealed class ShanheGame
 
     void RunFrame()
     {
-        while (inputs.TryDequeue(out var input))
-            Context.Stage.Input.Handle(input);
+        var frame = inputs.ToArray();
+        inputs.Clear();
+        Context.Stage.Input.HandleFrame(frame);
         Context.Stage.Tick();
     }
 

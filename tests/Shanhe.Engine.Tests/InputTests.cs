@@ -88,6 +88,29 @@ public sealed class InputTests
         Assert.NotEqual(reached, world.Camera.Position);
     }
 
+    /// <summary>
+    /// A frame's press and release are one click on what was under the pointer at the press, even where a fast mouse let it go
+    /// over a neighbour; the first click opens a dialog over the button, and the same click told again presses nothing in it.
+    /// A press held over two frames is let go where it ends, and there the neighbour is not what it pressed.
+    /// </summary>
+    [Fact]
+    public void A_press_and_release_in_one_frame_are_one_click_on_what_the_press_was_over()
+    {
+        var opened = new List<Dialog>();
+        test.Scene.AddRange(
+            new Button(new Handler("open", () => opened.Add(test.Scene.Add(new Dialog(Button("close")))))).Size(50, 50).At(0, 0),
+            Button("neighbour").Size(50, 50).At(60, 0));
+        var (press, release) = (new PointerDown(new(45, 25)), new PointerUp(new(65, 25)));
+
+        test.Stage.Input.HandleFrame([press, release, press, release]);
+        Assert.Equal((1, 0), (opened.Count, pressed.Count));
+
+        opened[0].Remove();
+        test.Stage.Input.HandleFrame([press]);
+        test.Stage.Input.HandleFrame([release]);
+        Assert.Equal((1, 0), (opened.Count, pressed.Count));
+    }
+
     [Fact]
     public void Two_fingers_that_move_apart_pinch_about_the_point_between_them_and_a_third_finger_ends_it()
     {

@@ -11,6 +11,10 @@ public sealed class InputRouter(Stage stage)
     Node? touched, dragged;
     Vector2 origin;
 
+    // Within one frame: whether a click has been pressed, and whether the pointer went down in it. A quick click can come twice
+    // in one frame, as a window system may tell it again, and the second would press what the first one opened.
+    bool hasClickedThisFrame, wentDownThisFrame, isIgnoringPress;
+
     /// <summary>Raised just before the handler of a button that is not silent.</summary>
     public event Action? ButtonClicked;
 
@@ -24,7 +28,19 @@ public sealed class InputRouter(Stage stage)
     /// <summary>The field that takes typing.</summary>
     public TextField? Focus { get => field is { IsAlive: true } ? field : null; set; }
 
-    public void Handle(InputEvent input)
+    /// <summary>Handles what came in during one frame. A press and release within it are one click, and the only one.</summary>
+    public void HandleFrame(IEnumerable<InputEvent> inputs)
+    {
+        (hasClickedThisFrame, wentDownThisFrame) = (false, false);
+        foreach (var input in inputs)
+            Route(input);
+        (hasClickedThisFrame, wentDownThisFrame) = (false, false);
+    }
+
+    /// <summary>Handles an event as a frame of its own.</summary>
+    public void Handle(InputEvent input) => HandleFrame([input]);
+
+    void Route(InputEvent input)
     {
         if (stage.Scene is not { } scene || stage.IsChangingScene)
             return;
@@ -59,10 +75,17 @@ public sealed class InputRouter(Stage stage)
 
     internal void Click() => ButtonClicked?.Invoke();
 
-    internal void Reset() => touched = dragged = Hovered = Held = Focus = null;
+    internal void Reset()
+    {
+        touched = dragged = Hovered = Held = Focus = null;
+        isIgnoringPress = false;
+    }
 
     void Down(Vector2 point)
     {
+        if (isIgnoringPress = hasClickedThisFrame)
+            return;
+        wentDownThisFrame = true;
         touched = HitTest(point);
         Held = Hovered = PressableOf(touched);
         origin = point;
@@ -72,6 +95,8 @@ public sealed class InputRouter(Stage stage)
 
     void Move(Vector2 point)
     {
+        if (isIgnoringPress)
+            return;
         if (touched is not null && Vector2.Distance(origin, point) > DragThreshold)
         {
             dragged = touched.IsAlive ? touched.Lineage.FirstOrDefault(node => node.BeginDrag(origin, point)) : null;
@@ -84,13 +109,24 @@ public sealed class InputRouter(Stage stage)
 
     void Up(Vector2 point)
     {
+        if (isIgnoringPress)
+        {
+            isIgnoringPress = false;
+            return;
+        }
         Move(point);
         var (pressed, dropped) = (Held, dragged);
         touched = dragged = Held = null;
         if (dropped is { IsAlive: true })
+        {
             dropped.EndDrag(point);
-        else if (pressed is not null && pressed == PressableOf(HitTest(point)))
+        }
+        else if (pressed is { IsAlive: true } && (wentDownThisFrame || pressed == PressableOf(HitTest(point))))
+        {
+            // Nothing ran between a press and a release in one frame, so the click is on what was under the pointer at the press.
+            hasClickedThisFrame = true;
             pressed.Press(point);
+        }
         Hovered = PressableOf(HitTest(point));
     }
 

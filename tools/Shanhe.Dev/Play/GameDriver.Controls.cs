@@ -34,6 +34,9 @@ sealed partial class GameDriver
 
     public void Press(Node control) => Tap(Aim(control));
 
+    /// <summary>Presses the nth control with this name, or else with exactly this text, with a quick click.</summary>
+    public void Click(string what, int nth = 1) => QuickClick(Aim(Find(what, nth)));
+
     public void Drag(string from, int fromNth, string to, int toNth)
     {
         var start = Aim(Nth(FindAny(from), from, fromNth));

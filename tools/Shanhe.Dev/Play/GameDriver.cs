@@ -120,7 +120,22 @@ sealed partial class GameDriver : IDisposable
         Settle();
     }
 
-    public void Tap(Vector2 point) => Send(new PointerDown(point), new PointerUp(point));
+    /// <summary>Makes every tap a quick click (<see cref="QuickClick"/>), as a whole walk may be played to try them.</summary>
+    public bool ClicksQuickly { get; set; }
+
+    public void Tap(Vector2 point)
+    {
+        if (ClicksQuickly)
+            QuickClick(point);
+        else
+            Send(new PointerDown(point), new PointerUp(point));
+    }
+
+    /// <summary>
+    /// A click as quick as a window system may tell it: press and release in one frame, and told again at once, as X11 under a
+    /// window manager does. It is one click.
+    /// </summary>
+    public void QuickClick(Vector2 point) => Send(new PointerDown(point), new PointerUp(point), new PointerDown(point), new PointerUp(point));
 
     /// <summary>A drag in a few moves, the first of them up or down as a hand that lifts a card makes it.</summary>
     public void Drag(Vector2 from, Vector2 to) => Send(

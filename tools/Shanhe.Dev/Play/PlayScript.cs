@@ -49,6 +49,10 @@ static class PlayScript
                 var (what, nth) = Target(rest);
                 driver.Press(what, nth);
                 return;
+            case ("click", [_, ..]):
+                var (clicked, clickedNth) = Target(rest);
+                driver.Click(clicked, clickedNth);
+                return;
             case ("tap", [var x, var y]):
                 driver.Tap(Point(x, y));
                 return;

@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+using Shanhe.Dev;
+using Shanhe.Dev.Gallery;
+using Shanhe.Dev.Play;
+
+namespace Shanhe.Game.Tests;
+
+/// <summary>A quick click, its press and release in one frame and told twice over as a window system may, is one click.</summary>
+public sealed partial class QuickClickTests
+{
+    public static TheoryData<string> Tours => [.. Implementations.Of<ITour>().Select(tour => tour.Name)];
+
+    [Fact]
+    public void Quick_clicks_choose_each_general_of_a_sortie_once_and_press_nothing_that_opened_under_them()
+    {
+        using var game = new GameDriver();
+        var map = game.OpenCampaign(map: 8);
+        game.TapWorld(map.Stored.GetMyAllCityList().MaxBy(city => map.Live.GetJiangLingListByCityId(city.id).Count)!.position.AsVector2());
+        game.Run("click BtnZhengBing\nclick BuDuiChuZheng");
+        Assert.False(game.Shows("请选择出征将领"));
+
+        game.Run("click ChoooseJiangLing\nclick ChoooseJiangLing #2");
+        var texts = game.Texts();
+        Assert.Equal("2", texts[texts.LastIndexOf("将领") + 1]);
+    }
+
+    /// <summary>Each tour, walked again with every tap a quick click, shows at each of its screens what it showed before.</summary>
+    [Theory]
+    [MemberData(nameof(Tours))]
+    public void Every_tour_walked_with_quick_clicks_shows_what_it_shows_with_plain_ones(string name)
+    {
+        var tour = Implementations.Of<ITour>().Single(tour => tour.Name == name);
+        var (plain, quick) = (Walk(tour, quickly: false), Walk(tour, quickly: true));
+        foreach (var (expected, actual) in plain.Zip(quick))
+            Assert.Equal(expected, actual);
+        Assert.Equal(plain.Count, quick.Count);
+    }
+
+    static List<string> Walk(ITour tour, bool quickly)
+    {
+        using var game = new GameDriver { ClicksQuickly = quickly };
+        var seen = new List<string>();
+        tour.Walk(game, screen => seen.Add($"{screen} in {game.SceneName}:\n{DeviceId().Replace(string.Join("\n", game.Texts()), "ID")}"));
+        return seen;
+    }
+
+    // Each game is a device of its own.
+    [GeneratedRegex("[0-9a-f]{10,}")]
+    private static partial Regex DeviceId();
+}
