@@ -5,7 +5,8 @@ namespace Shanhe.Game.FrontEnd;
 // The gate into the cloud realm (yunjie).
 sealed partial class MainMenuSceneManager
 {
-    const string CloudKeyAchievement = "25";
+    /// <summary>The achievement that opens the gate.</summary>
+    internal const string CloudKeyAchievement = "25";
 
     void BtnYunJie()
     {
@@ -27,8 +28,8 @@ sealed partial class MainMenuSceneManager
         }
         Await(Game.Cloud.ChuCiJianLi(deviceId), reply =>
         {
-            if (reply.Failure != CloudFailure.None)
-                Game.Log.Error($"The cloud server was refused: {reply.Text}");
+            if (!reply.IsOk)
+                LogShutGate(reply);
             if (!Comm.Show(Notice.RefusalOf(GateRefusal(reply))))
                 GotoYunJieScene(deviceId);
         });

@@ -14,6 +14,9 @@ sealed class Line : HttpMessageHandler
 
     public string? Answer { get; set; }
 
+    /// <summary>The status that comes with <see cref="Answer"/>.</summary>
+    public HttpStatusCode Status { get; set; } = HttpStatusCode.OK;
+
     /// <summary>Thrown by every request, as a refused connection is.</summary>
     public Exception? Refusal { get; set; }
 
@@ -32,7 +35,7 @@ sealed class Line : HttpMessageHandler
         if (IsSilent)
             return new TaskCompletionSource<HttpResponseMessage>().Task;
         if (Answer is not null)
-            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Answer) });
+            return Task.FromResult(new HttpResponseMessage(Status) { Content = new StringContent(Answer) });
 
         var copy = new HttpRequestMessage(request.Method, request.RequestUri) { Content = request.Content };
         foreach (var (name, values) in request.Headers)
