@@ -20,5 +20,11 @@ static class HowToPlay
             "在武器库和道具库武装将领。完毕后点击右上角的设置，选择结束内政。"),
         ("首都", "首都失守会损失一半的钱币、粮食和宝石。内政时可以免费迁都，务必把它放在安全的地方。"),
         ("成就与其他模式", "完成成就可以解锁更高的难度、云界和各种奖励。观测模式里由电脑互相征战，你来预测最后的赢家。"),
+        ("云界",
+            $"进入云界要先获得成就「{CloudKey.mingcheng}」：{CloudKey.shuoming}" +
+            "在云界里抽取将领、闯关，把阵型上传云界后参加排位赛，或输入对方的名字或设备ID打友谊赛。"),
     ];
+
+    /// <summary>The achievement that opens the cloud realm, as the achievements list tells of it.</summary>
+    static TChengJiuModel CloudKey => GameConfig.GameChengjiuList.First(achievement => achievement.bianma == MainMenuSceneManager.CloudKeyAchievement);
 }
