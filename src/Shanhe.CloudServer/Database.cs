@@ -53,6 +53,18 @@ sealed class Database : IDisposable
             left_id INTEGER NOT NULL REFERENCES player,
             right_id INTEGER NOT NULL REFERENCES player,
             UNIQUE(left_id, kind, right_id));
+        CREATE TABLE IF NOT EXISTS offer(
+            player_id INTEGER NOT NULL REFERENCES player,
+            opponent_id INTEGER NOT NULL REFERENCES player,
+            PRIMARY KEY(player_id, opponent_id)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS ranked_day(
+            player_id INTEGER PRIMARY KEY REFERENCES player,
+            day TEXT NOT NULL,
+            matches INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS registration(
+            address TEXT PRIMARY KEY,
+            hour TEXT NOT NULL,
+            count INTEGER NOT NULL);
         """;
 
     readonly SqliteConnection connection;

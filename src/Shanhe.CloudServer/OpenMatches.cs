@@ -11,6 +11,9 @@ sealed class OpenMatches(Database database)
 
     public void Open(string kind, HRecordModel left, HRecordModel right)
     {
+        // A ranked challenge is fought as soon as its line-ups arrive, so only the newest can still be reported.
+        if (kind == CloudBattleKind.PaiWei)
+            database.Execute($"DELETE FROM open_match WHERE left_id = {left.id} AND kind = {kind} AND right_id <> {right.id}");
         database.Execute($"""
             INSERT INTO open_match(kind, left_id, right_id) VALUES({kind}, {left.id}, {right.id})
             ON CONFLICT DO UPDATE SET id = (SELECT max(id) + 1 FROM open_match)

@@ -11,6 +11,8 @@ sealed class Realm
     readonly Seasons seasons;
     readonly BattleLog log;
     readonly OpenMatches matches;
+    readonly Offers offers;
+    readonly RankedDays rankedDays;
     readonly Ranking ranking;
     readonly Func<bool> mayRegister;
     readonly IReadOnlyList<string> forbiddenWords;
@@ -26,6 +28,8 @@ sealed class Realm
         seasons = new(database, players, now);
         log = new(database, now);
         matches = new(database);
+        offers = new(database);
+        rankedDays = new(database, now);
     }
 
     /// <summary>
@@ -75,8 +79,12 @@ sealed class Realm
         return CloudCode.Ok;
     }
 
-    Func<string> Standing(HRecordModel player) =>
-        Signed<List<HRecordModel>>([player, .. players.Nearest(player, OpponentsOffered).Select(Alias.Shown)]);
+    Func<string> Standing(HRecordModel player)
+    {
+        var opponents = players.Nearest(player, OpponentsOffered);
+        offers.Offer(player, opponents);
+        return Signed<List<HRecordModel>>([player, .. opponents.Select(Alias.Shown)]);
+    }
 
     /// <summary>Both formations, each general marked with his owner as the caller may know him; the match is open from now.</summary>
     Func<string> LineUps(string kind, string[] fields, Func<string, HRecordModel?> findOpponent)
@@ -84,6 +92,8 @@ sealed class Realm
         if (fields is not [var device, var opponent])
             throw RefusedException.BadData();
         var (left, right) = Sides(device, findOpponent(opponent));
+        if (kind == CloudBattleKind.PaiWei)
+            AdmitChallenge(left, right);
         matches.Open(kind, left, right);
         var shown = Alias.Shown(right);
         var (leftFormation, rightFormation) = (players.FormationOf(left), players.FormationOf(right));
@@ -94,6 +104,15 @@ sealed class Realm
             leftjianglinglist = Owned(leftFormation, left.deviceid),
             rightjianglinglist = Owned(rightFormation, shown.deviceid),
         }));
+    }
+
+    /// <summary>A ranked challenge is of an opponent whom the caller was offered, and costs one of the day's actions.</summary>
+    void AdmitChallenge(HRecordModel challenger, HRecordModel opponent)
+    {
+        if (!offers.IsOffered(challenger, opponent))
+            throw RefusedException.BadData();
+        if (!rankedDays.TryTake(challenger))
+            throw new RefusedException(CloudCode.OutOfRange);
     }
 
     static List<HJLModel> Owned(string formation, string owner)

@@ -19,7 +19,6 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
 
     readonly CloudSigner signer = new(options.Keys);
     readonly Lock turn = new();
-    readonly Registrations registrations = new(options.RegistrationsPerHour);
     Database? database;
     Ranking? ranking;
 
@@ -84,9 +83,10 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
             var now = clock.LocalNow();
             try
             {
+                bool MayRegister() => new Registrations(database, options.RegistrationsPerHour, now).TryTake(address);
                 using (var transaction = database.BeginTransaction())
                 {
-                    var reply = new Realm(database, ranking, options.Keys, now, () => registrations.TryTake(address, now)).Answer(method, text);
+                    var reply = new Realm(database, ranking, options.Keys, now, MayRegister).Answer(method, text);
                     transaction.Commit();
                     ranking.Keep();
                     return reply;

@@ -21,6 +21,10 @@ static class TextRules
         && CommMethond.ValidateInputName(text)
         && !CommMethond.ValidateInputJingYong(text, forbiddenWords);
 
-    /// <summary>A general's name: drawn from the name tables, which hold Chinese characters only.</summary>
-    public static bool IsGeneralName(string text) => text.Length <= MaxNameLength && CommMethond.ValidateInputName(text);
+    /// <summary>
+    /// A general's name: drawn from the name tables, which hold Chinese characters only. Other players see it, so it is held to
+    /// the forbidden words as a player's name is.
+    /// </summary>
+    public static bool IsGeneralName(string text, IEnumerable<string> forbiddenWords) =>
+        text.Length <= MaxNameLength && CommMethond.ValidateInputName(text) && !CommMethond.ValidateInputJingYong(text, forbiddenWords);
 }

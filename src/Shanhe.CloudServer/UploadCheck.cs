@@ -5,8 +5,6 @@ namespace Shanhe.CloudServer;
 /// <summary>Admits only formations that the game could have sent, since other games will field them.</summary>
 static class UploadCheck
 {
-    const int MaxStat = 100_000;
-
     public static HZXModel Read(string text, IEnumerable<string> forbiddenWords)
     {
         HZXModel upload;
@@ -22,6 +20,8 @@ static class UploadCheck
             throw RefusedException.BadData();
         if (YunDataController.IsZhenXingJiNengFuHe(upload.jianglinglist) != "")
             throw new RefusedException(CloudCode.ForbiddenSkills);
+        if (upload.record.zhandouli != YunDataController.GetZhanDouLiByHJLModelList(upload.jianglinglist))
+            throw RefusedException.BadData();
         return upload;
     }
 
@@ -31,14 +31,17 @@ static class UploadCheck
         && TextRules.IsPlayerName(owner.username, forbiddenWords)
         && generals.Count == YunConfig.FormationSize
         && LineUpCheck.IsUsable(owner, generals)
-        && generals.TrueForAll(IsWellFormed)
+        && generals.TrueForAll(general => IsWellFormed(general, forbiddenWords))
         && generals.DistinctBy(general => general.weizhi).Count() == generals.Count
         && generals.Exists(general => general.zhiwu == Post.Commander);
 
-    static bool IsWellFormed(HJLModel general) =>
-        general is { dengji: >= 0 and <= 10, battlewz: "" or "1" or "2" or "3" }
+    static bool IsWellFormed(HJLModel general, IEnumerable<string> forbiddenWords) =>
+        general is { dengji: >= 0 and <= ReachableStats.MaxLevel, tongshuai: >= 0 and <= ReachableStats.MaxLeadership, battlewz: "" or "1" or "2" or "3" }
+        && general.wuli is >= 0 && general.wuli <= ReachableStats.MaxStrength
+        && general.zhili is >= 0 && general.zhili <= ReachableStats.MaxIntelligence
+        && general.tili is >= 0 && general.tili <= ReachableStats.MaxStamina
+        && general.fangyu is >= 0 && general.fangyu <= ReachableStats.MaxDefence
         && TextRules.IsGeneralId(general.jianglingid)
-        && TextRules.IsGeneralName(general.name)
-        && general.zhiwu is "" or Post.Commander or Post.Adviser
-        && new[] { general.tongshuai, general.wuli, general.zhili, general.tili, general.fangyu }.All(stat => stat is >= 0 and <= MaxStat);
+        && TextRules.IsGeneralName(general.name, forbiddenWords)
+        && general.zhiwu is "" or Post.Commander or Post.Adviser;
 }

@@ -1,7 +1,10 @@
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
+using Shanhe.Core.Catalog;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Cloud.Protocol;
+using Shanhe.Core.Common;
+using Shanhe.Core.Models;
 using Shanhe.Core.Storage;
 
 namespace Shanhe.CloudServer.Tests;
@@ -41,6 +44,21 @@ public sealed class StandInServerTests : IAsyncLifetime
         { "999", upload => upload.jianglinglist[1].name = "一二三四五六七八" },
         { "999", upload => upload.record.username = "管理员甲" },
         { "999", upload => upload.record.username = "刘\u200f备" },
+        { "999", upload => upload.jianglinglist[1].name = "管理员" },
+        { "999", upload => upload.jianglinglist[2].name = "系统" },
+        // Each stat one above the most that levels, weapons and forging can give, and the power claimed as the rule gives it.
+        { "999", upload => upload.jianglinglist[1].tongshuai = ReachableStats.MaxLeadership + 1 },
+        { "999", upload => upload.jianglinglist[1].wuli = ReachableStats.MaxStrength + 1 },
+        { "999", upload => upload.jianglinglist[1].zhili = ReachableStats.MaxIntelligence + 1 },
+        { "999", upload => upload.jianglinglist[1].tili = ReachableStats.MaxStamina + 1 },
+        { "999", upload => upload.jianglinglist[1].fangyu = ReachableStats.MaxDefence + 1 },
+        { "999", upload => upload.jianglinglist[1].dengji = ReachableStats.MaxLevel + 1 },
+        { "999", upload => upload.jianglinglist.ForEach(general => (general.tongshuai, general.wuli, general.zhili, general.tili, general.fangyu)
+            = (100_000, 100_000, 100_000, 100_000, 100_000)) },
+        // A power that the generals do not give.
+        { "999", upload => upload.record.zhandouli = int.MaxValue },
+        { "999", upload => upload.record.zhandouli = Device.Power + 1 },
+        { "999", upload => (upload.jianglinglist[1].wuli, upload.record.zhandouli) = (upload.jianglinglist[1].wuli + 10, Device.Power) },
     };
 
     public async Task InitializeAsync()
@@ -80,6 +98,7 @@ public sealed class StandInServerTests : IAsyncLifetime
     [InlineData("GetBattleInfo", "{liu}.{liu}", "999")]
     [InlineData("GetBattleInfo", "{liu}.{cao}", "999")]
     [InlineData("GetBattleInfo", "{new}.{cao*}", "999")]
+    [InlineData("GetBattleInfo", "{liu}.{c10*}", "999")]
     [InlineData("GetYouYiSaiInfo", "{liu}-' OR 1=1 --", "999")]
     [InlineData("GetZhanDouJiLu", "0-PaiWei", "999")]
     [InlineData("GetZhanDouJiLu", "11-Wave", "999")]
@@ -111,11 +130,18 @@ public sealed class StandInServerTests : IAsyncLifetime
     [MemberData(nameof(BadUploads))]
     public async Task A_bad_upload_changes_nothing(string code, Action<HZXModel> spoil)
     {
+        string Shown(HJLModelList sides) => Json.Format(sides.rightjianglinglist);
+        var before = Shown((await cao.Client.GetYouYiSaiInfo(cao.Id, liu.Name)).Value!);
         var upload = liu.Formation();
-        upload.record.zhandouli = 5;
+        // Unless the case is about the power itself, the upload claims what its generals give, so that it fails for its own fault.
+        upload.record.zhandouli = -1;
         spoil(upload);
+        if (upload.record.zhandouli == -1)
+            upload.record.zhandouli = YunDataController.GetZhanDouLiByHJLModelList(upload.jianglinglist);
+
         Assert.Equal(code, (await liu.Client.UpLoadZhenXing(upload)).Text);
-        Assert.Equal(1413, (await liu.Standing()).zhandouli);
+        Assert.Equal(("刘备", Device.Power), ((await liu.Standing()).username, (await liu.Standing()).zhandouli));
+        Assert.Equal(before, Shown((await cao.Client.GetYouYiSaiInfo(cao.Id, liu.Name)).Value!));
     }
 
     [Theory]
@@ -181,7 +207,7 @@ public sealed class StandInServerTests : IAsyncLifetime
         Assert.Equal("999", (await liu.Client.UpLoadZhenXing(takeover)).Text);
         Assert.Equal("999", (await liu.Http.PostRequest(listed.deviceid, "GetPaWeiInfo")).Text);
         Assert.Equal("999", (await liu.Http.PostRequest($"{listed.deviceid}.{await cao.AliasOf(liu)}.Win", "YouYiShangChuanShuJu")).Text);
-        Assert.Equal((cao.Name, 1413), ((await cao.Standing()).username, (await cao.Standing()).zhandouli));
+        Assert.Equal((cao.Name, Device.Power), ((await cao.Standing()).username, (await cao.Standing()).zhandouli));
     }
 
     [Fact]
@@ -191,17 +217,135 @@ public sealed class StandInServerTests : IAsyncLifetime
             (await liu.Http.PostRequest($"{liu.Id}.{alias}.{points}.Win", "PaiWeiShangChuanShuJu")).Text;
         async Task<string> Friendly(string alias) => (await liu.Http.PostRequest($"{liu.Id}.{alias}.Lost", "YouYiShangChuanShuJu")).Text;
         var alias = await liu.AliasOf(cao);
+        await liu.Standing();
 
         Assert.Equal(("ok", "999"), (await Friendly(alias), await Friendly(alias)));
         Assert.Equal("999", await Ranked(alias, 10));
         Assert.NotNull((await liu.Client.GetBattleInfo(liu.Id, alias)).Value);
         Assert.Equal("999", await Friendly(alias));
         Assert.Equal(["ok", "999", "999"], [await Ranked(alias, 10), await Ranked(alias, 10), await Ranked(alias, 10)]);
+        // Of two challenges fetched, only the newest is fought.
+        var offered = (await liu.Client.GetPaWeiInfo(liu.Id)).Value!.Skip(1).Select(player => player.deviceid).ToList();
+        foreach (var other in offered[..2])
+            Assert.NotNull((await liu.Client.GetBattleInfo(liu.Id, other)).Value);
+        Assert.Equal(["999", "ok", "999"], [await Ranked(offered[0], 10), await Ranked(offered[1], 10), await Ranked(offered[1], 10)]);
         // A challenge of his own does not open one for the other side.
         Assert.Equal("999", (await cao.Http.PostRequest($"{cao.Id}.{await cao.AliasOf(liu)}.10.Win", "PaiWeiShangChuanShuJu")).Text);
 
-        Assert.Equal(10, (await liu.Standing()).jifen);
-        Assert.Single((await liu.Client.GetZhanDouJiLu((await liu.Standing()).id, "PaiWei")).Value!);
+        Assert.Equal(20, (await liu.Standing()).jifen);
+        Assert.Equal(2, (await liu.Client.GetZhanDouJiLu((await liu.Standing()).id, "PaiWei")).Value!.Count);
+    }
+
+    [Fact]
+    public async Task A_challenge_is_only_of_an_opponent_in_the_latest_standings()
+    {
+        var earlier = await liu.Challenge(cao);
+        // Two wins lift him past the computers' lowest, and away from the bottom where the other stays.
+        await liu.Report(null, 10, won: true);
+        await liu.Report(null, 10, won: true);
+
+        Assert.DoesNotContain((await liu.Client.GetPaWeiInfo(liu.Id)).Value!, player => player.deviceid == earlier);
+        Assert.Equal("999", (await liu.Http.PostRequest($"{liu.Id}.{earlier}", "GetBattleInfo")).Text);
+        Assert.Equal("999", (await liu.Http.PostRequest($"{liu.Id}.{earlier}.10.Win", "PaiWeiShangChuanShuJu")).Text);
+        Assert.Equal(20, (await liu.Standing()).jifen);
+    }
+
+    [Fact]
+    public async Task A_day_by_the_servers_clock_gains_no_more_points_than_its_actions_allow()
+    {
+        async Task<string> Ranked(string alias) => (await liu.Http.PostRequest($"{liu.Id}.{alias}.10.Win", "PaiWeiShangChuanShuJu")).Text;
+
+        // A challenge begun before midnight is reported after it.
+        clock.SetUtcNow(new(2025, 3, 11, 23, 50, 0, TimeSpan.Zero));
+        var lastNight = await liu.Challenge();
+        clock.SetUtcNow(new(2025, 3, 12, 0, 5, 0, TimeSpan.Zero));
+        var before = (await liu.Standing()).jifen;
+        Assert.Equal("ok", await Ranked(lastNight));
+
+        for (var match = 0; match < RankedDays.MatchesPerDay; match++)
+            await liu.Report(null, 10, won: true);
+
+        Assert.Equal(new(null, "上限越界!"), await liu.Client.GetBattleInfo(liu.Id, (await liu.Client.GetPaWeiInfo(liu.Id)).Value![1].deviceid));
+        Assert.NotNull((await liu.Client.GetYouYiSaiInfo(liu.Id, cao.Name)).Value);
+        Assert.Equal("999", await Ranked(await liu.AliasOf(cao)));
+        // Twenty actions, and five for each of the eight works that fit in a day, each a win of ten; and the one begun last night.
+        Assert.Equal((20 + 8 * 5 + 1) * 10, (await liu.Standing()).jifen - before);
+
+        clock.SetUtcNow(new(2025, 3, 13, 0, 0, 0, TimeSpan.Zero));
+        await liu.Report(null, 10, won: true);
+    }
+
+    [Fact]
+    public async Task An_honest_formation_at_the_top_of_every_stat_is_taken()
+    {
+        var chance = new LuckyChance();
+        var yun = new YunDataController(new KeyValueStore(), chance, clock, Signer);
+        yun.FristInitYunData(liu.Id);
+        yun.SaveName(liu.Name);
+        // Drawn as high as the cards draw: six warriors and a sage, then raised by experience to the top level.
+        var generals = Enumerable.Range(0, YunConfig.FormationSize).Select(index => index < 6
+            ? new TJiangLingModel { leixing = "战士", touxiang = "jl1", tongshuai = 98, wuli = 99, zhili = 89, tili = 495, wujiangji = index == 0 ? 3 : 9 }
+            : new TJiangLingModel { leixing = "智者", touxiang = "jl31", tongshuai = 98, wuli = 84, zhili = 99, tili = 345, wujiangji = 16 }).ToList();
+        foreach (var (index, general) in generals.Index())
+        {
+            (general.id, general.name, general.level, general.bingzhong, general.allbingzhong) = ($"{index + 1:x32}", "关羽", 1, 1, [1]);
+            yun.AddJiangLing(general);
+            while (yun.JiangLingShengJiByJingYan(yun.GetJiangLingByJiangLingId(general.id)!, 5000))
+            {
+            }
+            // The best weapon for his class and the best armour, forged at the dearest rate to the top level.
+            foreach (var name in new[] { index < 6 ? "星王剑" : "预言法杖", "重盾" })
+            {
+                var found = GameConfig.GameWuQiList.Single(weapon => weapon.mingcheng == name).Copy();
+                found.id = chance.NewId();
+                yun.AddWuQi(found);
+                var weapon = yun.GetAllWuQi()[^1];
+                while (weapon.level < YunConfig.MaxWeaponLevel)
+                    weapon = yun.DuanZaoWuQi(weapon, 90)!;
+                yun.ZhuangBeiOrTiHuanWuQi(weapon, general);
+            }
+        }
+        yun.EditedFormation = "1";
+        var formation = new CloudFormation(yun);
+        foreach (var (index, general) in generals.Index())
+            Assert.Null(formation.Board.Place(general.id, index + 1));
+        formation.Board.Appoint(generals[0].id, Post.Commander);
+        formation.Board.Appoint(generals[6].id, Post.Adviser);
+
+        var upload = formation.PrepareUpload(out var refusal);
+        Assert.Null(refusal);
+        Assert.Equal("ok", (await liu.Client.UpLoadZhenXing(upload!)).Text);
+        Assert.Equal(upload!.record.zhandouli, (await liu.Standing()).zhandouli);
+        var sent = upload.jianglinglist;
+        Assert.Equal(
+            (ReachableStats.MaxLevel, ReachableStats.MaxLeadership, ReachableStats.MaxStrength, ReachableStats.MaxIntelligence,
+                ReachableStats.MaxStamina, ReachableStats.MaxDefence),
+            (sent.Max(g => g.dengji), sent.Max(g => g.tongshuai), sent.Max(g => g.wuli), sent.Max(g => g.zhili), sent.Max(g => g.tili),
+                sent.Max(g => g.fangyu)));
+    }
+
+    [Fact]
+    public void The_registration_limit_outlasts_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("shanhe-registrations");
+        try
+        {
+            var options = new ServerOptions(Path.Combine(folder.FullName, "cloud.db"), Settings, RegistrationsPerHour: 2);
+            string Enter(StandInServer server, int device) =>
+                server.Respond(Request("ChuCiJianLi", $"{device:x32}") with { ClientAddress = "a" }).Text;
+            using (var first = Server(options))
+                Assert.Equal(["ok", "ok", "901"], [Enter(first, 1), Enter(first, 2), Enter(first, 3)]);
+            using (var second = Server(options))
+            {
+                Assert.Equal(["901", "ok"], [Enter(second, 3), Enter(second, 1)]);
+                clock.Advance(TimeSpan.FromHours(1));
+                Assert.Equal("ok", Enter(second, 3));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -228,7 +372,8 @@ public sealed class StandInServerTests : IAsyncLifetime
             var upload = player.Formation();
             for (var round = 0; round < 1000; round++)
             {
-                upload.record.zhandouli = round;
+                upload.jianglinglist[1].tili = round % 500;
+                upload.record.zhandouli = YunDataController.GetZhanDouLiByHJLModelList(upload.jianglinglist);
                 upload.jianglinglist[0].name = round % 2 == 0 ? "张飞" : "关羽";
                 Assert.True((await player.Client.UpLoadZhenXing(upload)).IsOk);
             }
@@ -244,7 +389,7 @@ public sealed class StandInServerTests : IAsyncLifetime
     public async Task Opponents_are_the_five_nearest_and_the_computers_can_all_be_fielded()
     {
         for (var win = 0; win < 7; win++)
-            await liu.Report(cao, 10, won: true);
+            await liu.Report(null, 10, won: true);
 
         Assert.Equal([7, 4, 5, 6, 8, 9], (await liu.Client.GetPaWeiInfo(liu.Id)).Value!.Select(player => player.paiming));
         Assert.Equal([0, 8, 9, 10, 11, 12], (await newcomer.Client.GetPaWeiInfo(newcomer.Id)).Value!.Select(player => player.paiming));
@@ -258,8 +403,12 @@ public sealed class StandInServerTests : IAsyncLifetime
     [Fact]
     public async Task The_log_holds_the_newest_twenty_of_one_kind()
     {
+        // They take turns to challenge, which keeps each among the other's nearest.
         for (var match = 0; match < 21; match++)
-            await liu.Report(cao, match < 20 ? 3 : 2, won: match < 20);
+        {
+            var (challenger, opponent) = match % 2 == 0 ? (liu, cao) : (cao, liu);
+            await challenger.Report(opponent, match < 20 ? 3 : 2, won: match < 20);
+        }
         Assert.Equal("ok", (await liu.Http.PostRequest($"{liu.Id}.{await liu.AliasOf(cao)}.Win", "YouYiShangChuanShuJu")).Text);
 
         var id = (await cao.Standing()).id;
@@ -280,7 +429,7 @@ public sealed class StandInServerTests : IAsyncLifetime
 
         var season = Assert.Single((await liu.Client.GetPaiWeiSaiJi(liu.Id)).Value!);
         Assert.Equal("2025年3月", season.mingcheng);
-        Assert.EndsWith("-10.10.1413.刘备", season.wanjia);
+        Assert.EndsWith($"-10.10.{Device.Power}.刘备", season.wanjia);
         Assert.Equal(0, (await liu.Standing()).jifen);
         Assert.NotNull((await liu.Client.GetBattleInfo(liu.Id, await liu.AliasOf(cao))).Value);
     }
@@ -296,5 +445,15 @@ public sealed class StandInServerTests : IAsyncLifetime
             ["MethondType"] = method,
         };
         return new("POST", "/user.aspx", name => headers[name], Encoding.UTF8.GetBytes(Signer.Seal(text)));
+    }
+
+    /// <summary>Every roll at its best: forging succeeds at the dearest rate and adds the most, and a draw takes the top of its range.</summary>
+    sealed class LuckyChance : IChance
+    {
+        int ids;
+
+        public int Next(int min, int max) => (min, max) == (1, 100) ? 89 : Math.Max(min, max - 1);
+
+        public string NewId() => $"{++ids + 1000:x32}";
     }
 }

@@ -1,3 +1,5 @@
+using Shanhe.Core.Cloud.Protocol;
+
 namespace Shanhe.Core.Cloud;
 
 public sealed partial class YunDataController
@@ -31,6 +33,22 @@ public sealed partial class YunDataController
     /// <summary>The combat power of a stage's enemies, from the slots' own stats.</summary>
     public static int GetZhanDouLiByJiangLingListForWave(List<TYJLModel> yjllist, bool isusedaoju = false) =>
         Rate(yjllist.ConvertAll(GeneralOf), isusedaoju);
+
+    /// <summary>
+    /// The combat power of an uploaded formation, from its generals as they were sent: each with his weapons' bonuses and his post.
+    /// It is the power that the formation editor showed, and sent with them.
+    /// </summary>
+    public static int GetZhanDouLiByHJLModelList(List<HJLModel> generals) => Rate(generals.ConvertAll(general => new TJiangLingModel
+    {
+        level = general.dengji,
+        tongshuai = general.tongshuai,
+        wuli = general.wuli,
+        zhili = general.zhili,
+        tili = general.tili,
+        fangyu = general.fangyu,
+        wujiangji = general.jineng,
+        zhenxingzhiwu = general.zhiwu,
+    }), isusedaoju: false);
 
     static int Rate(List<TJiangLingModel> generals, bool isusedaoju) =>
         GetZhanLiForJiaHaoHouJiangLingList(generals, CommandersLeadership(generals), AdvisersIntelligence(generals), isusedaoju);
