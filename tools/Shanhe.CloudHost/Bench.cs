@@ -30,8 +30,31 @@ static class Bench
     static readonly HashSet<string> Writes =
         [CloudMethod.PaiWeiShangChuanShuJu, CloudMethod.UpLoadZhenXing, CloudMethod.YouYiShangChuanShuJu];
 
+    static readonly string[] Options = ["--players", "--clients", "--requests", "--port", "--data"];
+
+    const string Usage = """
+        Usage: bench [--players N] [--clients N] [--requests N] [--port N] [--data DIR]
+
+        Fills a server with players, starts the host on this machine and lets clients play against it over HTTPS.
+          --players N    players in the server before the clients come (1000000)
+          --clients N    clients playing at once (20)
+          --requests N   requests counted, shared among the clients (40000)
+          --port N       the host's port; any free one by default
+          --data DIR     where the server's database is kept; a temporary folder by default
+        """;
+
     public static async Task<int> Run(string[] args)
     {
+        if (args.Any(arg => arg is "--help" or "-h" or "-?"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+        if (Unknown(args) is { } unknown)
+        {
+            Console.Error.WriteLine($"Unknown option {unknown}.\n\n{Usage}");
+            return 2;
+        }
         var players = Option(args, "--players", 1_000_000);
         var clients = Option(args, "--clients", 20);
         var requests = Option(args, "--requests", 40_000);
@@ -46,7 +69,7 @@ static class Bench
             await Fill(path, players, devices);
             Print("fill_seconds", fill.Elapsed.TotalSeconds);
             Print("players", players + clients);
-            await Load(folder.FullName, port, devices, Math.Max(1, requests / clients / Round.Length));
+            await Load(folder.FullName, port, clients, players + clients, Math.Max(1, requests / clients / Round.Length));
             return 0;
         }
         finally
@@ -93,7 +116,7 @@ static class Bench
         transaction.Commit();
     }
 
-    static async Task Load(string folder, int port, List<string> devices, int rounds)
+    static async Task Load(string folder, int port, int clients, int population, int rounds)
     {
         using var certificate = LoopbackCertificate.Make("Shanhe bench");
         var pfx = Path.Combine(folder, "bench.pfx");
@@ -113,11 +136,11 @@ static class Bench
 
         // The first request reads the ranking; it is the host's start, not part of the load.
         var first = Stopwatch.StartNew();
-        await controller.PostRequest(devices[0], CloudMethod.GetPaiMingList);
+        await controller.PostRequest(DeviceId(0), CloudMethod.GetPaiMingList);
         Print("first_request_ms", first.Elapsed.TotalMilliseconds);
 
-        var start = new Start(devices.Count);
-        var playing = Task.WhenAll(devices.Select((device, index) => Task.Run(() => Play(controller, device, index, rounds, start))));
+        var start = new Start(clients);
+        var playing = Task.WhenAll(Enumerable.Range(0, clients).Select(index => Task.Run(() => Play(controller, index, clients, population, rounds, start))));
         await start.Go;
         var clock = Stopwatch.StartNew();
         var results = await playing;
@@ -133,18 +156,25 @@ static class Bench
         await host.StopAsync();
     }
 
+    /// <param name="population">Every player in the server: each round is another's, as a host's many players share a day.</param>
     static async Task<(List<double> Times, int Writes, int Failures)> Play(
-        HttpController http, string device, int index, int rounds, Start start)
+        HttpController http, int index, int clients, int population, int rounds, Start start)
     {
         var client = new CloudClient(http);
         var chance = new Random(index);
         var (times, writes, failures) = (new List<double>(), 0, 0);
         var (own, opponents, sides) = (new HRecordModel(), new List<HRecordModel>(), new HJLModelList());
-        var upload = Formation(device, Name(int.Parse(device, System.Globalization.NumberStyles.HexNumber)));
+        var (device, upload) = ("", new HZXModel());
         // The first rounds warm the host up (compiled code, connections, caches) and are not counted.
         for (var request = -WarmUpRounds * Round.Length; request < rounds * Round.Length; request++)
         {
-            var method = Round[(request + WarmUpRounds * Round.Length) % Round.Length];
+            var (round, step) = Math.DivRem(request + WarmUpRounds * Round.Length, Round.Length);
+            var method = Round[step];
+            if (step == 0)
+            {
+                var player = (round * clients + index) % population;
+                (device, upload) = (DeviceId(player), Formation(DeviceId(player), Name(player)));
+            }
             var watch = Stopwatch.StartNew();
             var succeeded = method switch
             {
@@ -158,7 +188,7 @@ static class Bench
                 CloudMethod.GetPaiMingList => await client.GetPaiMingList(device) is { Value.Count: > 0 },
                 CloudMethod.UpLoadZhenXing => (await client.UpLoadZhenXing(upload)).IsOk,
                 CloudMethod.GetZhanDouJiLu => await client.GetZhanDouJiLu(own.id, CloudBattleKind.PaiWei) is { Value: not null },
-                CloudMethod.GetYouYiSaiInfo => await client.GetYouYiSaiInfo(device, Name(chance.Next(1000))) is { Value: { } friendly }
+                CloudMethod.GetYouYiSaiInfo => await client.GetYouYiSaiInfo(device, Name(population - 1 - chance.Next(1000))) is { Value: { } friendly }
                     && (sides = friendly) is var _,
                 _ => (await client.YouYiShangChuanShuJu(Battle(device, sides), won: chance.Next(2) == 0)).IsOk,
             };
@@ -200,12 +230,23 @@ static class Bench
         foreach (var (index, general) in generals.Index())
             (general.jianglingid, general.name) = ($"{index:x32}", "貂蝉");
         generals[0].zhiwu = "ZhuJiang";
-        return new() { record = new() { deviceid = device, username = name, zhandouli = 1413 }, jianglinglist = generals };
+        return new() { record = new() { deviceid = device, username = name, zhandouli = YunDataController.GetZhanDouLiByHJLModelList(generals) }, jianglinglist = generals };
     }
 
     static string DeviceId(int player) => $"{player:x32}";
 
     static string Name(int player) => $"玩家{player:x}";
+
+    /// <summary>The first argument that is neither an option nor an option's value; null when there is none.</summary>
+    static string? Unknown(string[] args)
+    {
+        for (var index = 0; index < args.Length; index += 2)
+        {
+            if (!Options.Contains(args[index]) || index + 1 == args.Length)
+                return args[index];
+        }
+        return null;
+    }
 
     static int Option(string[] args, string name, int fallback) =>
         args.SkipWhile(arg => arg != name).Skip(1).FirstOrDefault() is { } value ? int.Parse(value) : fallback;
