@@ -74,6 +74,17 @@ public sealed class HostTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Https_to_a_host_that_serves_plain_http_is_told_as_such()
+    {
+        await using var plain = KestrelHost.Create(["--urls=http://127.0.0.1:0", $"--data={folder}"]);
+        await plain.StartAsync();
+        var address = new UriBuilder(plain.Urls.Single()) { Scheme = "https", Path = "user.aspx" }.Uri.ToString();
+
+        var reply = await new HttpController(trusting, new() { ServerUrl = address }, TimeProvider.System).PostRequest($"{1:x32}", CloudMethod.ChuCiJianLi);
+        Assert.Equal((false, CloudFailure.NoTls), (reply.Success, reply.Failure));
+    }
+
+    [Fact]
     public async Task One_address_adds_only_so_many_players_an_hour()
     {
         var http = new HttpController(trusting, settings, TimeProvider.System);

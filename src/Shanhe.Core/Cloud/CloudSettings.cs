@@ -43,10 +43,19 @@ public sealed class CloudSettings
     /// Whether requests may go to <see cref="ServerUrl"/>: by HTTPS, or by plain HTTP only to this machine.
     /// The device id travels in every request, and it is all that a player has to prove who he is.
     /// </summary>
-    public bool IsServerSafe =>
-        UsesStandIn || (Uri.TryCreate(ServerUrl, UriKind.Absolute, out var address)
-            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback)));
+    public bool IsServerSafe => UsesStandIn || IsSafe(ServerUrl);
+
+    /// <summary>
+    /// Whether the time may be asked of <see cref="TimeUrl"/>, by the same rule: the day's actions are renewed by its date,
+    /// so that no one on the way may tell a game another day.
+    /// </summary>
+    public bool IsTimeSafe => TimeUrl == "" ? IsServerSafe : IsSafe(TimeUrl);
 
     /// <summary>Where the time is asked for.</summary>
     public string NetworkTimeUrl => TimeUrl == "" ? YunUrl : TimeUrl;
+
+    /// <summary>HTTPS, or plain HTTP to this machine.</summary>
+    static bool IsSafe(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 }

@@ -39,9 +39,12 @@ sealed partial class MainMenuSceneManager
     {
         { Failure: CloudFailure.InsecureServer } => "云界服务器地址不安全，未连接!<br>请在settings.json中改用https://地址。",
         { Failure: CloudFailure.ServerCertificate } => "云界服务器的证书不可信，未连接!<br>原因已写入日志。",
+        { Failure: CloudFailure.NoTls } => "云界服务器未开启https加密连接，未连接!<br>本机的服务器可改用http://地址。",
+        { Failure: CloudFailure.InsecureTime } => "网络时间地址不安全，未连接!<br>请在settings.json中把TimeUrl改用https://地址。",
         (true, CloudCode.Ok) => "",
         (true, CloudCode.JieSuan) => "排位赛每月1号凌晨2-6点重启新赛季，无法进入!",
         (true, CloudCode.OldVersion) => "请更新至最新版本!",
+        (true, CloudCode.OutOfRange) => "您所在的网络本小时新建的云界账号已达上限，请稍后再试!",
         _ => "云界尚未开启或维护中!",
     };
 

@@ -100,6 +100,27 @@ public class ProtocolTests
         Assert.Equal(sent, reply.Success);
     }
 
+    [Theory]
+    [InlineData("", "https://example.org/user.aspx", true)]
+    [InlineData("https://time.example/", "https://example.org/user.aspx", true)]
+    [InlineData("http://localhost:8080/", "https://example.org/user.aspx", true)]
+    [InlineData("http://time.example/", "https://example.org/user.aspx", false)]
+    [InlineData("", "http://192.168.1.5:7443/user.aspx", false)]
+    public async Task The_time_is_asked_by_plain_http_of_this_machine_only(string timeUrl, string serverUrl, bool asked)
+    {
+        var requests = new List<string>();
+        var response = new HttpResponseMessage(HttpStatusCode.OK);
+        response.Headers.TryAddWithoutValidation("Date", "Tue, 11 Mar 2025 23:30:00 GMT");
+        var http = new HttpClient(new Server(request => { requests.Add($"{request.RequestUri}"); return response; }));
+
+        var time = await new NetworkTime(http, new() { ServerUrl = serverUrl, TimeUrl = timeUrl }, clock).GetServerTime();
+        var reply = await new HttpController(http, new() { ServerUrl = serverUrl, TimeUrl = timeUrl }, clock).PostRequest("device1", "Any");
+
+        Assert.Equal(asked, time is not null);
+        Assert.Equal(asked ? 2 : 0, requests.Count);
+        Assert.Equal(asked, reply.Success);
+    }
+
     [Fact]
     public async Task A_refused_certificate_is_told_apart_from_an_outage_with_its_reason()
     {

@@ -35,6 +35,7 @@ public sealed class CloudPlayTests : IDisposable
     [InlineData("JieSuan", "排位赛每月1号凌晨2-6点重启新赛季，无法进入!")]
     [InlineData("100", "请更新至最新版本!")]
     [InlineData("999", "云界尚未开启或维护中!")]
+    [InlineData("901", "您所在的网络本小时新建的云界账号已达上限，请稍后再试!")]
     public void The_gate_tells_why_the_server_refused(string reply, string message)
     {
         line.Answer = reply;
@@ -43,20 +44,26 @@ public sealed class CloudPlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("http://example.org/user.aspx", "云界服务器地址不安全", "neither HTTPS nor on this machine")]
-    [InlineData("https://example.org/user.aspx", "云界服务器的证书不可信", "RemoteCertificateNameMismatch")]
-    public void The_gate_tells_an_unsafe_server_from_an_outage_and_logs_why(string address, string message, string logged)
+    [InlineData("http://example.org/user.aspx", "", "云界服务器地址不安全", "neither HTTPS nor on this machine")]
+    [InlineData("https://example.org/user.aspx", "", "云界服务器的证书不可信", "RemoteCertificateNameMismatch")]
+    [InlineData("https://127.0.0.1:7443/user.aspx", "", "云界服务器未开启https加密连接", "corrupted frame")]
+    [InlineData("https://example.org/user.aspx", "http://time.example/", "网络时间地址不安全", "time's address is neither HTTPS")]
+    public void The_gate_tells_an_unsafe_server_from_an_outage_and_logs_why(string address, string time, string message, string logged)
     {
+        // What a server that answers in plain HTTP gives the handshake, and what a certificate made out to another name gives it.
+        var handshake = logged == "corrupted frame"
+            ? "Cannot determine the frame size or a corrupted frame was received."
+            : "The remote certificate is invalid according to the validation procedure: RemoteCertificateNameMismatch";
         var refusing = new Line
         {
             Refusal = new HttpRequestException(
                 HttpRequestError.SecureConnectionError,
                 "The SSL connection could not be established, see inner exception.",
-                new AuthenticationException("The remote certificate is invalid according to the validation procedure: RemoteCertificateNameMismatch")),
+                new AuthenticationException(handshake)),
         };
         using var player = new GameDriver(adjust: setup => setup with
         {
-            Settings = new() { Cloud = new() { ServerUrl = address } },
+            Settings = new() { Cloud = new() { ServerUrl = address, TimeUrl = time } },
             Http = refusing.To(setup.Http),
         });
 

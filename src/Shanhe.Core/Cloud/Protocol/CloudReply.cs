@@ -25,4 +25,10 @@ public enum CloudFailure
 
     /// <summary>The server's certificate is untrusted, expired or made out to another name.</summary>
     ServerCertificate,
+
+    /// <summary>The address is HTTPS, and the server answered without TLS: it serves plain HTTP there.</summary>
+    NoTls,
+
+    /// <summary>The time's address is plain HTTP on another machine, where anyone on the way could change the date.</summary>
+    InsecureTime,
 }

@@ -32,6 +32,8 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
     {
         if (!settings.IsServerSafe)
             return Failure("The server's address is neither HTTPS nor on this machine.", status: 0) with { Failure = CloudFailure.InsecureServer };
+        if (!settings.IsTimeSafe)
+            return Failure("The time's address is neither HTTPS nor on this machine.", status: 0) with { Failure = CloudFailure.InsecureTime };
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, settings.YunUrl);
@@ -49,7 +51,12 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
         }
         catch (HttpRequestException error) when (error.InnerException is AuthenticationException refusal)
         {
-            return Failure($"{error.Message} {refusal.Message}", status: 0) with { Failure = CloudFailure.ServerCertificate };
+            // The handshake says no more than its message: a certificate that was refused is named in it, while a server that
+            // answers in plain HTTP sends what reads as a broken TLS frame.
+            var failure = refusal.Message.Contains("certificate", StringComparison.OrdinalIgnoreCase)
+                ? CloudFailure.ServerCertificate
+                : CloudFailure.NoTls;
+            return Failure($"{error.Message} {refusal.Message}", status: 0) with { Failure = failure };
         }
         catch (Exception error) when (IsTransportFailure(error))
         {

@@ -6,6 +6,8 @@ public sealed class NetworkTime(HttpClient http, CloudSettings settings, TimePro
     /// <summary>The time in the device's zone; null when the request fails or its reply has no readable date.</summary>
     public async Task<DateTime?> GetServerTime()
     {
+        if (!settings.IsTimeSafe)
+            return null;
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Head, settings.NetworkTimeUrl);
