@@ -37,11 +37,12 @@ public sealed class CloudFormation : FormationPlan
     {
         if ((refusal = Notice.RefusalOf(Incomplete)) is not null)
             return null;
-        yun.UpdateRecord(record => record.zhanli = Power);
-
-        var profile = yun.GetYunRecord();
         var equipped = Board.LineUp(yun.GetAllJiangLing().ConvertAll(general => yun.GetWuQiJiaChengJiangLingByJiangLing(general.id)));
         var generals = YunDataController.GetHJLModelByTYJLModel(SlotsOf(equipped));
+        // The power shown, but of the generals as they are sent, should anything have changed since the screen was opened.
+        yun.UpdateRecord(record => record.zhanli = YunDataController.GetZhanDouLiByHJLModelList(generals));
+
+        var profile = yun.GetYunRecord();
         refusal = Notice.RefusalOf(profile.username == "" ? "用户名不能为空!" : YunDataController.IsZhenXingJiNengFuHe(generals));
         return refusal is null ? new HZXModel { record = YunDataController.GetHRecordlByTYRecord(profile), jianglinglist = generals } : null;
     }

@@ -154,5 +154,6 @@ public sealed class CloudBattleTests : IDisposable
         Assert.Equal(SceneNames.YMianView, game.SceneName);
     }
 
-    static void Strong(TJiangLingModel general) => (general.level, general.tongshuai, general.wuli, general.tili) = (5, 150, 250, 2000);
+    /// <summary>As strong as levels and forged equipment make a general: what a server takes.</summary>
+    static void Strong(TJiangLingModel general) => (general.level, general.tongshuai, general.wuli, general.tili) = (5, 98, 141, 675);
 }

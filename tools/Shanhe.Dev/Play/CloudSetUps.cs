@@ -1,5 +1,6 @@
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Cloud;
+using Shanhe.Core.Cloud.Protocol;
 using Shanhe.Core.Common;
 using Shanhe.Core.Models;
 using Shanhe.Game.Battle;
@@ -24,7 +25,11 @@ static class CloudSetUps
 
     /// <summary>Draws seven generals, saves them as formation one and uploads it. Ends in the hub.</summary>
     /// <param name="train">Changes each general first.</param>
-    public static GameDriver FormCloudArmy(this GameDriver driver, Action<TJiangLingModel>? train = null)
+    /// <param name="upload">
+    /// False keeps the formation on this device, for generals trained beyond what the game can reach, which a server refuses;
+    /// the stages open all the same.
+    /// </param>
+    public static GameDriver FormCloudArmy(this GameDriver driver, Action<TJiangLingModel>? train = null, bool upload = true)
     {
         var yun = driver.Game.Yun;
         var generals = Cells.Select(cell => yun.ChouJiangKa()).ToList();
@@ -38,11 +43,13 @@ static class CloudSetUps
         yun.SaveZhenXing(slots);
         yun.UpdateRecord(record => (record.zhanli, record.isshangchuan) = (yun.GetZhanDouLi("1"), "has"));
 
-        var reply = driver.Game.Cloud.UpLoadZhenXing(new()
-        {
-            record = YunDataController.GetHRecordlByTYRecord(yun.GetYunRecord()),
-            jianglinglist = YunDataController.GetHJLModelByTYJLModel(slots),
-        }).Result;
+        var reply = upload
+            ? driver.Game.Cloud.UpLoadZhenXing(new()
+            {
+                record = YunDataController.GetHRecordlByTYRecord(yun.GetYunRecord()),
+                jianglinglist = YunDataController.GetHJLModelByTYJLModel(slots),
+            }).Result
+            : new(true, CloudCode.Ok);
         if (!reply.IsOk)
             throw driver.Failure($"The upload was answered with '{reply.Text}'.");
         driver.Load(SceneNames.YMianView);

@@ -19,7 +19,7 @@ static class StageTrial
     {
         using var game = new GameDriver(seed: seed);
         var skills = new Queue<int>(Skills);
-        game.EnterCloud().FormCloudArmy(general => MakeStrong(general, skills.Dequeue())).Press("BtnWave");
+        game.EnterCloud().FormCloudArmy(general => MakeStrong(general, skills.Dequeue()), upload: false).Press("BtnWave");
         foreach (var stage in YunCommMethod.GameGuanQiaList)
         {
             for (var attempt = 1; !Fight(game, stage, output); attempt++)
