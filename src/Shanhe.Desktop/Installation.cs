@@ -18,6 +18,9 @@ sealed class Installation : IDisposable
     public Installation(string folder, int seed, TimeProvider clock)
     {
         NativeHeap.Configure();
+
+        // The fixed tables load on another core while the folder is read.
+        var tables = Task.Run(ShanheGame.LoadTables);
         Folder = folder = Path.GetFullPath(folder);
         Task<FileLog>? logging = null;
         try
@@ -58,6 +61,7 @@ sealed class Installation : IDisposable
                     : null,
                 }.OfType<string>()) is { Length: > 0 } notice ? notice : null,
             };
+            Await(tables, folder);
         }
         catch (Exception error)
         {
@@ -98,6 +102,19 @@ sealed class Installation : IDisposable
     }
 
     // The log goes beside the system's temporary files when the data folder's cannot be written, for the game plays on without it.
+    // A table that does not fit would otherwise stop the game in the middle of play, at whatever first read it.
+    static void Await(Task tables, string folder)
+    {
+        try
+        {
+            tables.GetAwaiter().GetResult();
+        }
+        catch (InvalidDataException refusal)
+        {
+            throw new StartupException($"无法启动：游戏自带的数据表已损坏，请重新安装游戏。\n{refusal.Message}", refusal, folder);
+        }
+    }
+
     static FileLog OpenLog(string folder, int seed)
     {
         var logs = Path.Combine(folder, "logs");

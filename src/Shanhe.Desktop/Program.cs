@@ -89,7 +89,6 @@ static SKSize? LikelyWindow((int Width, int Height)? size, WindowPlacement? plac
 
 static (Installation Installation, ShanheGame Game) Open(string folder, int seed, ArtCatalog.BakedAhead? backdrop)
 {
-    _ = Task.Run(ShanheGame.LoadTables);
     var installation = new Installation(folder, seed, TimeProvider.System);
     try
     {

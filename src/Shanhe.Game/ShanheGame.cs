@@ -53,15 +53,17 @@ sealed class ShanheGame
     }
 
     /// <summary>
-    /// Loads the fixed tables that making the game and its first scene read. Each loads once, when first used: on another core as the
-    /// game starts, they load while the saves are read.
+    /// Loads every fixed table, those that making the game and its first scene read first. Each loads once: on another core as the
+    /// game starts, they load while the saves are read, and a table that does not fit stops the game before it is shown.
     /// </summary>
-    public static void LoadTables()
+    /// <exception cref="InvalidDataException">A table does not fit: the first at fault, as <c>file:line: what</c>.</exception>
+    public static void LoadTables() => Catalogues.Read(() =>
     {
         _ = GameConfig.MapList;
         _ = GuanChaConfig.MapList;
         _ = Figure.All;
-    }
+        Catalogues.ReadAll();
+    });
 
     /// <summary>Raised for an error that ended a frame, before the player is told.</summary>
     public event Action<Exception>? Faulted;

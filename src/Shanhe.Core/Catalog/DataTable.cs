@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Shanhe.Core.Catalog;
 
@@ -77,12 +78,28 @@ public static class DataTable
         return columns;
     }
 
-    /// <summary>Whatever goes wrong while a row is read is told with its file and line.</summary>
+    /// <summary>The refusal of a table that failed the initialiser of a catalogue, through the catalogues that needed it.</summary>
+    public static InvalidDataException? RefusalBehind(Exception error) => error switch
+    {
+        TypeInitializationException { InnerException: { } inner } => RefusalBehind(inner),
+        InvalidDataException refusal => refusal,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Whatever goes wrong while a row is read is told with its file and line, but for a row that needs another table that does not
+    /// fit: that table is at fault, and is named in its own place.
+    /// </summary>
     static T Parse<T>(Row row, Func<Row, T> parse)
     {
         try
         {
             return parse(row);
+        }
+        catch (TypeInitializationException fault) when (RefusalBehind(fault) is { } refusal)
+        {
+            ExceptionDispatchInfo.Throw(refusal);
+            throw;
         }
         catch (Exception fault) when (fault is not InvalidDataException || !fault.Message.StartsWith(row.Place, StringComparison.Ordinal))
         {

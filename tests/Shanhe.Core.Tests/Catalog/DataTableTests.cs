@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Observer;
 
@@ -97,5 +98,31 @@ public class DataTableTests
         }));
 
         Assert.Equal(refusal, fault.Message);
+    }
+
+    // The observer's cities stand where the campaign's do, so a row of theirs reads the campaign's table, whose refusal was once
+    // told in the observer's row's place, behind the initialiser that failed.
+    [Fact]
+    public void A_row_that_needs_another_table_that_does_not_fit_names_that_table_and_its_line()
+    {
+        const string refusal = "cities.txt:3: 1 cells where the header names 2";
+
+        var inRow = Assert.Throws<InvalidDataException>(() =>
+            DataTable.Read("observer-cities.txt", new StringReader("# id\n1\n"), row => row.Int("id") + BrokenCatalogue.Cities.Length));
+        var inCatalogue = Assert.Throws<InvalidDataException>(() => Catalogues.Read(() => _ = BrokenObserver.Cities.Length));
+
+        Assert.Equal([refusal, refusal], [inRow.Message, inCatalogue.Message]);
+    }
+
+    static class BrokenCatalogue
+    {
+        public static readonly ImmutableArray<int> Cities =
+            [.. DataTable.Read("cities.txt", new StringReader("# id | name\n1 | 永昌\n2\n"), row => (row.Int("id"), row.Text("name")).Item1)];
+    }
+
+    static class BrokenObserver
+    {
+        public static readonly ImmutableArray<int> Cities =
+            [.. DataTable.Read("observer-cities.txt", new StringReader("# id\n1\n"), row => BrokenCatalogue.Cities[row.Int("id") - 1])];
     }
 }
