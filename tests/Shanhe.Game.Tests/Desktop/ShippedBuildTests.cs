@@ -24,13 +24,15 @@ public sealed class ShippedBuildTests
     }
 
     [Fact]
-    public void The_Windows_program_carries_the_games_icon_and_version()
+    public void The_Windows_program_carries_the_games_icon_and_version_under_its_own_name()
     {
         var program = Build("SHANHE_WINDOWS_BUILD");
         var bytes = File.ReadAllBytes(program);
         Assert.Superset(new HashSet<int> { IconGroup, VersionInfo }, ResourceTypes(bytes));
         var version = Encoding.Unicode.GetBytes($"ProductVersion\0{GameContext.Version}");
         Assert.True(bytes.AsSpan().IndexOf(version) >= 0, $"No version {GameContext.Version} in {program}");
+        Assert.All(["OriginalFilename", "InternalName"], key =>
+            Assert.True(bytes.AsSpan().IndexOf(Encoding.Unicode.GetBytes($"{key}\0Shanhe.exe\0")) >= 0, $"{key} is not Shanhe.exe in {program}"));
         Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(program)!, "fonts", "LXGWWenKai-Regular.ttf")));
     }
 
