@@ -57,7 +57,7 @@ sealed class Installation : IDisposable
                     saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>原文件保留在：{aside}" : null,
                     cloudAside is not null ? $"云界数据文件已损坏，游戏已新建云界数据。<br>原文件保留在：{cloudAside}" : null,
                     logNowhere ? "数据目录中的 logs 无法写入，临时文件夹也无法写入，本次游戏不记录日志。"
-                    : logElsewhere ? $"数据目录中的 logs 无法写入，日志改为写在：{log.Location}"
+                    : logElsewhere ? $"数据目录中的 logs 无法写入，日志改为写在：<br>{log.Location}"
                     : null,
                 }.OfType<string>()) is { Length: > 0 } notice ? notice : null,
             };

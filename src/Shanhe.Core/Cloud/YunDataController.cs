@@ -128,7 +128,7 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
         }
         return what is null
             ? "云界的一项数据已损坏，已另存备份并重新开始记录。"
-            : $"云界的{what}数据已损坏，无法读取，原内容已另存备份。<br>{what}从空白重新开始，云界的其余数据不受影响。";
+            : $"云界的{what}数据已损坏，原内容已另存备份。<br>{what}从空白重新开始，云界的其余数据不受影响。";
     }
 
     (DigestField?, string?) Emptied<T>(GuardedList<T> list)

@@ -13,7 +13,7 @@ public sealed class LogFolderTests
 
         using var game = new GameDriver(data.Path);
         Assert.Equal(StartupLog.TempFolder, game.Game.Log.Location);
-        Assert.True(game.Shows($"日志改为写在：{StartupLog.TempFolder}"), string.Join('\n', game.Texts()));
+        Assert.True(game.Shows($"日志改为写在：<br>{StartupLog.TempFolder}"), string.Join('\n', game.Texts()));
         game.Run("dismiss\npress OnLoginButtonClick");
         Assert.False(game.Shows("日志改为写在"));
 
