@@ -10,7 +10,8 @@ sealed partial class MainMenuSceneManager
 
     void BtnYunJie()
     {
-        if (!Game.Dll.HasAchieved(CloudKeyAchievement))
+        // A profile of the realm is only made behind the key, so it still opens where achievements were lost to damage.
+        if (!Game.Dll.HasAchieved(CloudKeyAchievement) && !Game.Yun.HasProfile)
             Comm.Show(Notice.Refusal("请先获得云界钥匙的成就，<br>才可以进入云界!"));
         else if (!Game.Yun.YanZhengBenDiKey())
             Comm.Show(Notice.Refusal("云界数据验证密钥错误，请联系管理员!!"));
