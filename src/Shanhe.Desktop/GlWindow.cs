@@ -36,11 +36,18 @@ sealed unsafe class GlWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public GlWindow(int width, int height) : this(new SKSizeI(width, height), placement: null) { }
 
+    /// <summary>
+    /// Opens a window for a message, of just this size in points, in the middle of the main display: it takes neither the game's
+    /// smallest size nor its shapes, and cannot be resized.
+    /// </summary>
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    public static GlWindow ForMessage(int width, int height) => new(new SKSizeI(width, height), placement: null, isForGame: false);
+
     /// <summary>Opens the window where it was left, or else at a sixteen-by-nine size that suits the main display.</summary>
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public GlWindow(WindowPlacement? placement) : this(size: null, placement) { }
 
-    GlWindow(SKSizeI? size, WindowPlacement? placement)
+    GlWindow(SKSizeI? size, WindowPlacement? placement, bool isForGame = true)
     {
         // The drawing is read and painted on another core while the display and OpenGL come up, and the game is made.
         icon = Task.Run(WindowIcon.Bake);
@@ -53,17 +60,20 @@ sealed unsafe class GlWindow : IDisposable
         // the window's pixels it would cost as much again as they do, 15 MB at 2560×1440, which a software OpenGL keeps in this process.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var opening = size ?? DefaultSize;
-        window = SDL_CreateWindow("山河", opening.Width, opening.Height, Flags);
+        window = SDL_CreateWindow("山河", opening.Width, opening.Height, isForGame ? Flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE : Flags);
         gl = window is null ? null : SDL_GL_CreateContext(window);
         if (gl is null)
             throw new StartupException($"Shanhe needs OpenGL, and could not get it: {SDL_GetError()}");
         int stencil;
         stencilBits = SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil) ? stencil : 0;
-        SDL_SetWindowMinimumSize(window, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
-        SDL_SetWindowAspectRatio(window, Stage.NarrowestShape, Stage.WidestShape);
+        if (isForGame)
+        {
+            SDL_SetWindowMinimumSize(window, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
+            SDL_SetWindowAspectRatio(window, Stage.NarrowestShape, Stage.WidestShape);
+        }
         Place(size, placement?.FitTo(Displays()));
         SDL_GL_SetSwapInterval(1);
 

@@ -20,9 +20,13 @@ static unsafe class RefusalWindow
     /// <returns>False when there is no Chinese font or no window to be had, and nothing was shown.</returns>
     public static bool Show(string message)
     {
+        // The game's own font first: a system may have no Chinese font at all, and its message box then shows none.
         var manager = SKFontManager.Default;
-        var typeface = new[] { "LXGW WenKai", "KaiTi", "Kaiti SC" }.Select(family => manager.MatchFamily(family))
-            .FirstOrDefault(HasChinese) ?? manager.MatchCharacter('汉');
+        var shipped = Path.Combine(ShippedFont.Folder, "LXGWWenKai-Regular.ttf");
+        var typeface = (File.Exists(shipped) ? SKTypeface.FromFile(shipped) : null) is { } own && HasChinese(own)
+            ? own
+            : new[] { "LXGW WenKai", "KaiTi", "Kaiti SC" }.Select(family => manager.MatchFamily(family)).FirstOrDefault(HasChinese)
+                ?? manager.MatchCharacter('汉');
         if (!HasChinese(typeface))
             return false;
         using var font = new SKFont(typeface, FontSize) { Subpixel = true };
@@ -31,7 +35,7 @@ static unsafe class RefusalWindow
         GlWindow window;
         try
         {
-            window = new GlWindow(Width, height);
+            window = GlWindow.ForMessage(Width, height);
         }
         catch (StartupException)
         {
@@ -47,6 +51,8 @@ static unsafe class RefusalWindow
             {
                 window.Render((canvas, size, _) =>
                 {
+                    // Should a desktop give the window more room than it asked for, the room is lacquer too.
+                    canvas.Clear(LacquerDeep);
                     canvas.Save();
                     canvas.Scale(size.Width / Width);
                     Draw(canvas, font, lines, button, height);

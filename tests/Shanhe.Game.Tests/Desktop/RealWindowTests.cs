@@ -191,6 +191,26 @@ public sealed class RealWindowTests
         Assert.True(pixels.Distinct().Count() > 16, "The icon is all of one or a few colours.");
     }
 
+    /// <summary>The window that refuses a second copy is painted to its foot, with no band of black under the message.</summary>
+    [Fact]
+    public void A_refusal_at_the_start_is_painted_over_its_whole_window()
+    {
+        using var data = new ScratchFolder();
+        using var running = new FileStream(data["save.lock"], FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        using var window = new WindowedGame(data.Path);
+        var place = window.Window();
+        SKColor[] column = [];
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(30); Thread.Sleep(100))
+        {
+            using var picture = window.Picture();
+            // Down the margin inside its frame, where the pointer is not.
+            column = [.. Enumerable.Range(place.Top, place.Height).Select(y => picture.GetPixel(place.Left + 20, y))];
+            if (column[column.Length / 4] != SKColors.Black)
+                break;
+        }
+        Assert.Equal(-1, Array.IndexOf(column, SKColors.Black));
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line()
     {
