@@ -39,6 +39,13 @@ public sealed class TBuDuiModel
     /// <summary>True while it camps on the road.</summary>
     public bool iszhuzha;
 
+    public TBuDuiModel Copy()
+    {
+        var copy = (TBuDuiModel)MemberwiseClone();
+        (copy.jianglingidlist, copy.positionList) = ([.. jianglingidlist], [.. positionList]);
+        return copy;
+    }
+
     /// <summary>Turns it about where it stands, to flee the way it came.</summary>
     public void TurnBack()
     {

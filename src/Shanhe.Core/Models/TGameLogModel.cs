@@ -11,4 +11,6 @@ public sealed class TGameLogModel
 
     /// <summary>"胜" a victory, "败" a defeat, or empty.</summary>
     public string leixing = "";
+
+    public TGameLogModel Copy() => (TGameLogModel)MemberwiseClone();
 }

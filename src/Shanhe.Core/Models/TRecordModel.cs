@@ -77,4 +77,6 @@ public sealed class TRecordModel
 
     /// <summary>The state of the scenario's story.</summary>
     public string juqing = "";
+
+    public TRecordModel Copy() => (TRecordModel)MemberwiseClone();
 }

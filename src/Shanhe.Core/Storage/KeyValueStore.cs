@@ -5,7 +5,8 @@ namespace Shanhe.Core.Storage;
 /// <summary>
 /// Everything the game remembers. A value is loaded from the file the first time it is asked for, and kept; reads and
 /// writes touch only memory. The frame loop then either commits all that the frame wrote as one transaction or rolls it
-/// back, so no caller ever flushes.
+/// back, so no caller ever flushes. A list is parsed once while its text stays the same, and one that is written is
+/// formatted once, when the frame is accepted or its text is asked for; each reader gets a copy of its own.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -20,6 +21,9 @@ public sealed class KeyValueStore
     readonly Dictionary<string, object?> beforeThisFrame = [];
     readonly Dictionary<string, object?> unwritten = [];
 
+    // Values as they were last parsed or written, with the text that they were parsed from or formatted to.
+    readonly Dictionary<string, Parsed> parsed = [];
+
     /// <param name="file">Null keeps the values in memory only.</param>
     /// <param name="largest">The most bytes that a key's text may have; a longer one was not written by the game.</param>
     public KeyValueStore(IStoreFile? file = null, Func<string, long>? largest = null)
@@ -31,11 +35,16 @@ public sealed class KeyValueStore
     /// <summary>Every key, for tools. The game itself only asks for keys it knows.</summary>
     public IReadOnlyCollection<string> Keys => KeysStartingWith("");
 
+    /// <summary>How many texts have been parsed into values: for tests and benches.</summary>
+    public int Parses { get; private set; }
+
     /// <summary>The string, int or <see cref="UnreadableValue"/> under the key.</summary>
     public object? this[string key]
     {
         get
         {
+            if (parsed.TryGetValue(key, out var entry) && entry.Format is not null)
+                Format(key, entry);
             if (!values.TryGetValue(key, out var value))
                 values[key] = value = file?.Read(key, largest(key));
             return value;
@@ -71,15 +80,38 @@ public sealed class KeyValueStore
         _ => null,
     };
 
-    public void SetString(string key, string value) => Change(key, value);
+    public void SetString(string key, string value) => Replace(key, value);
 
-    public void SetInt(string key, int value) => Change(key, value);
+    public void SetInt(string key, int value) => Replace(key, value);
 
-    public void DeleteKey(string key) => Change(key, null);
+    public void DeleteKey(string key) => Replace(key, null);
+
+    /// <summary>
+    /// The value under the key, parsed from its text only if that text has not been parsed before, or null when nothing is stored there.
+    /// The value that is kept never leaves the store: the caller gets a copy.
+    /// </summary>
+    /// <exception cref="DamagedDataException">The key holds something other than a text.</exception>
+    public T? ReadParsed<T>(string key, Func<string, T> parse, Func<T, T> copy) where T : class
+    {
+        if (parsed.TryGetValue(key, out var entry) && entry.Value is T kept && (entry.Format is not null || ReferenceEquals(entry.Text, this[key])))
+            return copy(kept);
+        var text = GetString(key);
+        if (text == "")
+            return null;
+        Parses++;
+        var value = parse(text);
+        parsed[key] = new Parsed(value, text, null);
+        return copy(value);
+    }
+
+    /// <summary>Keeps a copy of the value under the key, to be formatted once, when the frame is accepted or its text is read.</summary>
+    public void WriteParsed<T>(string key, T value, Func<T, T> copy, Func<T, string> format) where T : class =>
+        parsed[key] = new Parsed(copy(value), null, kept => format((T)kept));
 
     /// <summary>The keys that begin so, without loading their values.</summary>
     public IReadOnlyCollection<string> KeysStartingWith(string prefix)
     {
+        FormatAll();
         var keys = (file?.Sizes(prefix).Select(size => size.Key) ?? []).ToHashSet();
         foreach (var (key, value) in values.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal)))
         {
@@ -98,7 +130,7 @@ public sealed class KeyValueStore
             .Select(number => number == 1 ? $"{key}.damaged" : $"{key}.damaged-{number}")
             .First(name => this[name] is null);
         Change(aside, this[key]);
-        Change(key, null);
+        Replace(key, null);
         return aside;
     }
 
@@ -122,6 +154,7 @@ public sealed class KeyValueStore
     /// <summary>Puts the changes so far beyond <see cref="Rollback"/> without touching the disk.</summary>
     public void Accept()
     {
+        FormatAll();
         foreach (var key in beforeThisFrame.Keys)
             unwritten[key] = values[key];
         beforeThisFrame.Clear();
@@ -130,6 +163,8 @@ public sealed class KeyValueStore
     /// <summary>Undoes every change since the last commit.</summary>
     public void Rollback()
     {
+        foreach (var key in parsed.Where(pair => pair.Value.Format is not null).Select(pair => pair.Key).ToList())
+            parsed.Remove(key);
         foreach (var (key, value) in beforeThisFrame)
             values[key] = value;
         beforeThisFrame.Clear();
@@ -155,6 +190,29 @@ public sealed class KeyValueStore
         return BitConverter.ToInt32(hash.Finish());
     }
 
+    /// <summary>A value written as it is stands in for whatever was kept parsed or waits to be formatted.</summary>
+    void Replace(string key, object? value)
+    {
+        parsed.Remove(key);
+        Change(key, value);
+    }
+
+    void FormatAll()
+    {
+        foreach (var (key, entry) in parsed.Where(pair => pair.Value.Format is not null).ToList())
+            Format(key, entry);
+    }
+
+    void Format(string key, Parsed entry)
+    {
+        // Cleared first, because the change reads the key again.
+        var format = entry.Format!;
+        entry.Format = null;
+        Change(key, format(entry.Value));
+        // An equal text leaves the stored one in place, and a watcher sees no change.
+        entry.Text = values[key];
+    }
+
     void Change(string key, object? value)
     {
         var old = this[key];
@@ -162,5 +220,16 @@ public sealed class KeyValueStore
             return;
         beforeThisFrame.TryAdd(key, old);
         values[key] = value;
+    }
+
+    sealed class Parsed(object value, object? text, Func<object, string>? format)
+    {
+        public object Value { get; } = value;
+
+        /// <summary>The text it was parsed from or formatted to; while <see cref="Format"/> is set, none yet.</summary>
+        public object? Text { get; set; } = text;
+
+        /// <summary>Set while the value waits to be formatted.</summary>
+        public Func<object, string>? Format { get; set; } = format;
     }
 }
