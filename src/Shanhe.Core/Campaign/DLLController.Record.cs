@@ -21,23 +21,7 @@ public sealed partial class DLLController
         var records = ReadRecords();
         foreach (var stored in records.Where(stored => stored.guid == record.guid))
         {
-            stored.selfyanse = record.selfyanse;
-            stored.money = record.money;
-            stored.food = record.food;
-            stored.baoshi = record.baoshi;
-            stored.citycount = record.citycount;
-            stored.youxishijian = record.youxishijian;
-            stored.adshenjiang = record.adshenjiang;
-            stored.adbaoshi = record.adbaoshi;
-            stored.neizhengshijian = record.neizhengshijian;
-            stored.yuedushiyishijian = record.yuedushiyishijian;
-            stored.sbpifu = record.sbpifu;
-            stored.sbhaspifu = record.sbhaspifu;
-            stored.shijiao = record.shijiao;
-            stored.istongguan = record.istongguan;
-            stored.isuseshengjiangka = record.isuseshengjiangka;
-            stored.anfushijian = record.anfushijian;
-            stored.juqing = record.juqing;
+            CampaignShapes.RecordChanges.Carry(record, stored);
             stored.lastshijian = StoredTime.Format(clock.LocalNow());
         }
         store.WriteList(StoreKeys.Records, records);

@@ -25,35 +25,13 @@ public static class GeneralLists
     public static List<TJiangLingModel> Strongest(this IEnumerable<TJiangLingModel> generals, int count) =>
         [.. generals.OrderByDescending(StrengthSum).Take(count)];
 
-    /// <summary>
-    /// Copies what a campaign changes in a general onto every general with the same id, and clears the marks that a battle left.
-    /// Defence is left out: a copy may carry the bonuses of equipment and line-up.
-    /// </summary>
+    /// <summary>Copies what a campaign changes in a general onto every general with the same id, and clears the marks that a battle left.</summary>
     public static void Update(this List<TJiangLingModel> generals, IEnumerable<TJiangLingModel> changed)
     {
         foreach (var source in changed)
         {
             foreach (var general in generals.Where(general => general.id == source.id))
-            {
-                general.level = source.level;
-                general.jingyan = source.jingyan;
-                general.yanse = source.yanse;
-                general.suozaicity = source.suozaicity;
-                general.bingzhong = source.bingzhong;
-                general.allbingzhong = [.. source.allbingzhong];
-                general.wuli = source.wuli;
-                general.zhili = source.zhili;
-                general.tili = source.tili;
-                general.tongshuai = source.tongshuai;
-                general.zhongcheng = source.zhongcheng;
-                general.wujiangji = source.wujiangji;
-                general.bingli = source.bingli;
-                general.zhuangtai = source.zhuangtai;
-                general.siwangshijian = source.siwangshijian;
-                general.quanxiangshijian = source.quanxiangshijian;
-                general.beizhu = "";
-                general.intbeizhu = 0;
-            }
+                CampaignShapes.GeneralChanges.Carry(source, general);
         }
     }
 }

@@ -20,67 +20,14 @@ public sealed partial class YunDataController
     }
 
     /// <summary>One side of a server's reply made ready for battle.</summary>
-    public static TZhanLiModel GetJiangLingListByHListForBattle(List<HJLModel> hlist) => WithFormationBonuses(hlist.ConvertAll(
-        wire => new TJiangLingModel
-        {
-            id = wire.jianglingid,
-            leixing = wire.leixing,
-            touxiang = wire.touxiang,
-            name = wire.name,
-            level = wire.dengji,
-            bingzhong = wire.bingzhong,
-            wuli = wire.wuli,
-            zhili = wire.zhili,
-            tili = wire.tili,
-            fangyu = wire.fangyu,
-            tongshuai = wire.tongshuai,
-            wujiangji = wire.jineng,
-            bingli = GameConfig.GetJiangLingBingLiShangXianByLevel(wire.dengji),
-            beizhu = wire.deviceid,
-            battlewz = wire.battlewz,
-            zhenxingweizhi = wire.weizhi,
-            zhenxingzhiwu = wire.zhiwu,
-        }));
+    public static TZhanLiModel GetJiangLingListByHListForBattle(List<HJLModel> hlist) =>
+        WithFormationBonuses(hlist.ConvertAll(CloudShapes.WireToGeneral.New));
 
     /// <summary>A general as a formation's slot.</summary>
-    public static TYJLModel GetTYJLModelByJiangLing(TJiangLingModel jl) => new()
-    {
-        id = jl.id,
-        leixing = jl.leixing,
-        touxiang = jl.touxiang,
-        name = jl.name,
-        level = jl.level,
-        bingzhong = jl.bingzhong,
-        wuli = jl.wuli,
-        zhili = jl.zhili,
-        tili = jl.tili,
-        fangyu = jl.fangyu,
-        tongshuai = jl.tongshuai,
-        wujiangji = jl.wujiangji,
-        battlewz = jl.battlewz,
-        zhenxingweizhi = jl.zhenxingweizhi,
-        zhenxingzhiwu = jl.zhenxingzhiwu,
-    };
+    public static TYJLModel GetTYJLModelByJiangLing(TJiangLingModel jl) => CloudShapes.GeneralToSlot.New(jl);
 
     /// <summary>A formation's slots as they are uploaded.</summary>
-    public static List<HJLModel> GetHJLModelByTYJLModel(List<TYJLModel> yjllist) => yjllist.ConvertAll(slot => new HJLModel
-    {
-        jianglingid = slot.id,
-        leixing = slot.leixing,
-        name = slot.name,
-        dengji = slot.level,
-        tongshuai = slot.tongshuai,
-        wuli = slot.wuli,
-        zhili = slot.zhili,
-        tili = slot.tili,
-        fangyu = slot.fangyu,
-        jineng = slot.wujiangji,
-        touxiang = slot.touxiang,
-        weizhi = slot.zhenxingweizhi,
-        zhiwu = slot.zhenxingzhiwu,
-        battlewz = slot.battlewz,
-        bingzhong = slot.bingzhong,
-    });
+    public static List<HJLModel> GetHJLModelByTYJLModel(List<TYJLModel> yjllist) => yjllist.ConvertAll(CloudShapes.SlotToWire.New);
 
     /// <summary>The profile as it is uploaded.</summary>
     public static HRecordModel GetHRecordlByTYRecord(TYunRecordModel ym) =>
@@ -112,25 +59,7 @@ public sealed partial class YunDataController
         return generals;
     }
 
-    static TJiangLingModel GeneralOf(TYJLModel slot) => new()
-    {
-        id = slot.id,
-        leixing = slot.leixing,
-        touxiang = slot.touxiang,
-        name = slot.name,
-        level = slot.level,
-        bingzhong = slot.bingzhong,
-        wuli = slot.wuli,
-        zhili = slot.zhili,
-        tili = slot.tili,
-        fangyu = slot.fangyu,
-        tongshuai = slot.tongshuai,
-        wujiangji = slot.wujiangji,
-        bingli = GameConfig.GetJiangLingBingLiShangXianByLevel(slot.level),
-        battlewz = slot.battlewz,
-        zhenxingweizhi = slot.zhenxingweizhi,
-        zhenxingzhiwu = slot.zhenxingzhiwu,
-    };
+    static TJiangLingModel GeneralOf(TYJLModel slot) => CloudShapes.SlotToGeneral.New(slot);
 
     static TZhanLiModel WithFormationBonuses(List<TJiangLingModel> generals)
     {
