@@ -10,8 +10,15 @@ public sealed class CameraMoveManager(Camera camera)
 
     Vector2 dragOrigin;
 
+    /// <summary>Told where the camera looks each time that it moves.</summary>
+    public Action<Vector2>? Moved { get; init; }
+
     /// <summary>Looks at a point, or as near to it as the bounds allow.</summary>
-    public void LookAt(Vector2 world) => camera.Position = Vector2.Clamp(world, new(minX, minY), new(maxX, maxY));
+    public void LookAt(Vector2 world)
+    {
+        camera.Position = Vector2.Clamp(world, new(minX, minY), new(maxX, maxY));
+        Moved?.Invoke(camera.Position);
+    }
 
     internal void Grab(Vector2 canvasPoint) => dragOrigin = camera.ToWorld(canvasPoint);
 

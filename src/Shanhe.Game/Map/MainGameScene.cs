@@ -29,7 +29,7 @@ sealed class MainGameScene : GameScene, IMapView
 
     public MainGameSceneManager Map { get; }
 
-    public Vector2 CamPosition { get => world.Camera.Position; set => world.Mover!.LookAt(value); }
+    public void LookAt(Vector2 point) => world.Mover!.LookAt(point);
 
     public override float TopBarHeight => TopPanelManager.BarHeight;
 
@@ -51,6 +51,13 @@ sealed class MainGameScene : GameScene, IMapView
     {
         topmanager.InitView();
         world.FindCapital();
+    }
+
+    /// <summary>Sounds and shows the city or troop that the player has just selected.</summary>
+    public void ShowSelection()
+    {
+        PlayYinXiao("button");
+        RefreshSelection();
     }
 
     public void RefreshSelection() => leftInfo.Replace(

@@ -37,7 +37,14 @@ sealed class MapView : WorldView
         var scenario = map.Scenario;
         Camera.Size = map.shijiaobili;
         board = new BoardArt(scenario.tilemap, bakers: figures.Bakers);
-        Mover = new CameraMoveManager(Camera) { maxX = scenario.maxX, maxY = scenario.maxY, minX = scenario.minX, minY = scenario.minY };
+        Mover = new CameraMoveManager(Camera)
+        {
+            maxX = scenario.maxX,
+            maxY = scenario.maxY,
+            minX = scenario.minX,
+            minY = scenario.minY,
+            Moved = position => map.Camera = position,
+        };
         Zoom = new ZoomControl(MainGameSceneManager.NearestZoom, MainGameSceneManager.FarthestZoom, () => map.shijiaobili, map.SaveZoom);
 
         // The first troop to come into view would otherwise wait for the code that draws and names it.
@@ -103,16 +110,19 @@ sealed class MapView : WorldView
     {
         if (Nearest(map.Bubbles.Waiting, bubble => bubble.Position, _ => BubbleHeight * 0.6f) is { } bubble)
         {
-            map.Bubbles.Take(bubble);
+            if (map.Bubbles.Take(bubble))
+                (Scene as MainGameScene)?.RefreshTopBar();
             Add(new MapAddTipManager($"粮食 +{bubble.addfood}", bubble.Position, Camera));
         }
         else if (SlotsOf() is var slots && Nearest(map.buduiObjects, troop => slots[troop] + new Vector2(0, TroopHeight / 2), _ => 1.1f) is { } troop)
         {
             map.ShowLeftBuDuiInfo(troop);
+            (Scene as MainGameScene)?.ShowSelection();
         }
         else if (Nearest(map.cityObjects, city => city.Position, city => 1.8f + 0.2f * city.cityModel.dengji) is { } city)
         {
             map.ShowLeftCityInfo(city);
+            (Scene as MainGameScene)?.ShowSelection();
         }
 
         T? Nearest<T>(IEnumerable<T> things, Func<T, Vector2> middle, Func<T, float> reach) => things

@@ -114,4 +114,19 @@ public sealed class MapSceneTests : IDisposable
 
         Assert.Equal((SceneNames.MainMenu, isEarned), (game.SceneName, game.Game.Dll.HasAchieved("1")));
     }
+
+    [Fact]
+    public void TappingACityAndConscriptingParsesNoStoredListAndTheBarShowsTheCost()
+    {
+        var map = game.OpenCampaign();
+        var city = map.Stored.GetMyDuCheng()!;
+        var (store, money) = (game.Game.Store, map.Stored.GetCurrentRecord().money);
+        var parses = store.Parses;
+
+        game.TapWorld(new Vector2(city.position.X, city.position.Y));
+        game.Run("press BtnZhengBing\nslide SliderChangeZhengBing 5\npress 征兵");
+
+        Assert.Equal((parses, money - Core.Campaign.Commands.Conscription.MoneyFor(5)), (store.Parses, map.Stored.GetCurrentRecord().money));
+        Assert.True(game.Shows($"{money - Core.Campaign.Commands.Conscription.MoneyFor(5)}"));
+    }
 }

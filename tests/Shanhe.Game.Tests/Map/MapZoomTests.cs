@@ -17,7 +17,7 @@ public sealed class MapZoomTests : IDisposable
     {
         var map = game.OpenCampaign();
         var world = game.Shown<WorldView>().Single();
-        ((IMapView)game.Stage.Scene!).CamPosition = Vector2.Zero;
+        ((IMapView)game.Stage.Scene!).LookAt(Vector2.Zero);
         game.Stage.Layout();
         var pointer = new Vector2(900, 800);
         var grabbed = world.Camera.ToWorld(pointer);

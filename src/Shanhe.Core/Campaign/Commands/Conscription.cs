@@ -47,14 +47,13 @@ public sealed class Conscription
     public int ProposeShare(TJiangLingModel general, int soldiers) =>
         pendingShares[general] = Math.Min(soldiers, Math.Min(ShareOf(general) + Garrison, CapOf(general)));
 
-    /// <summary>Buys soldiers into the garrison, or returns why not.</summary>
+    /// <summary>Buys soldiers into the garrison, or returns why not. The player's resources change.</summary>
     public Notice? Conscript(int soldiers)
     {
         if (Notice.RefusalOf(map.Stored.QianAndLiangShiChange(-MoneyFor(soldiers), -FoodFor(soldiers))) is { } refusal)
             return refusal;
         City.bingli += soldiers;
         Save();
-        map.View.RefreshTopBar();
         return null;
     }
 

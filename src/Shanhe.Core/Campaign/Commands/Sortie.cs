@@ -51,7 +51,7 @@ public sealed class Sortie
         return null;
     }
 
-    /// <summary>Pays the food and puts the troop on the road, or returns why not.</summary>
+    /// <summary>Pays the food and puts the troop on the road, or returns why not. The player's food changes.</summary>
     public Notice? Send()
     {
         if (chosen.Count == 0)
@@ -63,7 +63,6 @@ public sealed class Sortie
 
         map.Live.UpDataJiangLinList(chosen);
         map.March(From.yanse, chosen, From.id, Target.id, road);
-        map.View.RefreshTopBar();
         return null;
     }
 }

@@ -16,14 +16,14 @@ public sealed class FoodBubbles(MainGameSceneManager map)
 
     public IReadOnlyList<QiPaoFoodManager> Waiting => waiting;
 
-    /// <summary>Grants the bubble's food.</summary>
-    public void Take(QiPaoFoodManager bubble)
+    /// <summary>Grants the bubble's food. Answers whether it was still waiting, and so whether the player's food changed.</summary>
+    public bool Take(QiPaoFoodManager bubble)
     {
         if (!waiting.Remove(bubble))
-            return;
+            return false;
         map.Stored.LiangShiChange(bubble.addfood);
         map.SaveCurrentState();
-        map.View.RefreshTopBar();
+        return true;
     }
 
     public void Step(float dt)

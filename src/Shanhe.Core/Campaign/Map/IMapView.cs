@@ -3,8 +3,8 @@ namespace Shanhe.Core.Campaign.Map;
 /// <summary>What the live campaign tells whoever shows it. The rest is read from <see cref="MainGameSceneManager"/>.</summary>
 public interface IMapView
 {
-    /// <summary>The map point in the middle of the screen.</summary>
-    Vector2 CamPosition { get; set; }
+    /// <summary>Brings a map point, or as near to it as the map allows, to the middle of the screen; the view then tells <see cref="MainGameSceneManager.Camera"/>.</summary>
+    void LookAt(Vector2 point);
 
     /// <summary>Plays a sound effect.</summary>
     void PlayYinXiao(string name);
@@ -12,7 +12,7 @@ public interface IMapView
     /// <summary>The player's resources, cities, capital or faction changed in the store.</summary>
     void RefreshTopBar();
 
-    /// <summary>The selected city or troop changed.</summary>
+    /// <summary>The map itself changed the selected city or troop.</summary>
     void RefreshSelection();
 
     /// <summary>Adds a line to the message list.</summary>

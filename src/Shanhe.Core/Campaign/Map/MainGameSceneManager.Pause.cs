@@ -24,23 +24,21 @@ public sealed partial class MainGameSceneManager
     /// <summary>Resumes the map, unless an info panel or one of the map's own notices is still up.</summary>
     public void HuiFu() => isPause = isPausedForGood || openNotices > 0 || SelectedCity is not null || SelectedTroop is not null;
 
-    /// <summary>Opens the city's info panel and pauses.</summary>
+    // The scene that asks for a selection shows it once the call has answered; the view is told only of those that the map makes itself.
+
+    /// <summary>Selects the city, for its info panel, and pauses.</summary>
     public void ShowLeftCityInfo(CityManager city) => Select(city, null);
 
-    /// <summary>Opens the troop's info panel and pauses.</summary>
+    /// <summary>Selects the troop, for its info panel, and pauses.</summary>
     public void ShowLeftBuDuiInfo(BuDuiManager troop) => Select(null, troop);
 
-    /// <summary>Closes either info panel. The map stays paused, for the panel that may follow.</summary>
-    public void HiddenLeftInfo()
-    {
-        (SelectedCity, SelectedTroop) = (null, null);
-        View.RefreshSelection();
-    }
+    /// <summary>Selects nothing. The map stays paused, for the panel that may follow.</summary>
+    public void HiddenLeftInfo() => (SelectedCity, SelectedTroop) = (null, null);
 
-    /// <summary>Brings the troop into view and opens its info panel.</summary>
+    /// <summary>Brings the troop into view and selects it.</summary>
     public void BuDuiTipDingWei(BuDuiManager troop)
     {
-        View.CamPosition = troop.Position;
+        View.LookAt(troop.Position);
         ShowLeftBuDuiInfo(troop);
     }
 
@@ -63,7 +61,11 @@ public sealed partial class MainGameSceneManager
     internal void AddBattleTip(string leixing, string miaoshu, TBuDuiModel bd, TBattleInfoModel battleinfo)
     {
         if (FindTroop(bd.guid) is { } troop)
+        {
             BuDuiTipDingWei(troop);
+            View.PlayYinXiao("button");
+            View.RefreshSelection();
+        }
         SaveCurrentState();
         Stored.SaveTBattleInfoModel(battleinfo);
         PauseForGood();
@@ -95,7 +97,5 @@ public sealed partial class MainGameSceneManager
     {
         (SelectedCity, SelectedTroop) = (city, troop);
         ZanTing();
-        View.PlayYinXiao("button");
-        View.RefreshSelection();
     }
 }

@@ -41,7 +41,10 @@ public sealed partial class MainGameSceneManager
             troop.IsOnMap = false;
             troops.Remove(troop);
             if (troop == SelectedTroop)
+            {
                 HiddenLeftInfo();
+                View.RefreshSelection();
+            }
         }
         SaveIfPlayers(m);
     }

@@ -64,6 +64,9 @@ public sealed partial class MainGameSceneManager
 
     public FoodBubbles Bubbles { get; }
 
+    /// <summary>The map point in the middle of the screen, as the view last told it: what the save point keeps of the camera.</summary>
+    public Vector2 Camera { get; set; }
+
     /// <summary>Days left in the month; it counts down.</summary>
     public int dayMiao { get; private set; }
 
@@ -84,7 +87,7 @@ public sealed partial class MainGameSceneManager
     {
         Stored.SaveTLastScene(SceneNames.MainGame);
         var camera = Stored.GetCurrentMainGameCamPosition();
-        View.CamPosition = new Vector2(camera.X, camera.Y);
+        View.LookAt(new Vector2(camera.X, camera.Y));
         IsGameEnd();
         if (dayMiao < 1 && !HasEnded)
             EndMonth();
@@ -117,7 +120,7 @@ public sealed partial class MainGameSceneManager
         Stored.SaveAllBuDuiList([.. troops.Select(troop => troop.buduimodel)]);
         Stored.UpDataJiangLinListByAllList(CommJiangLingList, CommRecord.guid);
         Stored.SetDayMiao(dayMiao);
-        Stored.SaveCurrentMainGameCamPosition($"{View.CamPosition.X}_{View.CamPosition.Y}_-10");
+        Stored.SaveCurrentMainGameCamPosition($"{Camera.X}_{Camera.Y}_-10");
     }
 
     /// <summary>Saves on quitting, unless a notice is unread: a story's outcome waits for its OK, so its day must come again.</summary>
@@ -138,15 +141,12 @@ public sealed partial class MainGameSceneManager
         Stored.RecordToNextYue();
     }
 
-    /// <summary>Pays for a look at a foreign city or troop. Returns the refusal, or null.</summary>
+    /// <summary>Pays for a look at a foreign city or troop. Returns the refusal, or null once the player's money has changed.</summary>
     public Notice? Scout()
     {
         var refusal = Stored.QianChange(-GameConfig.ZhenChaJiaGe);
         if (refusal == "")
-        {
             SaveCurrentState();
-            View.RefreshTopBar();
-        }
         return Notice.RefusalOf(refusal);
     }
 

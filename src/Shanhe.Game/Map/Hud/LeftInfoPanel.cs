@@ -35,7 +35,7 @@ abstract class LeftInfoPanel(MainGameSceneManager map) : GamePanel
     /// <summary>Gives way to another panel, which takes over the pause.</summary>
     protected void HandOver(Node panel)
     {
-        map.HiddenLeftInfo();
+        Unselect();
         Comm.AddPrefab(panel);
     }
 
@@ -45,15 +45,27 @@ abstract class LeftInfoPanel(MainGameSceneManager map) : GamePanel
     /// <summary>Paid scouting.</summary>
     void BtnZhenCha()
     {
-        map.HiddenLeftInfo();
-        if (Comm.Show(map.Scout(), onOk: map.HuiFu))
+        // Taken first: closing the info takes this panel out of the scene.
+        var scene = Scene as MainGameScene;
+        Unselect();
+        var refusal = map.Scout();
+        if (refusal is null)
+            scene?.RefreshTopBar();
+        if (Comm.Show(refusal, onOk: map.HuiFu))
             return;
         Comm.AddPrefab(Details());
     }
 
     void ClosePanel()
     {
-        map.HiddenLeftInfo();
+        Unselect();
         map.HuiFu();
+    }
+
+    /// <summary>Closes this panel, and leaves the map paused for whatever follows.</summary>
+    void Unselect()
+    {
+        map.HiddenLeftInfo();
+        (Scene as MainGameScene)?.RefreshSelection();
     }
 }

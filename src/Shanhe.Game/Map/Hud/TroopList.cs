@@ -32,8 +32,15 @@ sealed class TroopList : Node
         var texts = Column(
             Label($"{generals[0].name}部队 - {generals.Count}名").Bold(),
             Caption($"目标城池: {map.City(troop.buduimodel.tocityid).mingcheng}")).Gap(0);
-        return Choice(map.BuDuiTipDingWei, troop, Row(Icon(generals[0].touxiang, 84), texts.Grow()))
+        return Choice(BuDuiTipDingWei, troop, Row(Icon(generals[0].touxiang, 84), texts.Grow()))
             .ChosenWhen(() => map.SelectedTroop == troop).Silent();
+    }
+
+    /// <summary>Brings the troop into view and shows its info.</summary>
+    void BuDuiTipDingWei(BuDuiManager troop)
+    {
+        map.BuDuiTipDingWei(troop);
+        (Scene as MainGameScene)?.ShowSelection();
     }
 
     /// <summary>Folds the list away, or unfolds it.</summary>

@@ -22,6 +22,9 @@ abstract class CampaignPanel : ModalPanel
         Comm.AddPrefab(next);
     }
 
+    /// <summary>Shows the player's resources anew, once a rule has changed them.</summary>
+    protected void RefreshTopBar() => (Scene as MainGameScene)?.RefreshTopBar();
+
     /// <summary>A price, red while it cannot be paid.</summary>
     protected static Label Cost(Func<string> text, Func<bool> canPay) =>
         Label(text).Colored(() => (canPay() ? GameConfig.FontHuiHuang : Notice.Red).OnLacquer());

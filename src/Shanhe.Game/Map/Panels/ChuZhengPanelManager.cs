@@ -46,7 +46,9 @@ sealed class ChuZhengPanelManager : CampaignPanel
 
     void BtnChuZheng()
     {
-        if (!Comm.Show(sortie.Send()))
-            Close();
+        if (Comm.Show(sortie.Send()))
+            return;
+        RefreshTopBar();
+        Close();
     }
 }

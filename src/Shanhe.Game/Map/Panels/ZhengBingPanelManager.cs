@@ -67,8 +67,10 @@ sealed class ZhengBingPanelManager : CampaignPanel
 
     void BtnZhengBing()
     {
-        if (!Comm.Show(barracks.Conscript(Wanted)))
-            Refresh();
+        if (Comm.Show(barracks.Conscript(Wanted)))
+            return;
+        RefreshTopBar();
+        Refresh();
     }
 
     void BtnSaveBingLi() => Carry(barracks.SaveShares, "完成兵力分配保存!");

@@ -29,6 +29,20 @@ public sealed class ArmyCommandTests
     }
 
     [Fact]
+    public void A_conscription_saves_the_camera_that_the_scene_last_told_and_asks_nothing_of_the_view()
+    {
+        Station(1, soldiers: 0, garrison: 0);
+        var barracks = new Conscription(campaign.Map, Home);
+        campaign.Map.Camera = new Vector2(3, -4);
+        var refreshes = campaign.Refreshes;
+
+        Assert.Null(barracks.Conscript(2));
+        barracks.ShareOut();
+
+        Assert.Equal((refreshes, new Vector3(3, -4, -10)), (campaign.Refreshes, campaign.Stored.GetCurrentMainGameCamPosition()));
+    }
+
+    [Fact]
     public void Shares_keep_the_total_and_are_stored_only_when_saved()
     {
         var generals = Station(2, soldiers: 2, garrison: 1);

@@ -27,10 +27,12 @@ sealed class LiveCampaign : IMapView
 
     public DLLNoSaveController Live => Map.Live;
 
+    /// <summary>How often the map asked the view to show something anew or to sound.</summary>
+    public int Refreshes { get; private set; }
+
     /// <summary>Every text shown, and a word for each notice that has none.</summary>
     public List<string> Told { get; } = [];
 
-    public Vector2 CamPosition { get; set; }
 
     /// <summary>Opens the map afresh from the store, as after a battle or a new launch.</summary>
     public MainGameSceneManager Open()
@@ -123,11 +125,13 @@ sealed class LiveCampaign : IMapView
         Assert.Equal(cities.Select(city => city.yanse), Map.cityObjects.Select(city => city.cityModel.yanse));
     }
 
-    public void PlayYinXiao(string name) { }
+    public void LookAt(Vector2 point) => Map.Camera = point;
 
-    public void RefreshTopBar() { }
+    public void PlayYinXiao(string name) => Refreshes++;
 
-    public void RefreshSelection() { }
+    public void RefreshTopBar() => Refreshes++;
+
+    public void RefreshSelection() => Refreshes++;
 
     public void AddXiaoXi(string tip, Rgba color) => Told.Add(tip);
 

@@ -3,6 +3,7 @@ using Shanhe.Core.Catalog;
 using Shanhe.Core.Common;
 using Shanhe.Core.Models;
 using Shanhe.Dev.Play;
+using Shanhe.Game.Map;
 
 namespace Shanhe.Dev.Gallery.Tours;
 
@@ -18,7 +19,7 @@ sealed class MapTour : ITour
         game.Until(() => game.CanPress("BtnOk"), 5);
         shoot("story");
         var gate = game.OpenCampaign(10, GameConfig.red).Gates[0];
-        View(game).CamPosition = gate;
+        View(game).LookAt(gate);
         shoot("gate");
         WalkACrowd(game, shoot);
     }
@@ -29,8 +30,9 @@ sealed class MapTour : ITour
         var map = game.OpenCampaign(1, GameConfig.blue);
         var troops = game.CrowdACity(map, 6);
         var capital = map.Stored.GetMyDuCheng()!;
-        View(game).CamPosition = new(capital.position.X, capital.position.Y);
+        View(game).LookAt(new(capital.position.X, capital.position.Y));
         map.ShowLeftBuDuiInfo(troops[1]);
+        ((MainGameScene)game.Stage.Scene!).ShowSelection();
         shoot("crowded-city");
     }
 
@@ -65,7 +67,7 @@ sealed class MapTour : ITour
 
         while (map.Bubbles.Waiting.Count == 0)
             map.Bubbles.Step(1);
-        View(game).CamPosition = map.Bubbles.Waiting[0].Position;
+        View(game).LookAt(map.Bubbles.Waiting[0].Position);
         shoot("bubble");
     }
 
