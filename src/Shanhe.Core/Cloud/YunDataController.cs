@@ -164,13 +164,15 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
     /// A list that reads but differs from what was signed was changed by hand. One that no longer reads at all was damaged, say by a
     /// write that broke off, and goes aside as any damaged value does, or the realm would stay shut for good.
     /// </summary>
-    bool IsIntact<T>(GuardedList<T> list, TYBenDiKey keys)
+    bool IsIntact<T>(GuardedList<T> list, TYBenDiKey keys) where T : new()
     {
         var text = store.GetString(list.Key);
         if (list.Digest(keys) == "" || list.Digest(keys) == signer.GetMiMa(text))
             return true;
-        if (text != "")
-            _ = Read(list);
+        // Nobody gains by emptying a list of his own or stripping its rows of their fields: that too was damage.
+        if (text == "" || ListSalvage.HasStrippedRows<T>(text))
+            throw new DamagedDataException(list.Key);
+        _ = Read(list);
         return false;
     }
 

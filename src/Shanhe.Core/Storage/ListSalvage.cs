@@ -51,6 +51,18 @@ public static class ListSalvage
         }
     }
 
+    /// <summary>Whether a row of the list lacks one of the fields that the game writes in every <typeparamref name="T"/>.</summary>
+    public static bool HasStrippedRows<T>(string text) where T : new()
+    {
+        using var written = JsonDocument.Parse(Json.Format(new T()));
+        var members = written.RootElement.EnumerateObject().Select(field => field.Name).ToHashSet();
+        return Read(text).Rows.Exists(row =>
+        {
+            using var document = JsonDocument.Parse(row);
+            return !members.IsSubsetOf(document.RootElement.EnumerateObject().Select(field => field.Name));
+        });
+    }
+
     /// <summary>Steps into the array of the list's wrapper, or into a bare array.</summary>
     static bool EnterList(ref Utf8JsonReader reader)
     {
