@@ -21,8 +21,12 @@ sealed partial class GameDriver : IDisposable
     /// <param name="data">The data folder; without one, a scratch folder that goes when the driver does.</param>
     /// <param name="adjust">Changes what the game is handed: another platform, another server.</param>
     /// <param name="window">The shape of the window that the game pretends to fill; without it, the reference canvas's.</param>
-    public GameDriver(string? data = null, int seed = 1, DateTime? now = null, Func<GameSetup, GameSetup>? adjust = null, SKSize? window = null)
+    /// <param name="toleratesFaults">Sets <see cref="ToleratesFaults"/> before the first scene, which may meet a fault already.</param>
+    public GameDriver(
+        string? data = null, int seed = 1, DateTime? now = null, Func<GameSetup, GameSetup>? adjust = null, SKSize? window = null,
+        bool toleratesFaults = false)
     {
+        ToleratesFaults = toleratesFaults;
         scratchFolder = data is null ? Directory.CreateTempSubdirectory("shanhe-") : null;
         Clock = new FakeTimeProvider(new DateTimeOffset(DateTime.SpecifyKind(now ?? DefaultNow, DateTimeKind.Utc)));
         installation = new Installation(data ?? scratchFolder!.FullName, seed, Clock);

@@ -1,0 +1,178 @@
+using Microsoft.Data.Sqlite;
+using Shanhe.Core.Cloud;
+using Shanhe.Core.Storage;
+
+namespace Shanhe.Game.Tests.FrontEnd;
+
+/// <summary>
+/// Every value that the game keeps in its save, damaged in each way that a disk or another program can damage it: whatever
+/// the player meets first leads on to a game in which every campaign that still has its values plays, the realm opens, and
+/// nothing that the file held is thrown away.
+/// </summary>
+public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) : IClassFixture<StoredValueDamageTests.Saves>
+{
+    /// <summary>The keys of the whole game; a campaign's are written with its id after them.</summary>
+    static readonly string[] GlobalKeys =
+    [
+        StoreKeys.Records, StoreKeys.CurrentGuid, StoreKeys.Hall, StoreKeys.GiftPacks, StoreKeys.Achievements, StoreKeys.Settings,
+        "TShiMing", "TYinXiao", "TBgM",
+        "TYunRecord", "TYunZhenXing1", "TYunZhenXing2", "TYunJiangLing", "TYunWuQi", "TYunDaoJu", "TYTemp", "TYBattleInfo", "TYunBenDiKey",
+        "TDeviceId",
+    ];
+
+    /// <summary>Each way of damage, as the SQL value that takes the place of the stored one.</summary>
+    static readonly (string Name, string Value)[] Forms =
+    [
+        ("cut in half", "substr(value, 1, length(value) / 2)"),
+        ("random bytes", "x'8a01ff3c00e7d2194b'"),
+        ("empty", "''"),
+        ("null", "NULL"),
+        ("an integer", "7"),
+        ("the wrong type", "'{\"target\":{\"target\":[]}}'"),
+        ("rows without fields", "'{\"target\":[{},{}]}'"),
+    ];
+
+    public static TheoryData<string, string> Cases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var key in GlobalKeys.Concat(StoreKeys.PerRecord))
+        {
+            foreach (var (form, _) in Forms)
+                cases.Add(key, form);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_damaged_value_leads_on_to_every_campaign_that_still_has_its_values_and_to_the_realm(string key, string form)
+    {
+        using var data = new ScratchFolder();
+        foreach (var file in Directory.GetFiles(saves.Folder.Path))
+            File.Copy(file, data[Path.GetFileName(file)]);
+        var stored = StoreKeys.PerRecord.Contains(key) ? key + (key == StoreKeys.MeleeNames ? saves.Melee : saves.Sieging) : key;
+        Sql(data, $"UPDATE kv SET value = {Forms.Single(entry => entry.Name == form).Value} WHERE key = '{stored}'");
+        var damaged = Sql(data, $"SELECT typeof(value) || hex(value) FROM kv WHERE key = '{stored}'");
+
+        var game = new GameDriver(data.Path, toleratesFaults: true);
+        List<Exception> faults;
+        try
+        {
+            GoOn(game);
+            foreach (var guid in new[] { saves.Sieging, saves.Melee })
+            {
+                var mayPlay = !stored.EndsWith(guid, StringComparison.Ordinal);
+                TryUntil(game, $"press BtnRecord\npress GotoMainGameScene:{guid}", mayPlay ? SceneNames.MainGame : null);
+            }
+            TryUntil(game, "press BtnYunJie", SceneNames.YMianView);
+            Assert.True(game.Faults.All(fault => fault is DamagedDataException), string.Join('\n', game.Faults));
+            faults = game.Faults;
+            game.Game.Store.Commit();
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        // Damage that the game met is set aside, not thrown away; what play merely wrote over, such as the campaign in play
+        // or the scene it was left in, was worth nothing. SQL NULL and the empty text hold nothing to keep.
+        var kept = Sql(data, $"SELECT count(*) FROM kv WHERE (key = '{stored}' OR key GLOB '{stored}.damaged*') AND typeof(value) || hex(value) = $text", $"{damaged}");
+        var met = faults.Exists(fault => fault is DamagedDataException { Key: var faulty } && faulty == stored);
+        Assert.True(!met || damaged is "null" or "text" || (long)kept! > 0, $"{stored} held {damaged}, which is nowhere now.");
+    }
+
+    /// <summary>
+    /// Does what the player does from the menu, pressing on through a fault screen and back to the menu to try again, until it
+    /// leads to the scene; with none, it need only end without a fault that the game did not explain.
+    /// </summary>
+    static void TryUntil(GameDriver game, string script, string? scene)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            foreach (var line in script.Split('\n').TakeWhile(_ => game.SceneName != "FaultScene"))
+                game.Run(line);
+            if (scene is null || game.SceneName == scene || scene == SceneNames.MainGame && game.SceneName == SceneNames.NeiZheng)
+                break;
+            GoOn(game);
+        }
+        if (scene is not null)
+            Assert.True(game.SceneName == scene || scene == SceneNames.MainGame && game.SceneName == SceneNames.NeiZheng, $"'{script}' led to {game.SceneName}.");
+        game.Run("load MainMenuScene");
+    }
+
+    /// <summary>Presses on through fault screens, their notices and the login until the menu shows.</summary>
+    static void GoOn(GameDriver game)
+    {
+        for (var step = 0; step < 6 && game.SceneName != SceneNames.MainMenu; step++)
+        {
+            if (game.SceneName == "FaultScene")
+                game.Press("BtnOk");
+            else if (game.CanPress("OnLoginButtonClick"))
+                game.Press("OnLoginButtonClick");
+            else if (game.CanPress("BtnOk"))
+                game.Press("BtnOk");
+            else
+                game.Load(SceneNames.MainMenu);
+        }
+        game.Dismiss();
+        Assert.True(game.SceneName == SceneNames.MainMenu, $"Reached {game.SceneName}, showing {string.Join(" | ", game.Texts())}");
+    }
+
+    static object? Sql(ScratchFolder data, string sql, string? text = null)
+    {
+        using var connection = new SqliteConnection($"Data Source={data["save.db"]};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        if (text is not null)
+            command.Parameters.AddWithValue("$text", text);
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>
+    /// A save with a campaign at a siege, a melee campaign, a finished one in the hall, an achievement, the settings and the
+    /// realm entered with an army, made once.
+    /// </summary>
+    public sealed class Saves : IDisposable
+    {
+        public Saves()
+        {
+            using var game = new GameDriver(Folder.Path);
+            game.Press("OnLoginButtonClick");
+            game.AddSave(19, GameConfig.red);
+            game.ConquerAll();
+            var finished = game.Game.Dll.GetCurrentRecord();
+            Assert.Equal("", game.Game.Dll.AddChenLieList(finished));
+            game.Game.Db.DeleteRecordByGuid(finished.guid);
+            Melee = game.AddSave(27, GameConfig.red);
+            Sieging = game.AddSave(8, GameConfig.green, Difficulty.Hard);
+            game.StageGreatSiege();
+            game.Game.Dll.SaveGameConfigModel(new TGameConfig());
+            game.Game.Dll.GetCurrentLiBao();
+            _ = new SoundSwitches(game.Game.Store) { EffectsOn = false, MusicOn = false };
+            game.EnterCloud().FormCloudArmy();
+            var yun = game.Game.Yun;
+            yun.EditedFormation = "2";
+            yun.SaveZhenXing(yun.GetZhenXing("1"));
+            Assert.True(new CloudStages(yun, game.Game.Chance).ChuZhan(YunCommMethod.GameGuanQiaList[0], "1"));
+            game.Load(SceneNames.MainMenu);
+            game.Game.Store.Commit();
+
+            var written = game.Game.Store.Keys
+                .Select(key => key.Replace(Sieging, "").Replace(Melee, ""))
+                .Distinct()
+                .Order(StringComparer.Ordinal);
+            Assert.Equal(string.Join(" ", GlobalKeys.Concat(StoreKeys.PerRecord).Order(StringComparer.Ordinal)), string.Join(' ', written));
+        }
+
+        internal ScratchFolder Folder { get; } = new();
+
+        /// <summary>The campaign in play, with a battle waiting.</summary>
+        public string Sieging { get; }
+
+        /// <summary>The melee, the one campaign that keeps the names it has used.</summary>
+        public string Melee { get; }
+
+        public void Dispose() => Folder.Dispose();
+    }
+}
