@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Shanhe.CloudServer;
 
 /// <summary>
@@ -21,10 +23,17 @@ static class TextRules
         && CommMethond.ValidateInputName(text)
         && !CommMethond.ValidateInputJingYong(text, forbiddenWords);
 
+    static readonly FrozenSet<string> Surnames = NameConfig.CNxinglist.ToFrozenSet();
+    static readonly FrozenSet<string> GivenNames = NameConfig.CNminglist.ToFrozenSet();
+
     /// <summary>
     /// A general's name: drawn from the name tables, which hold Chinese characters only. Other players see it, so it is held to
-    /// the forbidden words as a player's name is.
+    /// the forbidden words as a player's name is, unless the tables themselves make it (上官 and 方 make 上官方).
     /// </summary>
     public static bool IsGeneralName(string text, IEnumerable<string> forbiddenWords) =>
-        text.Length <= MaxNameLength && CommMethond.ValidateInputName(text) && !CommMethond.ValidateInputJingYong(text, forbiddenWords);
+        text.Length <= MaxNameLength && CommMethond.ValidateInputName(text)
+        && (!CommMethond.ValidateInputJingYong(text, forbiddenWords) || IsDrawnName(text));
+
+    static bool IsDrawnName(string text) =>
+        Enumerable.Range(1, Math.Max(0, text.Length - 1)).Any(split => Surnames.Contains(text[..split]) && GivenNames.Contains(text[split..]));
 }

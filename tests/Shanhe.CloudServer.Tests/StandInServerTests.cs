@@ -288,7 +288,9 @@ public sealed class StandInServerTests : IAsyncLifetime
             : new TJiangLingModel { leixing = "智者", touxiang = "jl31", tongshuai = 98, wuli = 84, zhili = 99, tili = 345, wujiangji = 16 }).ToList();
         foreach (var (index, general) in generals.Index())
         {
-            (general.id, general.name, general.level, general.bingzhong, general.allbingzhong) = ($"{index + 1:x32}", "关羽", 1, 1, [1]);
+            // The name tables make one name that holds a forbidden word.
+            var drawn = index == 0 ? "上官方" : "关羽";
+            (general.id, general.name, general.level, general.bingzhong, general.allbingzhong) = ($"{index + 1:x32}", drawn, 1, 1, [1]);
             yun.AddJiangLing(general);
             while (yun.JiangLingShengJiByJingYan(yun.GetJiangLingByJiangLingId(general.id)!, 5000))
             {
