@@ -6,7 +6,7 @@ public sealed partial class DLLController
 {
     const float CameraZ = -10;
 
-    // The last list of saves that was found whole although a row of it looked bare, so that it is looked into once.
+    // The last list of saves that was found whole although a row of it looked bare, so that each text is looked into once.
     string? listFoundWhole;
 
     /// <summary>The record in play, or null when there is none.</summary>
@@ -121,15 +121,22 @@ public sealed partial class DLLController
 
         // The game never leaves a campaign's values without its row, nor writes a row without its fields: such a list, or a
         // missing one, was damaged, and waits for the player to have it mended.
-        var text = store.GetString(StoreKeys.Records);
-        if (rows is [] ? new RecordRepair(this).Orphans([]) is [_, ..]
-            : !ReferenceEquals(text, listFoundWhole) && rows.Exists(MayHaveLostFields) && ServesAsItIs(RecordSalvage.Read(text)) is null)
-        {
+        if (rows is [] ? new RecordRepair(this).Orphans([]) is [_, ..] : rows.Exists(MayHaveLostFields) && !HoldsWholeRows())
             throw new DamagedDataException(StoreKeys.Records);
-        }
-        if (rows is not [])
-            listFoundWhole = text;
         return rows;
+    }
+
+    /// <summary>Whether the stored list, with a row that looks bare, has every field of every row, looked into once a text.</summary>
+    bool HoldsWholeRows()
+    {
+        // The text is only asked for here, since asking formats a list that was written and not yet formatted.
+        var text = store.GetString(StoreKeys.Records);
+        if (ReferenceEquals(text, listFoundWhole))
+            return true;
+        if (ServesAsItIs(RecordSalvage.Read(text)) is null)
+            return false;
+        listFoundWhole = text;
+        return true;
     }
 
     /// <summary>The rows of a list that still holds a whole row for every campaign; any other list is null.</summary>
