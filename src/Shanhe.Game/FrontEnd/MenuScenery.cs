@@ -22,7 +22,6 @@ sealed class MenuScenery : WorldView
     {
         this.art = art;
         Camera.Size = 10;
-        StandsOnBackdrop = true;
         boat = new BoatManager(new(3.5f, 4.7f), new(10, 4.7f), chance);
         dragonSpeed = chance.Next(50, 120) * 0.01f;
     }
