@@ -45,9 +45,11 @@ static class Commands
         command.SetAction(parsed =>
         {
             var (target, filter, window) = (parsed.GetRequiredValue(folder), parsed.GetRequiredValue(only), parsed.GetValue(size));
-            ArtSheets.Write(new ArtCatalog(), target, filter, Console.Out);
+            var art = new ArtCatalog();
+            ArtSheets.Write(art, target, filter, Console.Out);
+            var copies = PastTheFrame.Name.Contains(filter) ? PastTheFrame.Faults(art) : [];
             var tours = Implementations.Of<ITour>().Where(tour => tour.Name.Contains(filter));
-            if (tours.SelectMany(tour => ScreenGallery.Write(tour, target, Console.Out, window ?? Stage.Reference)).ToList() is [_, ..] faults)
+            if (copies.Concat(tours.SelectMany(tour => ScreenGallery.Write(tour, target, Console.Out, window ?? Stage.Reference))).ToList() is [_, ..] faults)
                 throw new PlayException(string.Join('\n', faults));
         });
         return command;

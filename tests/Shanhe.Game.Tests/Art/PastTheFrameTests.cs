@@ -1,0 +1,87 @@
+using Shanhe.Core.Common;
+using Shanhe.Dev.Gallery;
+using Shanhe.Engine.Drawing;
+using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Widgets;
+using Shanhe.Game.Art;
+using SkiaSharp;
+
+namespace Shanhe.Game.Tests.Art;
+
+/// <summary>What a wide window shows past a backdrop's frame is more of its land, not the frame reflected or repeated.</summary>
+public class PastTheFrameTests
+{
+    static readonly ArtCatalog Art = new();
+
+    public static TheoryData<string> PaintedPast => [.. PastTheFrame.PaintedPast(Art)];
+
+    [Theory]
+    [MemberData(nameof(PaintedPast))]
+    public void A_backdrop_painted_past_its_frame_shows_land_of_its_own_there(string key) => Assert.All(PastTheFrame.Windows, window =>
+    {
+        var frame = Backdrop.FrameFor(Stage.CanvasFor(window));
+        Assert.All(PastTheFrame.Sides(Art.Backdrop(key, frame).Image, frame), side =>
+            Assert.True(side.Likeness <= PastTheFrame.Likeness, $"{window}: past the {side.Edge} edge, {side.Copy} ({side.Likeness:0.00})"));
+    });
+
+    /// <summary>A frame of scattered blots, with past its sides the same frame reflected, shifted, or blots of its own.</summary>
+    [Theory]
+    [InlineData("reflected", true)]
+    [InlineData("repeated", true)]
+    [InlineData("its own", false)]
+    public void The_check_finds_a_frame_reflected_or_repeated_past_its_edges_but_not_other_land(string past, bool isCopy)
+    {
+        var frame = Backdrop.FrameFor(Stage.CanvasFor(new SKSize(3840, 1080)));
+        var (width, height) = (Stage.Reference.Width, Stage.Reference.Height);
+        var left = (frame.Width - width) / 2;
+        var chance = new SeededChance(7);
+        using var blots = new SKPictureRecorder();
+        Scatter(blots.BeginRecording(SKRect.Create(width, height)), chance);
+        using var land = blots.EndRecording();
+        var baked = Sprite.Bake(frame.Width, frame.Height, canvas =>
+        {
+            canvas.Clear(new SKColor(0xFFC9AE7C));
+            canvas.Save();
+            canvas.Translate(left, 0);
+            canvas.DrawPicture(land);
+            canvas.Restore();
+            foreach (var edge in new[] { left, left + width })
+            {
+                canvas.Save();
+                canvas.ClipRect(edge == left ? SKRect.Create(0, 0, left, height) : SKRect.Create(left + width, 0, left, height));
+                switch (past)
+                {
+                    case "reflected":
+                        canvas.Translate(edge, 0);
+                        canvas.Scale(-1, 1);
+                        canvas.Translate(edge == left ? 0 : -width, 0);
+                        canvas.DrawPicture(land);
+                        break;
+                    case "repeated":
+                        canvas.Translate(edge == left ? left - width : left + width, 0);
+                        canvas.DrawPicture(land);
+                        break;
+                    default:
+                        canvas.Translate(edge - width / 2, 0);
+                        Scatter(canvas, chance);
+                        break;
+                }
+                canvas.Restore();
+            }
+        });
+
+        var likeness = PastTheFrame.Sides(baked.Image, frame).Max(side => side.Likeness);
+
+        Assert.Equal(isCopy, likeness > PastTheFrame.Likeness);
+    }
+
+    static void Scatter(SKCanvas canvas, IChance chance)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        for (var blot = 0; blot < 400; blot++)
+        {
+            paint.Color = new SKColor((byte)chance.Next(40, 220), (byte)chance.Next(60, 200), (byte)chance.Next(40, 120));
+            canvas.DrawCircle(chance.Next(0, (int)Stage.Reference.Width), chance.Next(0, (int)Stage.Reference.Height), chance.Next(10, 60), paint);
+        }
+    }
+}
