@@ -10,7 +10,7 @@ abstract class BattleSceneBase : GameScene, IBattleListener
     {
         Field = new Battlefield(setup, game.Chance, this);
         View = new BattleView(Field, game.Art, FieldTapped);
-        TopBar = new BattleTopBar(Field);
+        TopBar = HoldTopBar(new BattleTopBar(Field), BattleTopBar.Reach);
         AddRange(Backdrop(ground), View, TopBar);
     }
 

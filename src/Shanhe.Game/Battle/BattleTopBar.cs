@@ -5,7 +5,10 @@ namespace Shanhe.Game.Battle;
 /// <summary>Both sides' names, powers and remaining strength, with the clock between them and their generals' skills below.</summary>
 sealed class BattleTopBar : Node
 {
-    const float BarHeight = 112, ControlWidth = 208;
+    const float BarHeight = 112, ControlWidth = 208, RowGap = 10;
+
+    /// <summary>How far down the canvas the bar and the skills under it reach.</summary>
+    public const float Reach = BarHeight + RowGap + SkillButton.Reach;
 
     readonly Node leftControl = Stack().Width(ControlWidth).Live(), rightControl = Stack().Width(ControlWidth).Live();
 
@@ -18,7 +21,7 @@ sealed class BattleTopBar : Node
         Add(Column(
             new Layer(Row(Strength(field.Left), leftControl, clock, rightControl, Strength(field.Right))
                 .Gap(24).Pad(Margin, 8).Height(BarHeight).On(Skins.Card).Solid()).Height(BarHeight),
-            new SkillRow(Skills(field.Left, canPress: field.Rules.HasOrders), Skills(field.Right, canPress: false)).Pad(24, 0)).Gap(10));
+            new SkillRow(Skills(field.Left, canPress: field.Rules.HasOrders), Skills(field.Right, canPress: false)).Pad(24, 0)).Gap(RowGap));
     }
 
     /// <summary>Puts a scene's own controls on either side of the clock.</summary>

@@ -8,7 +8,10 @@ namespace Shanhe.Game.Battle;
 /// </summary>
 sealed class SkillButton : Button
 {
-    const float IconSize = 104, CoverInset = 6, FaceSize = 48, Glow = 7, OutlineWidth = 3;
+    const float IconSize = 104, CoverInset = 6, FaceSize = 48, Glow = 7, OutlineWidth = 3, FaceDrop = 8;
+
+    /// <summary>How far down from its top the button paints: its face hangs a little below it.</summary>
+    public const float Reach = IconSize + FaceDrop + OutlineWidth;
 
     readonly SkillIconManager skill;
     readonly Picture icon;
@@ -49,7 +52,7 @@ sealed class SkillButton : Button
     /// <summary>All that it paints: the glow around it, and the face that hangs over its corner, outline and all.</summary>
     public SKRect PaintedBounds => SKRect.Union(Bounds.Inset(-Glow), FaceBox.Inset(-OutlineWidth));
 
-    SKRect FaceBox => SKRect.Create(Bounds.Left - 4, Bounds.Bottom + 8 - FaceSize, FaceSize, FaceSize);
+    SKRect FaceBox => SKRect.Create(Bounds.Left - 4, Bounds.Bottom + FaceDrop - FaceSize, FaceSize, FaceSize);
 
     // The row paints it.
     protected override void PaintChildren(Painter painter) { }

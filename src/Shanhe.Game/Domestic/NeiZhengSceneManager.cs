@@ -13,7 +13,7 @@ sealed class NeiZhengSceneManager : GameScene
         game.Dll.SaveTLastScene(SceneNames.NeiZheng);
         game.Stage.TimeScale = 1;
         var stored = game.Dll;
-        topPanel = new TopPanelManager(game, map: null, BtnDuCheng);
+        topPanel = HoldTopBar(new TopPanelManager(game, map: null, BtnDuCheng), TopPanelManager.BarHeight);
         AddRange(
             Backdrop(TownPlan.Backdrop),
             new TownView(
@@ -28,8 +28,6 @@ sealed class NeiZhengSceneManager : GameScene
             Card(Caption("点击建筑处理内政；完毕后，在右上角「设置」中结束内政。").Colored(Palette.Text)).Aligned(Align.Center, Align.End).Shift(0, -Margin),
             topPanel);
     }
-
-    public override float TopBarHeight => TopPanelManager.BarHeight;
 
 
     protected override void Start()

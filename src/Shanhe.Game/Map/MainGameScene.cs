@@ -19,7 +19,7 @@ sealed class MainGameScene : GameScene, IMapView
     {
         game.Stage.TimeScale = 1;
         Map = new MainGameSceneManager(game.Dll, this);
-        topmanager = new TopPanelManager(game, Map);
+        topmanager = HoldTopBar(new TopPanelManager(game, Map), TopPanelManager.BarHeight);
         world = new MapView(Map, game.Art.Figures);
         var rightEdge = Column(new TroopList(Map).Grow(), SpeedButton()).Aligned(Align.End, Align.Fill);
         var hud = Stack(FirstStepsHint(), messages, announcements, leftInfo, rightEdge)
@@ -30,8 +30,6 @@ sealed class MainGameScene : GameScene, IMapView
     public MainGameSceneManager Map { get; }
 
     public void LookAt(Vector2 point) => world.Mover!.LookAt(point);
-
-    public override float TopBarHeight => TopPanelManager.BarHeight;
 
 
     protected override void Start()

@@ -5,12 +5,25 @@ namespace Shanhe.Game.Ui;
 /// </summary>
 abstract class GameScene(GameContext game) : Scene(game.Stage)
 {
+    /// <summary>A page's head, and how far below the canvas's top it stands.</summary>
+    protected const float HeadHeight = 104, HeadTop = 16;
+
     public GameContext Game => game;
 
     protected CommManager Comm => game.Comm;
 
+    /// <summary>The bar along the top of the canvas, if the scene has one: what it holds stays in sight under a panel.</summary>
+    public Node? TopBarNode { get; private set; }
+
     /// <summary>How far down the canvas the scene's top bar reaches, which panels open below.</summary>
-    public virtual float TopBarHeight => 0;
+    public float TopBarHeight { get; private set; }
+
+    /// <summary>Takes the node as the scene's top bar, which reaches so far down the canvas.</summary>
+    protected T HoldTopBar<T>(T bar, float height) where T : Node
+    {
+        (TopBarNode, TopBarHeight) = (bar, height);
+        return bar;
+    }
 
     /// <summary>Sets about the art of the scenes to come. Call it once the scene is on the screen, so that it waits for none of it.</summary>
     public void LookAhead() => BakeAhead();
@@ -44,11 +57,14 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
         Backdrop(backdrop),
         stage,
         Column(
-            Stack(
-                Button(() => "返回", Back, "ui-left").Aligned(Align.Start, Align.Center),
-                Plaque(title).Centered(),
-                headRight?.Aligned(Align.End, Align.Center)).Height(104),
-            InTheMiddle(body).Grow()).Pad(Margin, 16, Margin, Margin));
+            Head(Button(() => "返回", Back, "ui-left"), Plaque(title), headRight),
+            InTheMiddle(body).Grow()).Pad(Margin, HeadTop, Margin, Margin));
+
+    /// <summary>A page's head across the top: the way back on the left, the title in the middle, and more on the right.</summary>
+    protected Node Head(Node left, Node title, Node? right) => HoldTopBar(Stack(
+        left.Aligned(Align.Start, Align.Center),
+        title.Centered(),
+        right?.Aligned(Align.End, Align.Center)).Height(HeadHeight), HeadTop + HeadHeight);
 
     /// <summary>Keeps a page's body as wide as the reference canvas allows, in the middle of a wider one.</summary>
     protected static T InTheMiddle<T>(T body) where T : Node => body.Width(Stage.Reference.Width - 2 * Margin).Aligned(Align.Center, Align.Fill);

@@ -22,7 +22,10 @@ abstract class ModalPanel : GamePanel
             .Width(size.Width).Centered());
     }
 
-    protected string Title { get; set; }
+    public string Title { get; protected set; }
+
+    /// <summary>Where the frame and its title plaque stand, as of the last layout.</summary>
+    public SKRect Frame => holder.Children.Aggregate(holder.Bounds, (frame, part) => part.IsShown ? SKRect.Union(frame, part.Bounds) : frame);
 
     /// <summary>What the frame holds. Set it again to show something else.</summary>
     protected Node Body { set => frame.Replace(value); }

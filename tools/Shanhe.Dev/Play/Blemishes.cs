@@ -2,6 +2,7 @@ using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
 using Shanhe.Engine.World;
+using Shanhe.Game.Ui;
 using SkiaSharp;
 
 namespace Shanhe.Dev.Play;
@@ -69,6 +70,22 @@ static class Blemishes
                 if (Overlap(text.Box, SeenPart(control)) && (text.By is not WorldView world || order[control] > order[world]))
                     yield return $"'{text.Text}' lies on the control {control.Name ?? control.GetType().Name}";
             }
+        }
+    }
+
+    /// <summary>The panels whose frames lie over a control or a text of the scene's top bar, which they should open below.</summary>
+    public static IEnumerable<string> CoveredBars(this GameDriver game)
+    {
+        if (game.Stage.Scene is not GameScene { TopBarNode: { } bar })
+            yield break;
+        var shown = game.Shown<Node>().ToList();
+        var parts = shown.Where(node => node.CanPress && node.Lineage.Contains(bar)).Select(node => (What: node.Name ?? node.GetType().Name, Box: node.Bounds))
+            .Concat(game.Written.Where(text => text.By is { } by && by.Lineage.Contains(bar)).Select(text => (What: text.Text, text.Box)))
+            .ToList();
+        foreach (var panel in shown.OfType<ModalPanel>())
+        {
+            foreach (var (what, box) in parts.Where(part => Overlap(panel.Frame, part.Box)))
+                yield return $"the panel '{panel.Title}' lies over '{what}' in the top bar";
         }
     }
 

@@ -24,11 +24,11 @@ sealed class BattleSetSceneManager : GameScene
         AddRange(
             Backdrop("bg-camp"),
             Column(
-                Stack(
-                    Button("order4", "撤退", QueRenCheTui).Silent().Aligned(Align.Start, Align.Center),
-                    Plaque($"{GameConfig.GetBattleLeiXingByCode(plan.info.battleleixing)}：排兵布阵").Centered(),
-                    Button("help", "战场说明", BtnZhanChangShuoMing).Silent().Aligned(Align.End, Align.Center)).Height(104),
-                InTheMiddle(editor).Grow()).Pad(Margin, 16, Margin, Margin));
+                Head(
+                    Button("order4", "撤退", QueRenCheTui).Silent(),
+                    Plaque($"{GameConfig.GetBattleLeiXingByCode(plan.info.battleleixing)}：排兵布阵"),
+                    Button("help", "战场说明", BtnZhanChangShuoMing).Silent()),
+                InTheMiddle(editor).Grow()).Pad(Margin, HeadTop, Margin, Margin));
     }
 
     /// <summary>The sides are known here, so their soldiers at rest are baked before the battle's first picture wants them.</summary>
