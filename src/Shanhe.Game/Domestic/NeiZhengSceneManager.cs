@@ -25,10 +25,14 @@ sealed class NeiZhengSceneManager : GameScene
                 new("DaoJuKu", () => Comm.LoadSceneWithDelay(SceneNames.DaoJuKu)),
                 new("DaSiNong", () => Comm.AddPrefab(new DaSiNongManager(stored))),
                 new("XiaoChang", () => Comm.AddPrefab(new XiaoChangPanelManager(stored)))),
-            Card(Caption("点击建筑处理内政；完毕后，在右上角「设置」中结束内政。").Colored(Palette.Text)).Aligned(Align.Center, Align.End).Shift(0, -Margin),
+            Card(Caption("点击建筑处理内政；完毕后，在右上角「设置」中结束内政。").Colored(Palette.Text)).Aligned(Align.Center, Align.End).Shift(0, -Margin)
+                .ShownWhen(() => !IsUnderPanel),
             topPanel);
     }
 
+
+    /// <summary>Whether a panel is open, which the hint would only peep out from under.</summary>
+    bool IsUnderPanel => Children.Any(child => child is Panel { IsSolid: true, IsShown: true });
 
     protected override void Start()
     {

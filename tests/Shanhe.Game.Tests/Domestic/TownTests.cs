@@ -50,6 +50,17 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
+    public void The_hint_along_the_foot_gives_way_to_a_panel_rather_than_peep_out_from_under_it()
+    {
+        const string Hint = "点击建筑处理内政";
+        Assert.True(game.Shows(Hint));
+
+        game.Run("press 科技厅");
+
+        Assert.False(game.Shows(Hint));
+    }
+
+    [Fact]
     public void The_drawing_paints_each_building_of_the_plan_once_and_no_other()
     {
         var placed = XElement.Parse(SvgArt.ReadText("backdrops/bg-town")).Descendants()
