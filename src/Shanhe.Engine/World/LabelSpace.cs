@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Shanhe.Engine.World;
 
 /// <summary>
@@ -9,14 +11,21 @@ public sealed class LabelSpace
     /// <summary>The least gap between two labels, in canvas pixels.</summary>
     const float Gap = 4;
 
+    /// <summary>How many rings of places round it a name that must be shown looks through for room.</summary>
+    const int Rings = 6;
+
     readonly List<SKRect> labels = [], figures = [], controls = [];
 
     /// <summary>The boxes of the labels placed so far in this frame.</summary>
     public IReadOnlyList<SKRect> Labels => labels;
 
-    /// <summary>Starts a frame with the boxes of the controls that lie over the world.</summary>
-    public void Begin(IEnumerable<SKRect> over)
+    /// <summary>Where on the canvas the world is seen, which labels keep inside; empty for anywhere.</summary>
+    SKRect screen;
+
+    /// <summary>Starts a frame with the boxes of the controls that lie over the world, and where the world is seen.</summary>
+    public void Begin(IEnumerable<SKRect> over, SKRect screen = default)
     {
+        this.screen = screen;
         labels.Clear();
         figures.Clear();
         controls.Clear();
@@ -26,8 +35,22 @@ public sealed class LabelSpace
     /// <summary>Notes a figure that labels should leave clear where they can.</summary>
     public void AddFigure(SKRect box) => figures.Add(box);
 
+    /// <summary>Whether a point of the world is in sight: on the screen, and under no control.</summary>
+    public bool Shows(Vector2 point)
+    {
+        if (!screen.IsEmpty && !screen.Contains(point.X, point.Y))
+            return false;
+        foreach (var control in controls)
+        {
+            if (control.Contains(point.X, point.Y))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether a label would stand here in no other label's way, nor in a control's.</summary>
-    public bool IsFree(SKRect box) => !Hits(labels, box.Inset(-Gap / 2)) && !Hits(controls, box);
+    public bool IsFree(SKRect box) =>
+        (screen.IsEmpty || screen.Contains(box)) && !Hits(labels, box.Inset(-Gap / 2)) && !Hits(controls, box);
 
     /// <summary>
     /// Takes the first of the places, each a shift of the box, where the label is free and hides no figure, or else the first where it
@@ -47,6 +70,50 @@ public sealed class LabelSpace
         }
         return free is { } place ? Take(place) : null;
     }
+
+    /// <summary>
+    /// Places a name that must be shown: at the first of the places where it is free, as <see cref="Place(SKRect, ReadOnlySpan{Vector2})"/>
+    /// does, or else at the nearest free place round the box, out to a few plates away, where it hides no figure if it can.
+    /// </summary>
+    /// <param name="owner">
+    /// The canvas point of what the name is of. Where a control or the screen's edge hides it, its name is only placed as a label is,
+    /// lest it stand by itself, away from what it names.
+    /// </param>
+    /// <returns>The box taken, or null where even that is all taken.</returns>
+    public SKRect? PlaceName(SKRect box, Vector2 owner, params ReadOnlySpan<Vector2> shifts)
+    {
+        if (Place(box, shifts) is { } placed)
+            return placed;
+        if (!Shows(owner))
+            return null;
+        var first = shifts.IsEmpty ? box : box.Shifted(shifts[0]);
+        var (across, down) = (first.Width / 2 + Gap, first.Height + Gap);
+        SKRect? free = null;
+        foreach (var (column, row) in Around)
+        {
+            var moved = first.Shifted(new Vector2(column * across, row * down));
+            if (!IsFree(moved))
+                continue;
+            if (!Hits(figures, moved))
+                return Take(moved);
+            free ??= moved;
+        }
+        return free is { } place ? Take(place) : null;
+    }
+
+    /// <summary>
+    /// The places round a box, in half its widths across and its heights down: a ring at a time, out to <see cref="Rings"/>, and in
+    /// each ring the nearest first, as a plate is about twice as wide as it is high.
+    /// </summary>
+    static readonly ImmutableArray<(int Column, int Row)> Around =
+    [
+        .. from ring in Enumerable.Range(1, Rings)
+           from row in Enumerable.Range(-ring, 2 * ring + 1)
+           from column in Enumerable.Range(-2 * ring, 4 * ring + 1)
+           where Math.Abs(row) == ring || Math.Abs(column) == 2 * ring
+           orderby ring, row * row + column * column / 4f
+           select (column, row),
+    ];
 
     /// <summary>Places a label where it stands, if it is free there.</summary>
     public SKRect? Place(SKRect box) => Place(box, [Vector2.Zero]);

@@ -96,10 +96,11 @@ public sealed class WorldPainter(Camera camera)
 
     /// <summary>Starts a frame.</summary>
     /// <param name="over">The boxes of the controls over the world, which labels keep clear of.</param>
-    public void Begin(Painter painter, IEnumerable<SKRect>? over = null)
+    /// <param name="screen">Where the world is seen on the canvas, which labels keep inside.</param>
+    public void Begin(Painter painter, IEnumerable<SKRect>? over = null, SKRect screen = default)
     {
         Painter = painter;
-        Labels.Begin(over ?? []);
+        Labels.Begin(over ?? [], screen);
         Clear();
     }
 

@@ -55,7 +55,7 @@ public abstract class WorldView : Node
 
     protected sealed override void Paint(Painter painter)
     {
-        world.Begin(painter, ControlsOver());
+        world.Begin(painter, ControlsOver(), Bounds);
         PaintWorld(world);
         world.DrawQueued();
     }

@@ -73,18 +73,18 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
 
     /// <summary>
     /// A general's name in his side's colour, or the name of the skill that he is casting. In a crowd a name moves up, then shrinks,
-    /// and at last gives way: so draw the nearest first.
+    /// and at last moves aside to where there is room: so draw the nearest first.
     /// </summary>
     public static void DrawName(WorldPainter world, SoldierManager unit)
     {
         if (unit is { isMagicing: true, skillIcon: { } skill })
         {
-            Name(world, skill.skillModel.mingcheng, Above(unit, 0.36f), [HeadingSize, SmallSize], Palette.BronzeLight, Palette.Vermilion);
+            Name(world, skill.skillModel.mingcheng, unit.Position, Above(unit, 0.36f), [HeadingSize, SmallSize], Palette.BronzeLight, Palette.Vermilion);
         }
         else if (unit is { isjiangling: true, isDead: false })
         {
             var color = unit.Army.LineUp.Color.LightenedTo(NameLightness);
-            Name(world, unit.General.name, Above(unit, 0.28f), [SmallSize, CrowdedSize], color, Palette.Ink);
+            Name(world, unit.General.name, unit.Position, Above(unit, 0.28f), [SmallSize, CrowdedSize], color, Palette.Ink);
         }
     }
 
@@ -115,14 +115,17 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
     static bool IsNamedBefore(SoldierManager unit, SoldierManager other) =>
         unit.isMagicing != other.isMagicing ? unit.isMagicing : unit.LayerOrder > other.LayerOrder;
 
-    static void Name(WorldPainter world, string text, Vector2 at, ReadOnlySpan<float> sizes, SKColor color, SKColor outline)
+    /// <summary>Over the head, or a row higher; smaller where neither is free; and at last wherever near there is room.</summary>
+    static void Name(WorldPainter world, string text, Vector2 owner, Vector2 at, ReadOnlySpan<float> sizes, SKColor color, SKColor outline)
     {
         var center = world.Camera.ToCanvas(at);
-        foreach (var size in sizes)
+        for (var index = 0; index < sizes.Length; index++)
         {
+            var size = sizes[index];
             var block = world.Painter.Fonts.Shape(text, size, isBold: true);
             var room = center.BoxAround(block.Size.Width + 6, block.Size.Height + 2);
-            if (world.Labels.Place(room, [Vector2.Zero, new(0, -room.Height - 2)]) is { } placed)
+            ReadOnlySpan<Vector2> shifts = [Vector2.Zero, new(0, -room.Height - 2)];
+            if ((index < sizes.Length - 1 ? world.Labels.Place(room, shifts) : world.Labels.PlaceName(room, world.Camera.ToCanvas(owner), shifts)) is { } placed)
             {
                 world.Painter.Text(text, world.Painter.OnWholePixel(placed.Center()), size, color, outline, isBold: true);
                 return;

@@ -186,17 +186,18 @@ sealed class MapView : WorldView
         var room = FactionPlate.Room(world.Painter, model.mingcheng, center, BodySize, isOwn);
         if (hasCapital)
             room.Left -= CapitalWidth;
-        if (world.Labels.Place(room) is null)
+        if (world.Labels.PlaceName(room, Camera.ToCanvas(city.Position)) is not { } placed)
             return;
-        var plate = FactionPlate.Draw(world.Painter, model.mingcheng, center, model.yanse, BodySize, isOwn);
+        var plate = FactionPlate.Draw(world.Painter, model.mingcheng, center + (placed.Center() - room.Center()), model.yanse, BodySize, isOwn);
         if (hasCapital)
             world.Painter.Picture("capital", new Vector2(plate.Left - 36, plate.MidY).BoxAround(60, 60));
     }
 
     /// <summary>
-    /// Over the troop where there is room, or else stacked above or beside it; in a crowd that leaves no room, a name gives way.
+    /// Over the troop where there is room, or else stacked above or beside it; in a crowd that leaves no room there, wherever near
+    /// there is.
     /// </summary>
-    /// <returns>The box of the plate, or null where it gave way.</returns>
+    /// <returns>The box of the plate, or null for a troop out of sight or hidden under the controls.</returns>
     SKRect? NameTroop(WorldPainter world, BuDuiManager troop, Vector2 slot)
     {
         var (name, yanse, above) = (troop.lingdui.name, troop.buduimodel.yanse, slot + new Vector2(0, TroopNameLift));
@@ -205,7 +206,7 @@ sealed class MapView : WorldView
             return null;
         var (text, isOwn, center) = ($"{name}部队", map.IsPlayer(yanse), Camera.ToCanvas(above));
         var room = FactionPlate.Room(world.Painter, text, center, fontSize, isOwn);
-        if (world.Labels.Place(room, NameShifts(room.Size)) is not { } placed)
+        if (world.Labels.PlaceName(room, Camera.ToCanvas(slot), NameShifts(room.Size)) is not { } placed)
             return null;
         FactionPlate.Draw(world.Painter, text, center + (placed.Center() - room.Center()), yanse, fontSize, isOwn);
         return placed;

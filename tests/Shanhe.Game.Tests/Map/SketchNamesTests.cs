@@ -5,7 +5,7 @@ namespace Shanhe.Game.Tests.Map;
 
 public sealed class SketchNamesTests
 {
-    static readonly SKSize Name = new(60, 34);
+    static readonly SKSize Name = new(60, 34), Stacked = new(30, 68);
 
     [Fact]
     public void Names_keep_off_the_roads_and_one_another()
@@ -16,9 +16,25 @@ public sealed class SketchNamesTests
         (Vector2, Vector2)[] roads = [(first, first + new Vector2(0, 150)), (first, first - new Vector2(0, 150)),
             (first, first + new Vector2(150, 0)), (first, first - new Vector2(150, 0))];
 
-        var boxes = SketchNames.Place([(first, 12, Name), (second, 12, Name)], roads, []);
+        var boxes = SketchNames.Place([(first, 12, Name, Stacked), (second, 12, Name, Stacked)], roads, []).Select(place => place.Box).ToList();
 
-        Assert.All(boxes, box => Assert.DoesNotContain(roads, road => SketchNames.Crosses(box!.Value, road.Item1, road.Item2)));
-        Assert.False(boxes[0]!.Value.IntersectsWith(boxes[1]!.Value));
+        Assert.All(boxes, box => Assert.DoesNotContain(roads, road => SketchNames.Crosses(box, road.Item1, road.Item2)));
+        Assert.False(boxes[0].IntersectsWith(boxes[1]));
+    }
+
+    [Fact]
+    public void A_name_with_no_place_off_the_roads_breaks_the_road_under_it()
+    {
+        // A city boxed in by roads on every side, a name's height away: no place beside it keeps off them.
+        var city = new Vector2(200, 200);
+        (Vector2, Vector2)[] roads = [(new(100, 170), new(300, 170)), (new(100, 230), new(300, 230)), (new(155, 100), new(155, 300)),
+            (new(245, 100), new(245, 300))];
+
+        var name = SketchNames.Place([(city, 12, Name, Stacked)], roads, [])[0].Box;
+        var drawn = roads.SelectMany(road => SketchNames.Broken(road.Item1, road.Item2, [name])).ToList();
+
+        Assert.Contains(roads, road => SketchNames.Crosses(name, road.Item1, road.Item2));
+        Assert.DoesNotContain(drawn, road => SketchNames.Crosses(name, road.From, road.To));
+        Assert.True(drawn.Count > roads.Length, "No road was broken.");
     }
 }

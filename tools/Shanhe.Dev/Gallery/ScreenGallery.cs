@@ -29,7 +29,7 @@ static class ScreenGallery
                 game.Sketch();
             }
             game.Stage.Layout();
-            faults.AddRange(game.Overflows().Concat(game.Strays()).Concat(game.Crowding()).Concat(game.CoveredBars()).Select(fault => $"{name}: {fault}"));
+            faults.AddRange(game.Overflows().Concat(game.Strays()).Concat(game.Crowding()).Concat(game.CoveredBars()).Concat(game.LostNames()).Select(fault => $"{name}: {fault}"));
         });
         if (folder is not null)
             faults.AddRange(game.MissingAssets());

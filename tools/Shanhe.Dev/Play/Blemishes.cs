@@ -2,7 +2,11 @@ using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
 using Shanhe.Engine.World;
+using Shanhe.Game.Battle;
+using Shanhe.Game.Map;
+using Shanhe.Game.Map.Panels;
 using Shanhe.Game.Ui;
+using System.Numerics;
 using SkiaSharp;
 
 namespace Shanhe.Dev.Play;
@@ -87,6 +91,68 @@ static class Blemishes
             foreach (var (what, box) in parts.Where(part => Overlap(panel.Frame, part.Box)))
                 yield return $"the panel '{panel.Title}' lies over '{what}' in the top bar";
         }
+    }
+
+    /// <summary>
+    /// The names of what a player chooses by them (a city, a troop, a general) that a world in sight left out, and the cities whose
+    /// names a sketch left out or wrote over a road.
+    /// </summary>
+    public static IEnumerable<string> LostNames(this GameDriver game)
+    {
+        var shown = game.Shown<Node>().ToList();
+        var top = Math.Max(0, shown.FindLastIndex(node => node is Panel { IsSolid: true }));
+        var written = game.Written.Where(text => text.By is not null).ToLookup(text => text.By!);
+        foreach (var view in shown[top..].OfType<WorldView>())
+        {
+            var names = written[view].Select(text => text.Text).ToHashSet();
+            var over = Over(game, shown, view);
+            foreach (var (name, at) in NamesOf(game, view))
+            {
+                var point = view.Camera.ToCanvas(at);
+                var isInSight = SKRect.Inflate(view.Bounds, -NameRoom, -NameRoom).Contains(point.X, point.Y)
+                    && !over.Exists(box => box.Contains(point.X, point.Y));
+                if (isInSight && !name.Any(names.Contains))
+                    yield return $"the name '{name[0]}' is left out";
+            }
+        }
+        foreach (var sketch in shown[top..].OfType<SchematicMap>())
+        {
+            var names = written[sketch].ToList();
+            foreach (var name in sketch.Names.Where(name => !names.Exists(text => text.Text == name)))
+                yield return $"the sketch leaves out the name '{name}'";
+            var roads = sketch.Lay(game.Stage.Fonts).Roads;
+            foreach (var name in names.Where(text => roads.Exists(road => SketchNames.Crosses(text.Box.Inset(LineWidth), road.From, road.To))))
+                yield return $"the sketch writes '{name.Text}' on a road";
+        }
+    }
+
+    /// <summary>How far a road's line may reach into a name's box, where the glyphs' edges are, and touch it.</summary>
+    const float LineWidth = 4;
+
+    /// <summary>How far inside its world's edges a thing must stand for its name to be looked for.</summary>
+    const float NameRoom = 120;
+
+    /// <summary>What a world names, each with the other names that may stand in for it, and where it stands in the world.</summary>
+    static IEnumerable<(string[] Name, Vector2 At)> NamesOf(GameDriver game, WorldView view) => (view, game.Stage.Scene) switch
+    {
+        (MapView, MainGameScene { Map: var map }) =>
+        [
+            .. map.cityObjects.Select(city => (new[] { city.cityModel.mingcheng }, city.Position)),
+            .. map.buduiObjects.Zip(map.TroopSlots(), (troop, slot) => (new[] { $"{troop.lingdui.name}部队" }, slot)),
+        ],
+        (BattleView, BattleSceneBase { Field: var field }) => field.Left.SoliderList.Concat(field.Right.SoliderList)
+            .Where(unit => unit is { isjiangling: true, isDead: false })
+            .Select(unit => (unit.skillIcon is { } skill ? new[] { unit.General.name, skill.skillModel.mingcheng } : [unit.General.name], unit.Position)),
+        _ => [],
+    };
+
+    /// <summary>The boxes of what stands over a world and hides what is under it: its name is not looked for there.</summary>
+    static List<SKRect> Over(GameDriver game, List<Node> shown, WorldView view)
+    {
+        var wide = game.Stage.Bounds.Width * game.Stage.Bounds.Height / 2;
+        return [.. shown.SkipWhile(node => node != view).Skip(1)
+            .Where(node => !node.Lineage.Contains(view) && (node.CanPress || node.Background is not null) && node.Bounds.Width * node.Bounds.Height < wide)
+            .Select(node => node.Bounds)];
     }
 
     // A row scrolled part of the way out of its list is seen only inside the list.

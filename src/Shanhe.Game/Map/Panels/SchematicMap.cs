@@ -1,9 +1,11 @@
+using Shanhe.Engine.Text;
+
 namespace Shanhe.Game.Map.Panels;
 
 /// <summary>Cities, roads and troops as a sketch on paper, scaled to fill its box.</summary>
 sealed class SchematicMap : Node
 {
-    const float LargestScale = 30, RingRadius = 32;
+    const float LargestScale = 30, RingRadius = 32, Stretch = 1.5f;
 
     static readonly SKColor RoadColor = new(0xFF9C7F4E);
 
@@ -30,25 +32,38 @@ sealed class SchematicMap : Node
 
     public bool MarksCapitals { get; init; }
 
-    protected override void Paint(Painter painter)
-    {
-        foreach (var (from, to) in legs)
-            painter.Line(Place(from), Place(to), RoadColor, 4);
-        foreach (var city in cities)
-            PaintCity(painter, city);
+    /// <summary>The cities' names, each of which the sketch writes.</summary>
+    public IEnumerable<string> Names => cities.Select(city => city.mingcheng);
 
+    /// <summary>
+    /// Where the sketch writes its cities' names, as of the last layout, and the roads as it draws them: a name that finds no place off
+    /// the roads breaks the road under it.
+    /// </summary>
+    public (List<(TextBlock Name, SKRect Box)> Names, List<(Vector2 From, Vector2 To)> Roads) Lay(Fonts fonts)
+    {
+        var roads = legs.ConvertAll(leg => (Place(leg.From), Place(leg.To)));
         var named = cities.OrderByDescending(city => RingOf(city) is not null).ThenByDescending(city => city.dengji).ToList();
-        var names = named.ConvertAll(city => painter.Fonts.Shape(city.mingcheng, SmallSize));
-        var boxes = SketchNames.Place(
-            [.. named.Zip(names, (city, name) => (Place(city.position.AsVector2()), Reach(city), name.Size))],
-            [.. legs.Select(leg => (Place(leg.From), Place(leg.To)))],
+        var lines = named.ConvertAll(city => fonts.Shape(city.mingcheng, SmallSize));
+        var stacks = named.ConvertAll(city => fonts.Shape(city.mingcheng, SmallSize, wrapWidth: 1.2f * SmallSize));
+        var places = SketchNames.Place(
+            [.. named.Select((city, index) => (Place(city.position.AsVector2()), Reach(city), lines[index].Size, stacks[index].Size))],
+            roads,
             [.. cities.Select(city => Place(city.position.AsVector2()).BoxAround(2 * Reach(city), 2 * Reach(city))),
                 .. cities.Where(HasCapitalMark).Select(CapitalBox), .. Troops.Select(troop => FlagBox(troop.Position))]);
-        foreach (var (name, box) in names.Zip(boxes))
-        {
-            if (box is { } place)
-                painter.Text(name, place, Palette.Ink, outline: Palette.Paper);
-        }
+        var names = places.Select((place, index) => (place.IsStacked ? stacks[index] : lines[index], place.Box)).ToList();
+        var boxes = places.Select(place => place.Box).ToList();
+        return (names, [.. roads.SelectMany(road => SketchNames.Broken(road.Item1, road.Item2, boxes))]);
+    }
+
+    protected override void Paint(Painter painter)
+    {
+        var (names, roads) = Lay(painter.Fonts);
+        foreach (var (from, to) in roads)
+            painter.Line(from, to, RoadColor, 4);
+        foreach (var city in cities)
+            PaintCity(painter, city);
+        foreach (var (name, box) in names)
+            painter.Text(name, box, Palette.Ink, outline: Palette.Paper);
 
         foreach (var (position, yanse) in Troops)
         {
@@ -84,9 +99,14 @@ sealed class SchematicMap : Node
     /// <summary>How far a city's mark reaches from its middle: its square, or the ring round it.</summary>
     float Reach(CityModel city) => RingOf(city) is null ? MarkSide(city) / 2 : RingRadius + 5;
 
+    /// <summary>
+    /// Fills the box, keeping the board's shape where it can: a sketch may be drawn up to half as wide again as it is high, or the other
+    /// way round, which spreads a crowd of cities in a wide box where their names find room.
+    /// </summary>
     Vector2 Place(Vector2 point)
     {
-        var scale = Math.Min(LargestScale, Math.Min(ContentBox.Width / extent.X, ContentBox.Height / extent.Y));
-        return ContentBox.Center() + (point - middle) * new Vector2(scale, -scale);
+        var (across, down) = (Math.Min(LargestScale, ContentBox.Width / extent.X), Math.Min(LargestScale, ContentBox.Height / extent.Y));
+        var scale = new Vector2(Math.Min(across, Stretch * down), Math.Min(down, Stretch * across));
+        return ContentBox.Center() + (point - middle) * new Vector2(scale.X, -scale.Y);
     }
 }

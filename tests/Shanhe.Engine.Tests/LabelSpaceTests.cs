@@ -1,0 +1,40 @@
+using System.Numerics;
+using Shanhe.Engine.World;
+using SkiaSharp;
+
+namespace Shanhe.Engine.Tests;
+
+public sealed class LabelSpaceTests
+{
+    static readonly SKRect Screen = SKRect.Create(0, 0, 1000, 600), Bar = SKRect.Create(0, 0, 1000, 100);
+
+    [Fact]
+    public void A_name_with_no_room_where_it_stands_moves_near_and_stays_on_the_screen()
+    {
+        var labels = new LabelSpace();
+        labels.Begin([Bar], Screen);
+        var taken = SKRect.Create(400, 300, 120, 40);
+        Assert.NotNull(labels.Place(taken));
+
+        // Under the bar, or on a name already placed, or off the screen: each moves, as near as it can, and none is left out.
+        SKRect[] names = [SKRect.Create(400, 60, 120, 40), taken, SKRect.Create(920, 300, 120, 40)];
+        foreach (var name in names)
+        {
+            var placed = labels.PlaceName(name, new Vector2(Math.Min(name.MidX, 990), name.Bottom + 10), [Vector2.Zero, new(0, -44)]);
+            Assert.NotNull(placed);
+            Assert.True(Screen.Contains(placed.Value) && !placed.Value.IntersectsWith(Bar), $"{name} went to {placed}");
+            Assert.True(Vector2.Distance(new(placed.Value.MidX, placed.Value.MidY), new(name.MidX, name.MidY)) < 200, $"{name} went to {placed}");
+        }
+        Assert.Equal(4, labels.Labels.Count);
+        Assert.All(labels.Labels, one => Assert.Single(labels.Labels, other => other.IntersectsWith(one)));
+    }
+
+    [Fact]
+    public void A_name_of_something_hidden_under_a_control_is_only_placed_where_it_stands()
+    {
+        var labels = new LabelSpace();
+        labels.Begin([Bar], Screen);
+
+        Assert.Null(labels.PlaceName(SKRect.Create(400, 60, 120, 40), new Vector2(460, 50)));
+    }
+}
