@@ -19,6 +19,14 @@ public static class CampaignShapes
         nameof(TJiangLingModel.zhenxingweizhi), nameof(TJiangLingModel.zhenxingzhiwu),
     ];
 
+    static readonly ImmutableArray<string> CityFixed =
+    [
+        nameof(CityModel.id), nameof(CityModel.position), nameof(CityModel.mingcheng), nameof(CityModel.maxjiangling),
+        nameof(CityModel.dengji), nameof(CityModel.isducheng), nameof(CityModel.bmap),
+    ];
+
+    static readonly ImmutableArray<string> TroopKept = [nameof(TBuDuiModel.guid), nameof(TBuDuiModel.bingli), nameof(TBuDuiModel.isshibaijishi)];
+
     /// <summary>
     /// What can change in a record. Its scenario and difficulty stay as they were made, and the time of saving is stamped
     /// by whoever saves it.
@@ -75,4 +83,34 @@ public static class CampaignShapes
         },
         unread: [.. Unchanged, nameof(TJiangLingModel.beizhu), nameof(TJiangLingModel.intbeizhu)],
         unset: Unchanged);
+
+    /// <summary>What a city's save keeps: its garrison, wealth, owner and links. The capital mark changes only with the capital.</summary>
+    public static readonly FieldMap<CityModel, CityModel> CityChanges = new(
+        (city, stored) =>
+        {
+            stored.bingli = city.bingli;
+            stored.shangye = city.shangye;
+            stored.nongye = city.nongye;
+            stored.yanse = city.yanse;
+            stored.linkList = [.. city.linkList];
+        },
+        unread: CityFixed,
+        unset: CityFixed);
+
+    /// <summary>What a troop's save keeps: its owner, generals, route and bearing, but not how long it has fled.</summary>
+    public static readonly FieldMap<TBuDuiModel, TBuDuiModel> TroopChanges = new(
+        (troop, stored) =>
+        {
+            stored.yanse = troop.yanse;
+            stored.jianglingidlist = [.. troop.jianglingidlist];
+            stored.currentPosIndex = troop.currentPosIndex;
+            stored.fromcityid = troop.fromcityid;
+            stored.tocityid = troop.tocityid;
+            stored.positionList = [.. troop.positionList];
+            stored.currentposition = troop.currentposition;
+            stored.isshibai = troop.isshibai;
+            stored.iszhuzha = troop.iszhuzha;
+        },
+        unread: TroopKept,
+        unset: TroopKept);
 }

@@ -61,14 +61,7 @@ public sealed partial class DLLController
     public void SaveAllCityList(List<CityModel> list) => store.WriteList(Key(StoreKeys.Cities), list);
 
     /// <summary>Stores a city's garrison, wealth, owner and links. The capital mark changes only by <see cref="SetMyDuCheng"/>.</summary>
-    public void SaveCity(CityModel city) => EditCity(city.id, stored =>
-    {
-        stored.bingli = city.bingli;
-        stored.shangye = city.shangye;
-        stored.nongye = city.nongye;
-        stored.yanse = city.yanse;
-        stored.linkList = city.linkList;
-    });
+    public void SaveCity(CityModel city) => EditCity(city.id, stored => CampaignShapes.CityChanges.Carry(city, stored));
 
     /// <summary>Makes this city the one capital on the map.</summary>
     public void SetMyDuCheng(CityModel? city)

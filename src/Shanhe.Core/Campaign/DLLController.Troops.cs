@@ -19,18 +19,8 @@ public sealed partial class DLLController
     public TBuDuiModel? GetBuDuiById(string bdid) => GetAllBuDuiList().Find(troop => troop.guid == bdid);
 
     /// <summary>Stores a troop's owner, generals, route and bearing, but not how long it has fled.</summary>
-    public void SaveBuDui(TBuDuiModel budui) => EditEach<TBuDuiModel>(StoreKeys.Troops, troop => troop.guid == budui.guid, troop =>
-    {
-        troop.yanse = budui.yanse;
-        troop.jianglingidlist = budui.jianglingidlist;
-        troop.currentPosIndex = budui.currentPosIndex;
-        troop.fromcityid = budui.fromcityid;
-        troop.tocityid = budui.tocityid;
-        troop.positionList = budui.positionList;
-        troop.currentposition = budui.currentposition;
-        troop.isshibai = budui.isshibai;
-        troop.iszhuzha = budui.iszhuzha;
-    });
+    public void SaveBuDui(TBuDuiModel budui) =>
+        EditEach<TBuDuiModel>(StoreKeys.Troops, troop => troop.guid == budui.guid, troop => CampaignShapes.TroopChanges.Carry(budui, troop));
 
     /// <summary>Stores the battle that waits to be fought.</summary>
     public void SaveTBattleInfoModel(TBattleInfoModel m) => store.Write(Key(StoreKeys.Battle), m);
