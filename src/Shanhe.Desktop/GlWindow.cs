@@ -86,7 +86,11 @@ sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>Puts the window on the screen. It opens hidden, so that a game that is refused at its start shows none.</summary>
-    public void Show() => SDL_ShowWindow(window);
+    public void Show()
+    {
+        SDL_ShowWindow(window);
+        NoteMove();
+    }
 
     /// <summary>The graphics card that the window draws with.</summary>
     public GRContext Card => skia;
@@ -251,6 +255,9 @@ sealed unsafe class GlWindow : IDisposable
             SDL_SetWindowSize(window, size.Value.Width, size.Value.Height);
         }
         SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-        ordinary = SKRectI.Create(0, 0, size.Value.Width, size.Value.Height);
+
+        // Where the window is centred is asked for, not assumed: a system may tell of no move when a window opens just where it was
+        // put, as Wine's does, and a window left full screen before it ever moved would come back to the screen's corner.
+        NoteMove();
     }
 }

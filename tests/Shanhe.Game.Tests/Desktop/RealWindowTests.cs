@@ -152,27 +152,41 @@ public sealed class RealWindowTests
         Assert.Equal(left, again.Window());
     }
 
-    [Fact]
-    public void A_window_left_in_full_screen_opens_in_full_screen_and_leaves_it_for_the_size_it_had()
+    /// <summary>
+    /// The first window is left where it opened, which a system may never report as a move (Wine's does not): it came back
+    /// to the screen's corner on leaving full screen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_left_in_full_screen_opens_in_full_screen_and_leaves_it_for_the_place_and_size_it_had(bool isWindowsBuild)
     {
+        var build = isWindowsBuild
+            ? Environment.GetEnvironmentVariable("SHANHE_WINDOWS_BUILD")
+                ?? throw new InvalidOperationException("SHANHE_WINDOWS_BUILD names a published Shanhe.exe; ./test sets it.")
+            : null;
         using var data = new ScratchFolder();
         var display = new SKSizeI(1600, 900);
-        using (var first = new WindowedGame(data.Path, size: display, whereLeft: true, managed: true))
+        SKRectI left;
+        using (var first = new WindowedGame(data.Path, build, size: display, whereLeft: true, managed: true))
         {
             first.WaitForScene(SceneNames.ShiMing);
+            Thread.Sleep(1000);
+            left = first.Window();
             first.Keys("alt+Return");
             Thread.Sleep(1000);
             Assert.Equal(SKRectI.Create(display), first.Window());
-            Assert.Equal(0, first.Close());
+            first.Keys("alt+F4");
+            Assert.Equal(0, first.WaitForExit());
         }
 
-        using var again = new WindowedGame(data.Path, size: display, whereLeft: true, managed: true);
+        using var again = new WindowedGame(data.Path, build, size: display, whereLeft: true, managed: true);
         again.WaitForScene(SceneNames.ShiMing);
         Thread.Sleep(1000);
         Assert.Equal(SKRectI.Create(display), again.Window());
         again.Keys("alt+Return");
         Thread.Sleep(1000);
-        Assert.Equal(new SKSizeI(1280, 720), again.Window().Size);
+        Assert.Equal(left, again.Window());
     }
 
     [Fact]

@@ -189,6 +189,9 @@ sealed class WindowedGame : IDisposable
     public double PeakMegabytes =>
         long.Parse(File.ReadLines($"/proc/{game.Id}/status").First(line => line.StartsWith("VmHWM:"))["VmHWM:".Length..^"kB".Length]) / 1e3;
 
+    /// <summary>Waits for the game to end of itself, as when its window was closed, and returns its exit code.</summary>
+    public int WaitForExit() => game.WaitForExit(Patience) ? game.ExitCode : throw new PlayException("The game did not end.");
+
     /// <summary>Asks the game to end as the system does at log-out, and returns its exit code.</summary>
     public int Close()
     {
