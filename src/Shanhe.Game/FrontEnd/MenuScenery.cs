@@ -37,6 +37,9 @@ sealed class MenuScenery : WorldView
         world.Draw(new WorldSprite(art["boat"], boat.Position, 2, FlipX: boat.FacesRight));
         var nearestEnd = Math.Min(dragon.X - DragonStart.X, DragonEnd.X - dragon.X);
         var mist = SKColors.White.WithAlpha((byte)(255 * Math.Min(1, nearestEnd / 2)));
-        world.Draw(art.Figures.Place(FigureArt.SkyDragonKey, UnitClip.Move, Stage.Time, dragon + DragonLift, 2.2f) with { Tint = mist });
+        // The scroll is painted past its frame, so a taller canvas shows more sky above the scene; the dragon keeps to the same
+        // height under the canvas's top, and so under the title, as on the reference canvas.
+        var higher = new Vector2(0, Math.Max(0, Bounds.Height - Stage.Reference.Height) / 2 / Camera.PixelsPerUnit);
+        world.Draw(art.Figures.Place(FigureArt.SkyDragonKey, UnitClip.Move, Stage.Time, dragon + DragonLift + higher, 2.2f) with { Tint = mist });
     }
 }

@@ -17,6 +17,7 @@ static class ArtSheets
         .. art.KeysBySheet.Select(keys => new ArtSheet(keys.Key, () => SheetOf(art, keys))),
         .. BoardSheet.All(art),
         new("backdrops-tall", () => BackdropsFor(art, new SKSize(1024, 768))),
+        new("backdrops-21-9", () => BackdropsFor(art, new SKSize(2560, 1080))),
         new("backdrops-wide", () => BackdropsFor(art, new SKSize(3840, 1080))),
         new("clips-generals", () => ClipSheet.Of(art.Figures, new(190, 190), "jl5", "jl12", "jl24", "jl26", "jl32", "jl41")),
         new("clips-soldiers", () => ClipSheet.Of(art.Figures, new(140, 140), [.. Enumerable.Range(1, 6).Select(kind => $"soldier{kind}")])),
