@@ -13,7 +13,7 @@ sealed class YZhuangBeiSceneManager : CloudScene
     {
         market = new CloudMarket(Yun);
         var sell = Button($"出售 (钱币+{CloudMarket.SalePrice})", BtSellZhuangBei).Silent().EnabledWhen(() => forge!.Idle.Chosen is not null);
-        forge = new ForgeView("money", CloudMarket.ForgingOdds, BtnDuanZao, sell, columns: 10, showsLevel: true);
+        forge = new ForgeView("money", CloudMarket.ForgingOdds, BtnDuanZao, sell, columns: 10, showsLevel: true, largestTile: 320);
         CloudPage("装备", Framed(forge.Grow()));
         InitView();
     }

@@ -7,11 +7,13 @@ sealed class ForgeView : Flow
 
     /// <param name="currency">The icon of what it is paid in.</param>
     /// <param name="beside">What stands under the chosen piece.</param>
+    /// <param name="largestTile">How large the idle pieces' tiles may grow to fill the room; 0 keeps them at the usual size.</param>
     public ForgeView(
-        string currency, IEnumerable<(int Price, int Success)> odds, Action<int> forge, Node beside, int columns, bool showsLevel = false)
+        string currency, IEnumerable<(int Price, int Success)> odds, Action<int> forge, Node beside, int columns, bool showsLevel = false,
+        float largestTile = 0)
         : base(Axis.Horizontal)
     {
-        Idle = new WeaponGrid(columns);
+        Idle = new WeaponGrid(columns, largestTile);
         card = new WeaponCard(() => Idle.Chosen, pictureSize: 224, showsLevel);
         Spacing = 24;
         AddRange(
