@@ -5,12 +5,15 @@ namespace Shanhe.Game.Ui.Formation;
 /// <summary>One cell of the formation grid: its number while it is empty, else the general with his name and the markers of his post.</summary>
 sealed class FormationCell : Node
 {
+    /// <summary>Its usual height, and the most that it grows to where there is room.</summary>
+    public const float Height = 176, TallestHeight = 248;
+
     readonly FormationPlan plan;
 
     public FormationCell(FormationPlan plan, int number)
     {
         (this.plan, Number) = (plan, number);
-        this.Height(176);
+        this.Height(Height);
         AddRange(
             Caption($"{number}").FontSize(TitleSize).Colored(Palette.Bronze.WithAlpha(110)).Centered().ShownWhen(() => !ShowsGeneral),
             Stack(

@@ -26,7 +26,7 @@ sealed class FormationEditor : GamePanel
                 Stack(details).Pad(12).On(Skins.Card),
                 Card(
                     Row(Caption("把上方的将领拖到格子里，拖回上方即下阵").Grow(), Caption("敌军方向"), Icon("ui-right", 40)).Gap(8),
-                    grid.Cells,
+                    grid.Cells.Grow(),
                     Actions(Button(Post.Commander, "设为主将", BtnZhuJiang), Button(Post.Adviser, "设为参谋", BtnCanMou)))
                     .Justified(Align.Center).Width(880),
                 Card(

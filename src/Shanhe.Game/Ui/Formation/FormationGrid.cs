@@ -32,7 +32,27 @@ sealed class FormationGrid
         listGetZi = [.. Enumerable.Range(1, FormationBoard.Cells).Select(number => new FormationCell(plan, number))];
         strip = ScrollStrip("没有可以上阵的将领", plan.Roster.Select(general => listCard(general, JiangLingOnDrag(general))));
         List = Stack(strip).Named("topPanel").Pad(16, 12, 16, 4).Height(224).Solid().On(PaintList);
-        Cells = Grid(FormationBoard.Columns, listGetZi.Select(cell => cellButton(cell.Number, ZXJiangLingOnDrag(cell)))).Gap(8);
+        Cells = new CellRoom(
+            Grid(FormationBoard.Columns, listGetZi.Select(cell => cellButton(cell.Number, ZXJiangLingOnDrag(cell)))).Gap(CellGap).Aligned(Align.Fill, Align.Center),
+            listGetZi);
+    }
+
+    const float CellGap = 8;
+
+    /// <summary>The grid of cells. Given more height than it needs, as on a tall window, its cells grow taller to fill it.</summary>
+    sealed class CellRoom(Grid grid, IReadOnlyList<FormationCell> cells) : Node(grid)
+    {
+        protected override SKSize MeasureContent(SKSize room)
+        {
+            if (float.IsFinite(room.Height))
+            {
+                var rows = (cells.Count + FormationBoard.Columns - 1) / FormationBoard.Columns;
+                var height = Math.Clamp((room.Height - (rows - 1) * CellGap) / rows, FormationCell.Height, FormationCell.TallestHeight);
+                foreach (var cell in cells)
+                    cell.FixedHeight = height;
+            }
+            return base.MeasureContent(room);
+        }
     }
 
     /// <summary>The band of generals. A card dropped on it leaves the grid.</summary>
