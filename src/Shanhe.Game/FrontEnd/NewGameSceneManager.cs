@@ -5,6 +5,9 @@ namespace Shanhe.Game.FrontEnd;
 /// <summary>Where a campaign begins: the choice of scenario, faction and difficulty.</summary>
 sealed class NewGameSceneManager : GameScene
 {
+    /// <summary>The canvas's height to its width above which the factions stand under the board: 4:3, not 16:10 nor 16:9.</summary>
+    const float TallShape = 0.7f;
+
     readonly NewGameChoices choices;
     readonly FactionPicker picker;
     readonly ScrollList maps = ScrollList("");
@@ -13,7 +16,9 @@ sealed class NewGameSceneManager : GameScene
     public NewGameSceneManager(GameContext game) : base(game)
     {
         choices = new NewGameChoices(game.Dll, game.Db);
-        picker = new FactionPicker(() => choices.YanSe, ChooseYanSe);
+        // A tall window has room under the board for the factions, which stand beside it on a wide one.
+        var isTall = game.Stage.Size.Height / game.Stage.Size.Width > TallShape;
+        picker = new FactionPicker(() => choices.YanSe, ChooseYanSe) { Columns = isTall ? 4 : 2 };
 
         var scenarios = Framed(
             Grid(4,
@@ -27,11 +32,14 @@ sealed class NewGameSceneManager : GameScene
                 Heading(() => choices.SelectMap.mingcheng).Grow(),
                 Caption(() => $"始于{CommMethond.ReadableDate(choices.SelectMap.youxishijian)}")),
             picker.Preview,
-            Label(Summary).TextCenter().Grow(),
+            isTall ? Label(Summary).TextCenter() : Label(Summary).TextCenter().Grow(),
             Row([.. Difficulty.All.Select(DifficultyButton), MainButton("开始游戏", BtnStart).Silent().Width(264)]).Gap(8));
         var factions = Column(Heading("选择势力"), picker.Buttons.Grow());
+        var chosen = isTall
+            ? Column(board.Width(1000).Aligned(Align.Center, Align.Start), factions.Grow()).Gap(24)
+            : Row(board.Width(1000), factions.Grow()).Gap(24);
 
-        Page("bg-study", "新的战局", Row(scenarios.Width(840), Framed(Row(board.Width(1000), factions.Grow()).Gap(24).Grow()).Grow()));
+        Page("bg-study", "新的战局", Row(scenarios.Width(840), Framed(chosen.Grow()).Grow()));
         BtnMapLeiXing(ScenarioGroup.All);
     }
 

@@ -14,6 +14,9 @@ sealed class FactionPicker(Func<string> chosen, Action<string> choose)
 
     public ScrollList Buttons { get; } = ScrollList("没有可选的势力");
 
+    /// <summary>How many faction buttons a row of them holds.</summary>
+    public int Columns { get; init; } = 2;
+
     /// <param name="map">The scenario whose board is shown.</param>
     /// <param name="factions">The colour codes on offer, with their names.</param>
     /// <param name="preview">The picture of the board, when it is not the scenario's own.</param>
@@ -21,7 +24,7 @@ sealed class FactionPicker(Func<string> chosen, Action<string> choose)
     {
         var border = new Node().On((painter, node) => painter.Outline(node.Bounds, Palette.Bronze, 4));
         Preview.Replace([Picture(preview ?? map.suoluetu), border, .. cities.Select(city => Marker(map, city))]);
-        Buttons.SetRows(Grid(2, factions.Select(faction => FactionButton(faction.Yanse, faction.Name))).Gap(8));
+        Buttons.SetRows(Grid(Columns, factions.Select(faction => FactionButton(faction.Yanse, faction.Name))).Gap(8));
         Buttons.ScrollToStart();
     }
 
