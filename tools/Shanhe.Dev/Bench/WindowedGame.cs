@@ -220,10 +220,20 @@ sealed class WindowedGame : IDisposable
     string Log()
     {
         var folder = Path.Combine(data, "logs");
-        return string.Concat((Directory.Exists(folder) ? Directory.GetFiles(folder) : []).Select(file =>
+        return string.Concat((Directory.Exists(folder) ? Directory.GetFiles(folder) : []).Select(Read));
+
+        // The game tries its log folder with a file that it deletes at once, which may go between the listing and the reading.
+        static string Read(string file)
         {
-            using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd();
-        }));
+            try
+            {
+                using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+                return reader.ReadToEnd();
+            }
+            catch (FileNotFoundException)
+            {
+                return "";
+            }
+        }
     }
 }
