@@ -8,7 +8,7 @@ namespace Shanhe.Game.Ui.Formation;
 sealed class FormationEditor : GamePanel
 {
     readonly FormationPlan plan;
-    readonly GeneralDetails details = new() { FigureColor = GameConfig.FontHuiSe.ToSkia() };
+    readonly GeneralDetails details = new() { FigureColor = GameConfig.FontHuiSe.ToSkia(), FillsRoom = true };
 
     /// <summary>The id of the general whose details are shown.</summary>
     string choosezhenxingjianglingid = "";
@@ -23,20 +23,21 @@ sealed class FormationEditor : GamePanel
         Add(Column(
             grid.List,
             Row(
-                Stack(details).Pad(12).On(Skins.Card),
+                Stack(details).Pad(12).On(Skins.Card).Named("generalPanel"),
                 Card(
                     Row(Caption("把上方的将领拖到格子里，拖回上方即下阵").Grow(), Caption("敌军方向"), Icon("ui-right", 40)).Gap(8),
                     grid.Cells.Grow(),
                     Actions(Button(Post.Commander, "设为主将", BtnZhuJiang), Button(Post.Adviser, "设为参谋", BtnCanMou)))
                     .Justified(Align.Center).Width(880),
-                Card(
+                new RoomyColumn(
                 [
                     Row(
                         Stat("general", "上阵", () => $"{board.jlItemInZhenXinglist.Count} / {board.maxshangzheng}").Grow(),
                         Stat("power", "战力", Heading(() => $"{plan.Power}")).Grow()),
                     Divider(),
                     .. controls,
-                ]).Grow()).Grow()));
+                ])
+                { WidestGap = 96, TallerButtons = 64 }.Pad(Margin, 24).On(Skins.Card).Solid().Named("controlPanel").Grow()).Grow()));
         if (plan.Roster is [var first, ..])
             ChoooseJiangLing(first);
     }

@@ -1,9 +1,15 @@
 namespace Shanhe.Game.Ui.Generals;
 
 /// <summary>The detail pane of the chosen general.</summary>
-sealed class GeneralDetails : Flow
+sealed class GeneralDetails : RoomyColumn
 {
-    public GeneralDetails() : base(Axis.Vertical)
+    /// <summary>The portrait's usual size, and the most it grows to where the pane is roomy.</summary>
+    const float PortraitSize = 192, LargestPortrait = 320;
+
+    /// <summary>The gap between rows of figures, usual and roomiest.</summary>
+    const float FigureGap = 8, WidestFigureGap = 40;
+
+    public GeneralDetails()
     {
         this.Width(660).Pad(24).On(Skins.Well);
         ShowNobody();
@@ -15,6 +21,12 @@ sealed class GeneralDetails : Flow
     /// <summary>The colour of the figures that no equipment raises.</summary>
     public SKColor FigureColor { get; init; } = GameConfig.FontHuang.ToSkia();
 
+    /// <summary>Given more height than it needs, as on a tall window, the portrait and the rows of figures grow and the parts spread out.</summary>
+    public bool FillsRoom
+    {
+        init => WidestGap = value ? 96 : 0;
+    }
+
     public void ShowNobody() => Replace(Caption("尚未选择将领").TextCenter().Grow());
 
     /// <param name="beside">A further line beside the portrait.</param>
@@ -22,16 +34,8 @@ sealed class GeneralDetails : Flow
     public void Show(EquippedGeneral general, Node? beside = null, params IEnumerable<Node?> below)
     {
         var (own, plain) = (general.Own, FigureColor);
-        Replace(
-        [
-            Heading($"{own.name} (兵符: {GameConfig.GetBingZhongNameByCode(own.bingzhong)})"),
-            Row(
-                new Portrait(own, 192),
-                Column(
-                    Row(Label($"Lv {own.level}").Bold(), Caption(own.leixing)),
-                    Row(SkillConfig.GetSkillById(own.wujiangji) is { } skill ? Icon(skill.icon) : Caption("技能"), GeneralColumn.SkillName(own)),
-                    beside).Gap(12).Justified(Align.Center).Grow()).Gap(24),
-            Grid(2,
+        var portrait = new Portrait(own, PortraitSize);
+        var figures = Grid(2,
                 Stat("tongshuai", "统帅", Label($"{own.tongshuai}").Colored(plain)),
                 Stat("wuli", "武力", GeneralColumn.Raised(general.Wuli, own.wuli, plain)),
                 Stat("zhili", "智力", GeneralColumn.Raised(general.Zhili, own.zhili, plain)),
@@ -39,9 +43,27 @@ sealed class GeneralDetails : Flow
                 Stat("fangyu", "防御", GeneralColumn.Raised(general.Fangyu, own.fangyu, plain)),
                 Stat("soldiers", "兵力",
                     Label($"{(LeadsFullCompany ? GameConfig.GetJiangLingBingLiShangXianByLevel(own.level) : own.bingli)}")
-                        .Colored(plain))).Gap(8),
+                        .Colored(plain))).Gap(FigureGap);
+        Growing = WidestGap > 0 ? share => Grow(portrait, figures, share) : null;
+        Replace(
+        [
+            Heading($"{own.name} (兵符: {GameConfig.GetBingZhongNameByCode(own.bingzhong)})"),
+            Row(
+                portrait,
+                Column(
+                    Row(Label($"Lv {own.level}").Bold(), Caption(own.leixing)),
+                    Row(SkillConfig.GetSkillById(own.wujiangji) is { } skill ? Icon(skill.icon) : Caption("技能"), GeneralColumn.SkillName(own)),
+                    beside).Gap(12).Justified(Align.Center).Grow()).Gap(24),
+            figures,
             .. below,
         ]);
+    }
+
+    static void Grow(Portrait portrait, Grid figures, float share)
+    {
+        var size = PortraitSize + share * (LargestPortrait - PortraitSize);
+        portrait.Size(size, size);
+        figures.Gap(FigureGap + share * (WidestFigureGap - FigureGap));
     }
 
     /// <summary>One of the player's own generals, with his equipment, his experience and the troop kinds he can be switched to.</summary>
