@@ -24,6 +24,23 @@ public class PastTheFrameTests
             Assert.True(side.Likeness <= PastTheFrame.Likeness, $"{window}: past the {side.Edge} edge, {side.Copy} ({side.Likeness:0.00})"));
     });
 
+    [Theory]
+    [MemberData(nameof(PaintedPast))]
+    public void A_backdrop_painted_past_its_frame_turns_nothing_upside_down(string key) => Assert.Empty(PastTheFrame.Upturned(Art, key));
+
+    [Theory]
+    [InlineData("matrix(1 0 0 -1 0 2338)", true)]
+    [InlineData("translate(40 1170) scale(1 -1)", true)]
+    [InlineData("scale(-0.5)", true)]
+    [InlineData("rotate(180 1266 585)", true)]
+    [InlineData("scale(-1 1) rotate(170)", true)]
+    [InlineData("matrix(-1 0 0 1 5062 0)", false)]
+    [InlineData("translate(53 -31) scale(-0.79 0.84)", false)]
+    [InlineData("rotate(-30) scale(1.2)", false)]
+    [InlineData("translate(-2532 0)", false)]
+    public void A_part_is_upside_down_when_its_transform_points_its_up_down(string transform, bool turnsOver) =>
+        Assert.Equal(turnsOver, PastTheFrame.TurnsOver(transform));
+
     /// <summary>A frame of scattered blots, with past its sides the same frame reflected, shifted, or blots of its own.</summary>
     [Theory]
     [InlineData("reflected", true)]

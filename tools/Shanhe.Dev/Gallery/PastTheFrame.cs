@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
@@ -32,21 +34,54 @@ static class PastTheFrame
     const int StripWidth = 64;
 
     /// <summary>The backdrops that are painted past their frame rather than enlarged.</summary>
-    public static IEnumerable<string> PaintedPast(ArtCatalog art) => art.KeysBySheet
-        .Where(sheet => sheet.Key is "backdrops" or "grounds")
-        .SelectMany(sheet => sheet.Select(key => (Sheet: sheet.Key, Key: key)))
-        .Where(drawing => XElement.Parse(SvgArt.ReadText($"{drawing.Sheet}/{drawing.Key}")).Attribute("data-fit")?.Value == "past")
-        .Select(drawing => drawing.Key)
-        .Order();
+    public static IEnumerable<string> PaintedPast(ArtCatalog art) => Drawings(art).Select(drawing => drawing.Key).Order();
 
-    /// <summary>Every copy found past the frame of each backdrop painted past it, at each wide window.</summary>
+    static IEnumerable<(string Key, XElement Root)> Drawings(ArtCatalog art) => art.KeysBySheet
+        .Where(sheet => sheet.Key is "backdrops" or "grounds")
+        .SelectMany(sheet => sheet.Select(key => (Key: key, Root: XElement.Parse(SvgArt.ReadText($"{sheet.Key}/{key}")))))
+        .Where(drawing => drawing.Root.Attribute("data-fit")?.Value == "past");
+
+    /// <summary>Every copy found past the frame of each backdrop painted past it, at each wide window, and every part drawn upside down.</summary>
     public static IEnumerable<string> Faults(ArtCatalog art) =>
-        from key in PaintedPast(art)
-        from window in Windows
-        let frame = Backdrop.FrameFor(Stage.CanvasFor(window))
-        from side in Sides(art.Backdrop(key, frame).Image, frame)
-        where side.Likeness > Likeness
-        select $"{key} at {window.Width}x{window.Height}: past its {side.Edge} edge is its frame {side.Copy} ({side.Likeness:0.00} alike)";
+        (from key in PaintedPast(art)
+         from window in Windows
+         let frame = Backdrop.FrameFor(Stage.CanvasFor(window))
+         from side in Sides(art.Backdrop(key, frame).Image, frame)
+         where side.Likeness > Likeness
+         select $"{key} at {window.Width}x{window.Height}: past its {side.Edge} edge is its frame {side.Copy} ({side.Likeness:0.00} alike)")
+        .Concat(PaintedPast(art).SelectMany(key => Upturned(art, key).Select(part => $"{key}: {part} is drawn upside down")));
+
+    /// <summary>
+    /// The parts of a backdrop painted past its frame that are drawn upside down. Land below the frame that is its frame turned over
+    /// meets it without a seam and so is hard to tell in the picture, where what stands on the frame's ground and not on the turned
+    /// layers hides the likeness; a land drawn as itself turns nothing over, neither a prop nor a layer.
+    /// </summary>
+    public static IEnumerable<string> Upturned(ArtCatalog art, string key) => Drawings(art)
+        .Where(drawing => drawing.Key == key)
+        .SelectMany(drawing => drawing.Root.DescendantsAndSelf())
+        .Where(element => element.Attribute("transform") is { } transform && TurnsOver(transform.Value))
+        .Select(element => $"{element.Name.LocalName} {element.Attribute("href")?.Value ?? element.Attribute("id")?.Value} ({element.Attribute("transform")!.Value})");
+
+    /// <summary>Whether a drawing's transform carries what is up in it to point down: a turn past a quarter, or a flip across a level line.</summary>
+    public static bool TurnsOver(string transform)
+    {
+        var turned = SKMatrix.Identity;
+        foreach (Match step in Regex.Matches(transform, @"(\w+)\s*\(([^)]*)\)"))
+        {
+            var numbers = step.Groups[2].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                .Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+            var matrix = step.Groups[1].Value switch
+            {
+                "matrix" => new SKMatrix(numbers[0], numbers[2], 0, numbers[1], numbers[3], 0, 0, 0, 1),
+                "scale" => SKMatrix.CreateScale(numbers[0], numbers.Length > 1 ? numbers[1] : numbers[0]),
+                "rotate" => SKMatrix.CreateRotationDegrees(numbers[0]),
+                _ => SKMatrix.Identity,
+            };
+            turned = turned.PreConcat(matrix);
+        }
+        // The way up, (0, -1), is carried to (-skewX, -scaleY): it points down when scaleY is below nought.
+        return turned.ScaleY < 0;
+    }
 
     /// <summary>For each side of a backdrop baked for a frame, the likeliest copy of the reference frame that lies past it.</summary>
     public static IEnumerable<(string Edge, string Copy, double Likeness)> Sides(SKImage baked, SKSizeI frame)
