@@ -21,20 +21,11 @@ public sealed class SetupPanelsLayoutTests
         var general = shown.Single(node => node.Name == "generalPanel");
         var controls = shown.Single(node => node.Name == "controlPanel");
         var bands = new[] { (general, general.Children[0].Children), (controls, controls.Children) }
-            .Select(panel => (panel.Item1, Band: WidestEmptyBand(panel.Item1.Bounds, panel.Item2)));
+            .Select(panel => (panel.Item1, Band: EmptyBand.Widest(panel.Item1.Bounds, panel.Item2)));
         Assert.All(bands, panel => Assert.True(
             panel.Band < panel.Item1.Bounds.Height / 3.5f, $"{panel.Item1.Name} is {panel.Band} of {panel.Item1.Bounds.Height} empty in one band."));
         Assert.All(
             general.Children[0].Children.SelectMany(part => part.Children.Prepend(part)),
             part => Assert.True(general.Bounds.Contains(part.Bounds), $"{part.Bounds} is out of {general.Bounds}."));
-    }
-
-    /// <summary>The tallest stretch of the panel that none of its parts covers; a spacer covers nothing.</summary>
-    static float WidestEmptyBand(SKRect panel, IEnumerable<Node> parts)
-    {
-        var (widest, reached) = (0f, panel.Top);
-        foreach (var part in parts.Where(part => part.GetType() != typeof(Node)).OrderBy(part => part.Bounds.Top))
-            (widest, reached) = (Math.Max(widest, part.Bounds.Top - reached), Math.Max(reached, part.Bounds.Bottom));
-        return Math.Max(widest, panel.Bottom - reached);
     }
 }

@@ -1,4 +1,5 @@
 using Shanhe.Core.Catalog;
+using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
 using SkiaSharp;
 
@@ -34,5 +35,23 @@ public sealed class ForgeLayoutTests
         {
             Assert.All(tiles, tile => Assert.True(tile.Bounds.Height <= UsualTile, $"A tile is {tile.Bounds.Height} high."));
         }
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void The_chosen_piece_and_the_prices_fill_the_forge_side_at_every_shape(int width, int height)
+    {
+        using var game = new GameDriver(window: new SKSize(width, height));
+        game.EnterCloud();
+        game.Game.Yun.AddWuQi(GameConfig.GameWuQiList[0].NewPiece(game.Game.Chance));
+        game.Load(SceneNames.YZhuangBei);
+        game.Stage.Layout();
+
+        var side = game.Shown<Node>().Single(node => node.Name == "forgeSide");
+        var band = EmptyBand.Widest(side.Bounds, side.Children);
+        Assert.True(band < side.Bounds.Height / 3.5f, $"The forge's side is {band} of {side.Bounds.Height} empty in one band.");
+        Assert.All(side.Children, part => Assert.True(side.Bounds.Contains(part.Bounds), $"{part.Bounds} is out of {side.Bounds}."));
     }
 }
