@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Shanhe.Core.Storage;
 
 namespace Shanhe.Game.Tests.FrontEnd;
@@ -32,8 +31,8 @@ public sealed class DamagedDataTests : IDisposable
             first.Game.Store.Commit();
             saves = first.Game.Db.GetAllRecordList();
         }
-        Sql($"UPDATE kv SET value = {damage} WHERE key = 'TRecord'");
-        var damaged = Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord'");
+        data.Sql($"UPDATE kv SET value = {damage} WHERE key = 'TRecord'");
+        var damaged = data.Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord'");
 
         using var game = new GameDriver(data.Path) { ToleratesFaults = true };
         game.Load(SceneNames.Record);
@@ -51,7 +50,7 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Equal(4, mended.Select(save => save.id).Distinct().Count());
         foreach (var save in saves)
             Assert.Equal(SceneNames.MainGame, game.Run($"load RecordScene\npress GotoMainGameScene:{save.guid}\nwait 1\nscene"));
-        Assert.Equal(damaged, Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord.damaged'"));
+        Assert.Equal(damaged, data.Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TRecord.damaged'"));
     }
 
     [Theory]
@@ -71,7 +70,7 @@ public sealed class DamagedDataTests : IDisposable
             saves = first.Game.Db.GetAllRecordList();
         }
         var bare = saves[1].guid;
-        Sql(damage switch
+        data.Sql(damage switch
         {
             "empty" => "UPDATE kv SET value = '' WHERE key = 'TRecord'",
             "null" => "UPDATE kv SET value = NULL WHERE key = 'TRecord'",
@@ -80,7 +79,7 @@ public sealed class DamagedDataTests : IDisposable
             _ => "UPDATE kv SET value = value || replace(hex(zeroblob(26214400)), '0', ' ') WHERE key = 'TRecord'",
         });
         // SQL NULL holds nothing, so nothing is set aside for it.
-        var damaged = $"{Sql("SELECT typeof(value) || octet_length(value) || substr(value, 1, 3000) FROM kv WHERE key = 'TRecord'")}";
+        var damaged = $"{data.Sql("SELECT typeof(value) || octet_length(value) || substr(value, 1, 3000) FROM kv WHERE key = 'TRecord'")}";
 
         using var game = new GameDriver(data.Path) { ToleratesFaults = true };
         game.Press("OnLoginButtonClick");
@@ -102,7 +101,7 @@ public sealed class DamagedDataTests : IDisposable
         foreach (var save in saves)
             Assert.Equal(SceneNames.MainGame, game.Run($"load RecordScene\npress GotoMainGameScene:{save.guid}\nwait 1\nscene"));
         game.Game.Store.Commit();
-        Assert.Equal(damaged, $"{Sql("SELECT typeof(value) || octet_length(value) || substr(value, 1, 3000) FROM kv WHERE key = 'TRecord.damaged'")}");
+        Assert.Equal(damaged, $"{data.Sql("SELECT typeof(value) || octet_length(value) || substr(value, 1, 3000) FROM kv WHERE key = 'TRecord.damaged'")}");
     }
 
     [Fact]
@@ -215,8 +214,8 @@ public sealed class DamagedDataTests : IDisposable
                 first.Game.Dll.SaveWanChengChengJiuByCodeForGuanCha("25");
             before = first.Game.DeviceId;
         }
-        Sql($"UPDATE kv SET value = {damage} WHERE key = 'TDeviceId'");
-        var damaged = Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TDeviceId'");
+        data.Sql($"UPDATE kv SET value = {damage} WHERE key = 'TDeviceId'");
+        var damaged = data.Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TDeviceId'");
 
         using var game = new GameDriver(data.Path) { ToleratesFaults = true };
         game.Press("BtnYunJie");
@@ -232,7 +231,7 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Equal(game.Game.DeviceId, game.Game.Yun.GetYunRecord().deviceid);
         game.Game.Store.Commit();
         if (told is not null)
-            Assert.Equal(damaged, Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TDeviceId.damaged'"));
+            Assert.Equal(damaged, data.Sql("SELECT typeof(value) || hex(value) FROM kv WHERE key = 'TDeviceId.damaged'"));
     }
 
     [Theory]
@@ -275,7 +274,7 @@ public sealed class DamagedDataTests : IDisposable
         }
         var line = Json.Format(new TGameLogModel { shijian = "3500-6", miaoshu = "我军攻克城池。" });
         var chronicle = $"{{\"target\":[{string.Join(',', Enumerable.Repeat(line, (int)(StoredSizes.For(StoreKeys.Chronicle) / line.Length) + 1))}]}}";
-        Sql($"UPDATE kv SET value = $text WHERE key = '{StoreKeys.Chronicle}{guid}'", chronicle);
+        data.Sql($"UPDATE kv SET value = $text WHERE key = '{StoreKeys.Chronicle}{guid}'", chronicle);
 
         using var game = new GameDriver(data.Path);
         game.Run($"load RecordScene\npress GotoMainGameScene:{guid}");
@@ -283,7 +282,7 @@ public sealed class DamagedDataTests : IDisposable
         game.Run("press BtnOk\nwait 1");
         Assert.Equal(SceneNames.MainGame, game.SceneName);
         Assert.Equal([("3500-6", "大事记已损坏，原内容已另存备份，从此重新记录。")], game.Game.Dll.GetTGameLog().Select(entry => (entry.shijian, entry.miaoshu)));
-        Assert.Equal((long)System.Text.Encoding.UTF8.GetByteCount(chronicle), Sql($"SELECT octet_length(value) FROM kv WHERE key = '{StoreKeys.Chronicle}{guid}.damaged'"));
+        Assert.Equal((long)System.Text.Encoding.UTF8.GetByteCount(chronicle), data.Sql($"SELECT octet_length(value) FROM kv WHERE key = '{StoreKeys.Chronicle}{guid}.damaged'"));
     }
 
     static IEnumerable<string> Logged(GameDriver game) => Directory.GetFiles(game.Game.Log.Location).SelectMany(path =>
@@ -291,15 +290,4 @@ public sealed class DamagedDataTests : IDisposable
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return reader.ReadToEnd().Split('\n');
     });
-
-    object? Sql(string sql, string? text = null)
-    {
-        using var connection = new SqliteConnection($"Data Source={data["save.db"]};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        if (text is not null)
-            command.Parameters.AddWithValue("$text", text);
-        return command.ExecuteScalar();
-    }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Shanhe.Core.Cloud;
 using Shanhe.Core.Storage;
 
@@ -51,8 +50,8 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
         foreach (var file in Directory.GetFiles(saves.Folder.Path))
             File.Copy(file, data[Path.GetFileName(file)]);
         var stored = StoreKeys.PerRecord.Contains(key) ? key + (key == StoreKeys.MeleeNames ? saves.Melee : saves.Sieging) : key;
-        Sql(data, $"UPDATE kv SET value = {Forms.Single(entry => entry.Name == form).Value} WHERE key = '{stored}'");
-        var damaged = Sql(data, $"SELECT typeof(value) || hex(value) FROM kv WHERE key = '{stored}'");
+        data.Sql($"UPDATE kv SET value = {Forms.Single(entry => entry.Name == form).Value} WHERE key = '{stored}'");
+        var damaged = data.Sql($"SELECT typeof(value) || hex(value) FROM kv WHERE key = '{stored}'");
 
         var game = new GameDriver(data.Path, toleratesFaults: true);
         List<Exception> faults;
@@ -76,7 +75,7 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
 
         // Damage that the game met is set aside, not thrown away; what play merely wrote over, such as the campaign in play
         // or the scene it was left in, was worth nothing. SQL NULL and the empty text hold nothing to keep.
-        var kept = Sql(data, $"SELECT count(*) FROM kv WHERE (key = '{stored}' OR key GLOB '{stored}.damaged*') AND typeof(value) || hex(value) = $text", $"{damaged}");
+        var kept = data.Sql($"SELECT count(*) FROM kv WHERE (key = '{stored}' OR key GLOB '{stored}.damaged*') AND typeof(value) || hex(value) = $text", $"{damaged}");
         var met = faults.Exists(fault => fault is DamagedDataException { Key: var faulty } && faulty == stored);
         Assert.True(!met || damaged is "null" or "text" || (long)kept! > 0, $"{stored} held {damaged}, which is nowhere now.");
     }
@@ -116,17 +115,6 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
         }
         game.Dismiss();
         Assert.True(game.SceneName == SceneNames.MainMenu, $"Reached {game.SceneName}, showing {string.Join(" | ", game.Texts())}");
-    }
-
-    static object? Sql(ScratchFolder data, string sql, string? text = null)
-    {
-        using var connection = new SqliteConnection($"Data Source={data["save.db"]};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        if (text is not null)
-            command.Parameters.AddWithValue("$text", text);
-        return command.ExecuteScalar();
     }
 
     /// <summary>
