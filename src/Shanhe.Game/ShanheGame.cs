@@ -86,7 +86,13 @@ sealed class ShanheGame
 
     public void Frame()
     {
-        Guarded(RunFrame);
+        // What the frame wrote is formatted within its guard, so that a list that cannot be written fails the frame, and all
+        // that it wrote is rolled back.
+        Guarded(() =>
+        {
+            RunFrame();
+            Context.Store.Accept();
+        });
         Save();
         if (notice is not null && Context.Stage is { Scene: not null, IsChangingScene: false })
         {
@@ -133,7 +139,11 @@ sealed class ShanheGame
     /// <summary>The window is closing: the scene saves what it holds.</summary>
     public void Close()
     {
-        Guarded(Context.Stage.Quit);
+        Guarded(() =>
+        {
+            Context.Stage.Quit();
+            Context.Store.Accept();
+        });
         framesUntilSave = 0;
         Save();
     }

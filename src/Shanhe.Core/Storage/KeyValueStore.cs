@@ -151,7 +151,10 @@ public sealed class KeyValueStore
         unwritten.Clear();
     }
 
-    /// <summary>Puts the changes so far beyond <see cref="Rollback"/> without touching the disk.</summary>
+    /// <summary>
+    /// Formats what waits to be, and puts the changes so far beyond <see cref="Rollback"/> without touching the disk. A value
+    /// that cannot be formatted throws here, with every change of the frame still to be rolled back.
+    /// </summary>
     public void Accept()
     {
         FormatAll();
@@ -205,10 +208,11 @@ public sealed class KeyValueStore
 
     void Format(string key, Parsed entry)
     {
-        // Cleared first, because the change reads the key again.
-        var format = entry.Format!;
+        // A value that cannot be formatted stays waiting, so that a rollback drops it with the rest of its frame; the mark
+        // is cleared before the change, which reads the key again.
+        var text = entry.Format!(entry.Value);
         entry.Format = null;
-        Change(key, format(entry.Value));
+        Change(key, text);
         // An equal text leaves the stored one in place, and a watcher sees no change.
         entry.Text = values[key];
     }

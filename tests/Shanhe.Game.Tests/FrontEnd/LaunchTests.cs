@@ -164,6 +164,33 @@ public sealed class LaunchTests
         Assert.Equal(SceneNames.MainMenu, game.Run("press BtnOk\nscene"));
     }
 
+    // Lists are formatted as their frame is accepted: one that cannot be written must fail its own frame, not the save after it.
+    [Theory]
+    [InlineData("a position that is not a number")]
+    [InlineData("a text left null")]
+    public void A_list_that_cannot_be_written_fails_its_frame_and_the_frame_saves_nothing(string fault)
+    {
+        using var data = new ScratchFolder();
+        var broken = fault.Contains("position") ? new TBuDuiModel { positionList = [new(float.NaN, 0)] } : new TBuDuiModel { guid = null! };
+        using (var game = new GameDriver(data.Path, toleratesFaults: true))
+        {
+            var store = game.Game.Store;
+            game.Stage.Scene!.After(0, () =>
+            {
+                store.SetString("half", "done");
+                store.WriteList("TBuDuiTest", [broken]);
+            });
+            game.Settle();
+
+            Assert.Equal("FaultScene", game.SceneName);
+            Assert.Single(game.Faults);
+            Assert.True(game.Shows(game.Game.Log.Location));
+            Assert.Equal("", game.Run("get half"));
+            Assert.Empty(store.ReadListOrEmpty<TBuDuiModel>("TBuDuiTest"));
+        }
+        Assert.Equal(0L, data.Sql("SELECT count(*) FROM kv WHERE key IN ('half', 'TBuDuiTest')"));
+    }
+
     sealed class UnreliableDisk : IStoreFile
     {
         public bool IsFull { get; set; }
