@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Shanhe.CloudServer;
 using Shanhe.Core.Cloud;
+using Shanhe.Core.Storage;
 
 namespace Shanhe.CloudHost;
 
@@ -13,6 +14,7 @@ static class KestrelHost
 {
     const string DefaultUrl = "https://localhost:7443";
 
+    /// <exception cref="HostRefusedException">The host's database is damaged.</exception>
     public static WebApplication Create(string[] args)
     {
         // Settings are read once. Reloading them would watch every folder under the current one.
@@ -28,6 +30,13 @@ static class KestrelHost
             settings.GetSection("Cloud").Get<CloudSettings>() ?? new(),
             settings["minimumVersion"] is { } version ? Version.Parse(version) : null,
             settings.GetValue("registrationsPerHour", ServerOptions.DefaultRegistrationsPerHour));
+        // A damaged file would fail request after request. It is left as it is, for its operator to mend or replace.
+        if (SqliteFiles.Damage(options.DatabasePath!) is { } damage)
+        {
+            throw new HostRefusedException(
+                $"The realm's database {options.DatabasePath} is damaged, so the host does not start.\n{damage}\n"
+                + "Put back a copy that is whole, or move this one away to begin an empty realm.");
+        }
         builder.Services.AddSingleton(services => new StandInServer(
             options,
             TimeProvider.System,

@@ -23,7 +23,12 @@ public static class SqliteFiles
     /// <summary>Sets the database aside when it is damaged.</summary>
     /// <returns>Where it went; null when it is sound or there is none.</returns>
     /// <exception cref="IOException">The disk does not let it be read or moved.</exception>
-    public static string? SetAsideIfDamaged(string path)
+    public static string? SetAsideIfDamaged(string path) => Damage(path) is null ? null : SetAside(path);
+
+    /// <summary>Opens the database, if there is one, and walks every page.</summary>
+    /// <returns>What is wrong with it, as SQLite says; null when it is sound or there is none.</returns>
+    /// <exception cref="IOException">The disk does not let it be read.</exception>
+    public static string? Damage(string path)
     {
         if (!File.Exists(path))
             return null;
@@ -37,7 +42,7 @@ public static class SqliteFiles
         }
         catch (SqliteException error) when (IsDamage(error))
         {
-            return SetAside(path);
+            return error.Message;
         }
         catch (SqliteException error)
         {
