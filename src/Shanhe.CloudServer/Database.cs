@@ -57,10 +57,10 @@ sealed class Database : IDisposable
             player_id INTEGER NOT NULL REFERENCES player,
             opponent_id INTEGER NOT NULL REFERENCES player,
             PRIMARY KEY(player_id, opponent_id)) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS ranked_day(
+        DROP TABLE IF EXISTS ranked_day;
+        CREATE TABLE IF NOT EXISTS ranked_allowance(
             player_id INTEGER PRIMARY KEY REFERENCES player,
-            day TEXT NOT NULL,
-            matches INTEGER NOT NULL);
+            full_at INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS registration(
             address TEXT PRIMARY KEY,
             hour TEXT NOT NULL,
@@ -133,6 +133,8 @@ sealed class Database : IDisposable
     public readonly struct Row(SqliteDataReader reader)
     {
         public int Int(string column) => reader.GetInt32(reader.GetOrdinal(column));
+
+        public long Long(string column) => reader.GetInt64(reader.GetOrdinal(column));
 
         public bool IsNull(string column) => reader.IsDBNull(reader.GetOrdinal(column));
 

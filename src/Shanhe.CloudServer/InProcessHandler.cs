@@ -15,7 +15,11 @@ public sealed class InProcessHandler(StandInServer server) : DelegatingHandler(n
         var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false);
         string Header(string name) => request.Headers.TryGetValues(name, out var values) ? string.Join(',', values) : "";
         var response = server.Respond(new(request.Method.Method, request.RequestUri.AbsolutePath, Header, body));
-        return new(response.Status) { Content = new StringContent(response.Text), Headers = { Date = server.Now } };
+        return new(response.Status)
+        {
+            Content = new StringContent(response.Text),
+            Headers = { Date = server.Now, RetryAfter = response.RetryAfter is { } wait ? new(wait) : null },
+        };
     }
 
     protected override void Dispose(bool disposing)

@@ -12,24 +12,25 @@ sealed class Realm
     readonly BattleLog log;
     readonly OpenMatches matches;
     readonly Offers offers;
-    readonly RankedDays rankedDays;
+    readonly RankedAllowance rankedAllowance;
     readonly Ranking ranking;
     readonly Func<bool> mayRegister;
     readonly IReadOnlyList<string> forbiddenWords;
 
     /// <param name="mayRegister">Whether the caller's address may add one more player; asked only for a new device.</param>
-    public Realm(Database database, Ranking ranking, CloudSettings keys, DateTime now, Func<bool> mayRegister)
+    /// <param name="now">The server's own time, in its zone.</param>
+    public Realm(Database database, Ranking ranking, CloudSettings keys, DateTimeOffset now, Func<bool> mayRegister)
     {
         signer = new(keys);
         this.ranking = ranking;
         forbiddenWords = keys.ForbiddenWords;
         this.mayRegister = mayRegister;
-        players = new(database, ranking, now);
-        seasons = new(database, players, now);
-        log = new(database, now);
+        players = new(database, ranking, now.DateTime);
+        seasons = new(database, players, now.DateTime);
+        log = new(database, now.DateTime);
         matches = new(database);
         offers = new(database);
-        rankedDays = new(database, now);
+        rankedAllowance = new(database, now);
     }
 
     /// <summary>
@@ -106,13 +107,13 @@ sealed class Realm
         }));
     }
 
-    /// <summary>A ranked challenge is of an opponent whom the caller was offered, and costs one of the day's actions.</summary>
+    /// <summary>A ranked challenge is of an opponent whom the caller was offered, and takes one from his store of matches.</summary>
     void AdmitChallenge(HRecordModel challenger, HRecordModel opponent)
     {
         if (!offers.IsOffered(challenger, opponent))
             throw RefusedException.BadData();
-        if (!rankedDays.TryTake(challenger))
-            throw new RefusedException(CloudCode.OutOfRange);
+        if (!rankedAllowance.TryTake(challenger, out var next))
+            throw new RefusedException(CloudCode.OutOfRange) { Until = next };
     }
 
     static List<HJLModel> Owned(string formation, string owner)

@@ -5,5 +5,8 @@ sealed class RefusedException(string code) : Exception($"Refused with {code}.")
 {
     public string Code { get; } = code;
 
+    /// <summary>When the same request may be taken, for a refusal that time ends.</summary>
+    public DateTimeOffset? Until { get; init; }
+
     public static RefusedException BadData() => new(CloudCode.BadData);
 }

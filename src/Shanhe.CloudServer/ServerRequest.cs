@@ -10,4 +10,5 @@ public sealed record ServerRequest(string Verb, string Path, Func<string, string
     public string ClientAddress { get; init; } = "";
 }
 
-public readonly record struct ServerResponse(HttpStatusCode Status, string Text = "");
+/// <param name="RetryAfter">How long a refused request is to wait before it is taken; null for one that time does not mend.</param>
+public readonly record struct ServerResponse(HttpStatusCode Status, string Text = "", TimeSpan? RetryAfter = null);

@@ -41,7 +41,7 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
         }
         catch (RefusedException refusal)
         {
-            return new(HttpStatusCode.OK, refusal.Code);
+            return new(HttpStatusCode.OK, refusal.Code, refusal.Until is { } until ? TimeSpan.FromSeconds(Math.Ceiling((until - Now).TotalSeconds)) : null);
         }
         catch (Exception error) when (error is SqliteException or JsonException)
         {
@@ -80,10 +80,10 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
             // Opened late, so that a game which never enters the realm makes no file, and a damaged one cannot stop it from starting.
             database ??= Database.Open(options.DatabasePath);
             ranking ??= Load(database);
-            var now = clock.LocalNow();
+            var now = clock.GetLocalNow();
             try
             {
-                bool MayRegister() => new Registrations(database, options.RegistrationsPerHour, now).TryTake(address);
+                bool MayRegister() => new Registrations(database, options.RegistrationsPerHour, now.DateTime).TryTake(address);
                 using (var transaction = database.BeginTransaction())
                 {
                     var reply = new Realm(database, ranking, options.Keys, now, MayRegister).Answer(method, text);

@@ -251,28 +251,39 @@ public sealed class StandInServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_day_by_the_servers_clock_gains_no_more_points_than_its_actions_allow()
+    public async Task Ranked_matches_come_no_faster_than_a_game_can_play_them_across_the_servers_midnight_or_any_other()
     {
         async Task<string> Ranked(string alias) => (await liu.Http.PostRequest($"{liu.Id}.{alias}.10.Win", "PaiWeiShangChuanShuJu")).Text;
+        async Task<bool> Round(string alias) => (await liu.Client.GetBattleInfo(liu.Id, alias)).Value is not null && await Ranked(alias) == "ok";
+        async Task<int> Rounds(int count, TimeSpan apart)
+        {
+            var won = 0;
+            var alias = (await liu.Client.GetPaWeiInfo(liu.Id)).Value![1].deviceid;
+            for (var round = 0; round < count; round++, clock.Advance(apart))
+                won += await Round(alias) ? 1 : 0;
+            return won;
+        }
 
         // A challenge begun before midnight is reported after it.
         clock.SetUtcNow(new(2025, 3, 11, 23, 50, 0, TimeSpan.Zero));
         var lastNight = await liu.Challenge();
-        clock.SetUtcNow(new(2025, 3, 12, 0, 5, 0, TimeSpan.Zero));
+        clock.SetUtcNow(new(2025, 3, 11, 23, 59, 59, 750, TimeSpan.Zero));
         var before = (await liu.Standing()).jifen;
         Assert.Equal("ok", await Ranked(lastNight));
 
-        for (var match = 0; match < RankedDays.MatchesPerDay; match++)
-            await liu.Report(null, 10, won: true);
-
-        Assert.Equal(new(null, "上限越界!"), await liu.Client.GetBattleInfo(liu.Id, (await liu.Client.GetPaWeiInfo(liu.Id)).Value![1].deviceid));
+        // Two hundred rounds of a challenge and a reported win in half a second, over the server's midnight.
+        Assert.Equal(RankedAllowance.Capacity - 1, await Rounds(200, TimeSpan.FromMilliseconds(2.5)));
+        Assert.Equal(RankedAllowance.Capacity * 10, (await liu.Standing()).jifen - before);
+        var next = await liu.Client.GetBattleInfo(liu.Id, (await liu.Client.GetPaWeiInfo(liu.Id)).Value![1].deviceid);
+        Assert.Equal(new(null, "上限越界!<br>云界服务器记下的排位挑战已满，与本机的行动次数无关。<br>3月12日 00:14后可以继续挑战。"), next);
         Assert.NotNull((await liu.Client.GetYouYiSaiInfo(liu.Id, cao.Name)).Value);
         Assert.Equal("999", await Ranked(await liu.AliasOf(cao)));
-        // Twenty actions, and five for each of the eight works that fit in a day, each a win of ten; and the one begun last night.
-        Assert.Equal((20 + 8 * 5 + 1) * 10, (await liu.Standing()).jifen - before);
 
-        clock.SetUtcNow(new(2025, 3, 13, 0, 0, 0, TimeSpan.Zero));
-        await liu.Report(null, 10, won: true);
+        // Then one for each share of a day that has passed, and sixty in a day.
+        clock.SetUtcNow(new(2025, 3, 12, 0, 14, 0, TimeSpan.Zero));
+        Assert.Equal(1, await Rounds(3, TimeSpan.FromMinutes(1)));
+        clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(RankedAllowance.MatchesPerDay, await Rounds(RankedAllowance.MatchesPerDay + 10, TimeSpan.FromSeconds(1)));
     }
 
     [Fact]

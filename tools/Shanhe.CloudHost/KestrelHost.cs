@@ -76,6 +76,8 @@ static class KestrelHost
                 ClientAddress = Sender(context.Connection.RemoteIpAddress),
             });
         context.Response.StatusCode = (int)response.Status;
+        if (response.RetryAfter is { } wait)
+            context.Response.Headers.RetryAfter = $"{(long)Math.Ceiling(Math.Max(0, wait.TotalSeconds))}";
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(response.Text, context.RequestAborted);
     }

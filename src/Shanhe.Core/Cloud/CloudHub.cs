@@ -7,6 +7,13 @@ public sealed class CloudHub(YunDataController yun, IChance chance, DateTime net
 
     static readonly TimeSpan RestAfterWork = TimeSpan.FromHours(3);
 
+    /// <summary>A visit that begins at this network time, which first renews the day's actions if it is a new day.</summary>
+    public static CloudHub Open(YunDataController yun, IChance chance, DateTime netTime)
+    {
+        yun.CheckShuaXinDangRi(netTime);
+        return new(yun, chance, netTime);
+    }
+
     /// <summary>Why the salary cannot be taken; null when it can.</summary>
     public Notice? SalaryRefusal => IsToday(yun.GetYunRecord().fenglushijian) ? Notice.Bad("今日已经领取过俸禄!") : null;
 

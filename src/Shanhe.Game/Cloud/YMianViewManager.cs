@@ -47,8 +47,7 @@ sealed class YMianViewManager : CloudScene
             Comm.ShowTip("请连接网络!", Notice.Red);
             return;
         }
-        hub = new CloudHub(Yun, Game.Chance, netTime);
-        Yun.CheckShuaXinDangRi(netTime);
+        hub = CloudHub.Open(Yun, Game.Chance, netTime);
         InitView();
     }
 

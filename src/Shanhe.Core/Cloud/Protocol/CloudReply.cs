@@ -6,10 +6,19 @@ public readonly record struct CloudReply(bool Success, string Text)
     /// <summary>Why no reply came, when the player can set it right himself.</summary>
     public CloudFailure Failure { get; init; }
 
+    /// <summary>When the server will take a request that it refused for now, by the device's clock; null when it did not say.</summary>
+    public DateTime? RetryAt { get; init; }
+
     public bool IsOk => Success && Text == CloudCode.Ok;
 
     /// <summary>The message for a request that failed or was refused with a code; empty otherwise.</summary>
-    public string Refusal => Success ? HttpController.ReturnCheckCode(Text) : YunConfig.strNetError;
+    public string Refusal => (Success, Text, RetryAt) switch
+    {
+        (false, _, _) => YunConfig.strNetError,
+        // Only the server's own count of ranked matches is told with a time, which the player's actions know nothing of.
+        (true, CloudCode.OutOfRange, { } at) => $"{HttpController.ReturnCheckCode(Text)}<br>云界服务器记下的排位挑战已满，与本机的行动次数无关。<br>{at:M月d日 HH:mm}后可以继续挑战。",
+        _ => HttpController.ReturnCheckCode(Text),
+    };
 
     /// <summary>What to tell the player of a reply that should have been "ok": the refusal, or else the server's own words.</summary>
     public string Complaint => Refusal != "" ? Refusal : Text;

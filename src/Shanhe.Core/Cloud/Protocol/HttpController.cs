@@ -47,6 +47,14 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
             var status = (int)response.StatusCode;
             return status < 400
                 ? new(true, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false)))
+                {
+                    RetryAt = response.Headers.RetryAfter switch
+                    {
+                        { Delta: { } wait } => clock.LocalNow() + wait,
+                        { Date: { } date } => TimeZoneInfo.ConvertTime(date, clock.LocalTimeZone).DateTime,
+                        _ => null,
+                    },
+                }
                 : Failure($"HTTP {status} {response.ReasonPhrase}", status);
         }
         catch (HttpRequestException error) when (error.InnerException is AuthenticationException refusal)
