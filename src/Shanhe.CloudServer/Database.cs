@@ -61,10 +61,12 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS ranked_allowance(
             player_id INTEGER PRIMARY KEY REFERENCES player,
             full_at INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS registration(
-            address TEXT PRIMARY KEY,
-            hour TEXT NOT NULL,
-            count INTEGER NOT NULL);
+        DROP TABLE IF EXISTS registration;
+        CREATE TABLE IF NOT EXISTS registered(
+            address TEXT NOT NULL,
+            time INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS registered_address ON registered(address);
+        CREATE INDEX IF NOT EXISTS registered_time ON registered(time);
         """;
 
     readonly SqliteConnection connection;

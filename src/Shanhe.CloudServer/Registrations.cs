@@ -1,28 +1,25 @@
 namespace Shanhe.CloudServer;
 
 /// <summary>
-/// How many new players each client address may add in an hour, so that nobody fills the server with them. The counts are
-/// kept with the players, so that restarting the server gives nobody a fresh share.
+/// How many new players each client address may add in an hour, so that nobody fills the server with them. The hour is the last
+/// one, whatever the clock says, and the players added are kept with the rest, so that restarting the server gives nobody a fresh
+/// share.
 /// </summary>
-sealed class Registrations(Database database, int perHour, DateTime now)
+sealed class Registrations(Database database, int perHour, DateTimeOffset now)
 {
-    readonly string hour = StoredTime.Format(new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, now.Kind));
+    static readonly long Hour = (long)TimeSpan.FromHours(1).TotalSeconds;
 
-    /// <summary>Counts one more for the address; false when it has had its share this hour.</summary>
+    readonly long second = now.ToUnixTimeSeconds();
+
+    /// <summary>Counts one more for the address; false when it has had its share in the last hour.</summary>
     public bool TryTake(string address)
     {
-        // Past hours' counts matter no more.
-        database.Execute($"DELETE FROM registration WHERE hour <> {hour}");
-        var count = database.Query(
-            $"SELECT count FROM registration WHERE address = {address} AND hour = {hour}", row => row.Int("count")) is [var taken]
-            ? taken
-            : 0;
+        // Older ones matter no more.
+        database.Execute($"DELETE FROM registered WHERE time <= {second - Hour}");
+        var count = database.Query($"SELECT count(*) AS count FROM registered WHERE address = {address}", row => row.Int("count"))[0];
         if (count >= perHour)
             return false;
-        database.Execute($"""
-            INSERT INTO registration(address, hour, count) VALUES({address}, {hour}, 1)
-            ON CONFLICT(address) DO UPDATE SET count = CASE WHEN hour = {hour} THEN count + 1 ELSE 1 END, hour = {hour}
-            """);
+        database.Execute($"INSERT INTO registered(address, time) VALUES({address}, {second})");
         return true;
     }
 }

@@ -83,7 +83,7 @@ public sealed class StandInServer(ServerOptions options, TimeProvider clock, Act
             var now = clock.GetLocalNow();
             try
             {
-                bool MayRegister() => new Registrations(database, options.RegistrationsPerHour, now.DateTime).TryTake(address);
+                bool MayRegister() => new Registrations(database, options.RegistrationsPerHour, now).TryTake(address);
                 using (var transaction = database.BeginTransaction())
                 {
                     var reply = new Realm(database, ranking, options.Keys, now, MayRegister).Answer(method, text);

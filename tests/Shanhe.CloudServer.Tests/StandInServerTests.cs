@@ -373,6 +373,25 @@ public sealed class StandInServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void New_players_are_counted_over_the_last_hour_across_the_turn_of_the_clocks()
+    {
+        using var server = Server(new(null, Settings));
+        string Enter(int device) => server.Respond(Request("ChuCiJianLi", $"{device:x32}") with { ClientAddress = "a" }).Text;
+
+        // Twenty in twenty seconds over ten o'clock.
+        clock.SetUtcNow(new(2025, 3, 11, 9, 59, 50, TimeSpan.Zero));
+        var replies = new List<string>();
+        for (var device = 1; device <= 20; device++, clock.Advance(TimeSpan.FromSeconds(1)))
+            replies.Add(Enter(device));
+        Assert.Equal([.. Enumerable.Repeat("ok", ServerOptions.DefaultRegistrationsPerHour), .. Enumerable.Repeat("901", 10)], replies);
+
+        clock.SetUtcNow(new(2025, 3, 11, 10, 59, 49, TimeSpan.Zero));
+        Assert.Equal("901", Enter(21));
+        clock.SetUtcNow(new(2025, 3, 11, 10, 59, 50, TimeSpan.Zero));
+        Assert.Equal(["ok", "901"], [Enter(21), Enter(22)]);
+    }
+
+    [Fact]
     public async Task The_journal_is_folded_back_and_cut_short()
     {
         var folder = Directory.CreateTempSubdirectory("shanhe-journal");

@@ -45,7 +45,7 @@ sealed partial class MainMenuSceneManager
         (true, CloudCode.Ok) => "",
         (true, CloudCode.JieSuan) => "排位赛每月1号凌晨2-6点重启新赛季，无法进入!",
         (true, CloudCode.OldVersion) => "请更新至最新版本!",
-        (true, CloudCode.OutOfRange) => "您所在的网络本小时新建的云界账号已达上限，请稍后再试!",
+        (true, CloudCode.OutOfRange) => "您所在的网络一小时内新建的云界账号已达上限，请稍后再试!",
         _ => "云界尚未开启或维护中!",
     };
 

@@ -35,7 +35,7 @@ public sealed class CloudPlayTests : IDisposable
     [InlineData("JieSuan", "排位赛每月1号凌晨2-6点重启新赛季，无法进入!")]
     [InlineData("100", "请更新至最新版本!")]
     [InlineData("999", "云界尚未开启或维护中!")]
-    [InlineData("901", "您所在的网络本小时新建的云界账号已达上限，请稍后再试!")]
+    [InlineData("901", "您所在的网络一小时内新建的云界账号已达上限，请稍后再试!")]
     public void The_gate_tells_why_the_server_refused(string reply, string message)
     {
         line.Answer = reply;
