@@ -30,7 +30,7 @@ static unsafe class RefusalWindow
         if (!HasChinese(typeface))
             return false;
         using var font = new SKFont(typeface, FontSize) { Subpixel = true };
-        var lines = Wrap(message, font, Width - 2 * Margin);
+        var lines = Wrap(message, text => font.MeasureText(text), Width - 2 * Margin);
         var height = Margin + 3 * FontSize + lines.Count * LineHeight + Margin + ButtonHeight + Margin;
         GlWindow window;
         try
@@ -117,24 +117,60 @@ static unsafe class RefusalWindow
         canvas.DrawText("确定", button.MidX, button.MidY + FontSize * 0.35f, SKTextAlign.Center, font, paint);
     }
 
-    /// <summary>The message's lines, each broken where it would pass the width.</summary>
-    static List<string> Wrap(string message, SKFont font, float width)
+    /// <summary>
+    /// The message's lines, each broken where it would pass the width: between Chinese characters, or after a space or a path's
+    /// separator, so that a folder's name is never cut in two.
+    /// </summary>
+    internal static List<string> Wrap(string message, Func<string, float> measure, float width)
     {
         var lines = new List<string>();
         foreach (var paragraph in message.Split('\n'))
         {
             var line = "";
-            foreach (var character in paragraph.EnumerateRunes().Select(rune => rune.ToString()))
+            foreach (var piece in Pieces(paragraph))
             {
-                if (line != "" && font.MeasureText(line + character) > width)
+                if (line != "" && measure(line + piece) > width)
                 {
                     lines.Add(line);
                     line = "";
                 }
-                line += character;
+                // Only a piece wider than a whole line is broken inside.
+                foreach (var character in piece.EnumerateRunes().Select(rune => rune.ToString()))
+                {
+                    if (line != "" && measure(line + character) > width)
+                    {
+                        lines.Add(line);
+                        line = "";
+                    }
+                    line += character;
+                }
             }
             lines.Add(line);
         }
         return lines;
+    }
+
+    /// <summary>What a line may be broken between: each Chinese character, and each word or part of a path with what ends it.</summary>
+    static IEnumerable<string> Pieces(string paragraph)
+    {
+        var piece = "";
+        foreach (var rune in paragraph.EnumerateRunes())
+        {
+            // The CJK blocks and the full-width forms begin here.
+            var isWide = rune.Value >= 0x2E80;
+            if (isWide && piece != "")
+            {
+                yield return piece;
+                piece = "";
+            }
+            piece += rune.ToString();
+            if (isWide || rune.Value is '\\' or '/' or ' ')
+            {
+                yield return piece;
+                piece = "";
+            }
+        }
+        if (piece != "")
+            yield return piece;
     }
 }

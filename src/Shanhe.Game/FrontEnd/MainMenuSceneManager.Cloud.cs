@@ -46,7 +46,7 @@ sealed partial class MainMenuSceneManager
         (true, CloudCode.JieSuan) => "排位赛每月1号凌晨2-6点重启新赛季，无法进入!",
         (true, CloudCode.OldVersion) => "请更新至最新版本!",
         (true, CloudCode.OutOfRange) => "您所在的网络一小时内新建的云界账号已达上限，请稍后再试!",
-        _ => "云界尚未开启或维护中!",
+        _ => "云界尚未开启或维护中!<br>原因已写入日志。",
     };
 
     void GotoYunJieScene(string deviceId)

@@ -39,10 +39,10 @@ public sealed class GateLogTests
         Assert.Contains("The device's clock is 2 days behind the time at https://stand-in.invalid/user.aspx.", log);
     }
 
-    /// <summary>Knocks at the gate, which stays shut, and returns the log.</summary>
+    /// <summary>Knocks at the gate, which stays shut and points to the log, and returns the log.</summary>
     static string Shut(GameDriver game)
     {
-        Assert.True(game.EnterCloud().Shows("云界尚未开启或维护中!"));
+        Assert.True(game.EnterCloud().Shows("云界尚未开启或维护中!<br>原因已写入日志。"));
         game.Settle();
         return string.Concat(Directory.GetFiles(game.Game.Log.Location).Select(path =>
         {
