@@ -23,6 +23,12 @@ public sealed partial class DLLController
         return "";
     }
 
+    /// <summary>
+    /// Sets aside a display hall with entries that it cannot show, keeping those it can. Returns what the player is told,
+    /// or null when the hall was whole.
+    /// </summary>
+    public string? MendHall() => HallRepair.Mend(store);
+
     /// <summary>Takes an entry out of the display hall.</summary>
     public void DeleteChenLie(ChenLieModel m) => store.WriteList(StoreKeys.Hall, GetAllChenLieList().FindAll(entry => entry.id != m.id));
 
@@ -49,7 +55,13 @@ public sealed partial class DLLController
     public void SaveLiBaoList(List<TLiBaoModel> list) => store.WriteList(StoreKeys.GiftPacks, list);
 
     /// <summary>The player's achievements.</summary>
-    public List<TChengJiuModel> GetChengJiuList() => ReadOrSeed(StoreKeys.Achievements, GameConfig.GameChengjiuList);
+    /// <exception cref="DamagedDataException">They are gone although a campaign says that it completed some of them.</exception>
+    public List<TChengJiuModel> GetChengJiuList()
+    {
+        if (store.GetString(StoreKeys.Achievements) == "" && CompletedInCampaigns().Count > 0)
+            throw new DamagedDataException(StoreKeys.Achievements);
+        return ReadOrSeed(StoreKeys.Achievements, GameConfig.GameChengjiuList);
+    }
 
     /// <summary>The achievement with this code.</summary>
     public TChengJiuModel? GetChengJiuByCode(string code) => GetChengJiuList().Find(achievement => achievement.bianma == code);
@@ -97,11 +109,39 @@ public sealed partial class DLLController
             .. catalog.Select(entry => kept.Find(row => row.bianma == entry.bianma) ?? entry.Copy()),
             .. kept.Where(row => !catalog.Any(entry => entry.bianma == row.bianma)),
         ];
+        // Every campaign, and every one in the hall, names the achievements that it completed.
+        var named = CompletedInCampaigns();
+        var recalled = mended.FindAll(row => row.iswancheng != AchievementState.Done && named.Contains(row.bianma));
+        recalled.ForEach(row => row.iswancheng = AchievementState.Done);
         store.SetAside(StoreKeys.Achievements);
         SaveChengJiuList(mended);
         var found = catalog.Count(entry => kept.Exists(row => row.bianma == entry.bianma));
         var done = mended.Count(achievement => achievement.iswancheng == AchievementState.Done);
-        return $"成就数据已损坏，原内容已另存备份。<br>找回了{found}项成就的记录，其中已完成{done}项；其余{catalog.Count - found}项从头开始。";
+        var told = $"成就数据已损坏，原内容已另存备份。<br>找回了{found}项成就的记录，其中已完成{done}项；其余{catalog.Count - found}项从头开始。";
+        return recalled.Count == 0 ? told : $"{told}<br>已完成的{done}项中，有{recalled.Count}项是按各存档与陈列馆的记录找回的，未领取的奖励无法找回。";
+    }
+
+    /// <summary>The codes of the achievements that the stored campaigns and the hall's say they completed, as far as they read.</summary>
+    HashSet<string> CompletedInCampaigns()
+    {
+        var records = new List<TRecordModel>();
+        try
+        {
+            records.AddRange(ReadRecords());
+        }
+        catch (DamagedDataException)
+        {
+            // A damaged list of saves is mended on its own; what it names is not needed here.
+        }
+        try
+        {
+            records.AddRange(GetAllChenLieList().Select(entry => entry?.record).OfType<TRecordModel>());
+        }
+        catch (DamagedDataException)
+        {
+            // As above.
+        }
+        return [.. records.SelectMany(record => (record.istongguan ?? "").Split('-', StringSplitOptions.RemoveEmptyEntries))];
     }
 
     void EditAchievement(string code, Action<TChengJiuModel> change)

@@ -7,10 +7,22 @@ sealed class ChenLieSceneManager : GameScene
 
     readonly ScrollList entries = ScrollList("陈列馆还空着<br>一统天下之后，可以在存档记录中把战局陈列于此");
 
+    /// <summary>What the player is told of damaged entries that were set aside as the hall opened.</summary>
+    readonly string? mended;
+
     public ChenLieSceneManager(GameContext game) : base(game)
     {
         Page("bg-hall", "陈列馆", Framed(entries.Grow()));
+        mended = game.Dll.MendHall();
+        if (mended is not null)
+            game.Log.Info($"The display hall under {StoreKeys.Hall} held entries that could not be shown, and was set aside: {mended}");
         InitView();
+    }
+
+    protected override void Start()
+    {
+        if (mended is not null)
+            Comm.ShowTip(mended);
     }
 
     void InitView()

@@ -51,6 +51,8 @@ sealed class FaultScene : GameScene
         {
             case StoreKeys.Records:
                 return Game.Db.RepairRecordList();
+            case StoreKeys.Hall:
+                return Game.Dll.MendHall();
             case StoreKeys.Achievements:
                 return Game.Dll.RepairChengJiuList();
             case GameContext.DeviceIdKey:

@@ -129,6 +129,70 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("json_insert(value, '$.target[#]', json('{}'), '$.target[#]', json('{}'))", "陈列馆中有2个陈列记录已损坏", 2)]
+    [InlineData("json_set(value, '$.target[1].record.citylistname', 'CLCityList999')", "陈列馆中有1个陈列记录已损坏", 1)]
+    [InlineData("json_set(value, '$.target[1].loglist[0].shijian', '一八四年')", "陈列馆中有1个陈列记录已损坏", 1)]
+    [InlineData("substr(value, 1, length(value) - 40)", "陈列馆的数据已损坏", 1)]
+    public void The_hall_shows_every_entry_that_reads_and_sets_the_damaged_hall_aside_once(string damage, string told, int shown)
+    {
+        string[] scenarios;
+        using (var first = new GameDriver(data.Path))
+        {
+            var entries = new[] { 3, 4 }.Select(scenario =>
+            {
+                first.AddSave(scenario);
+                var record = first.Game.Dll.GetCurrentRecord();
+                return new ChenLieModel { id = first.Game.Chance.NewId(), record = record, loglist = first.Game.Dll.GetTGameLog() };
+            }).ToList();
+            first.Game.Store.WriteList(StoreKeys.Hall, entries);
+            first.Game.Store.Commit();
+            scenarios = [.. entries.Select(entry => entry.record.mapname)];
+        }
+        data.Sql($"UPDATE kv SET value = {damage} WHERE key = 'TChenLie'");
+        var damaged = data.Sql("SELECT value FROM kv WHERE key = 'TChenLie'");
+
+        using var game = new GameDriver(data.Path);
+        game.Load(SceneNames.ChenLie);
+        Assert.True(game.Shows(told), string.Join('\n', game.Texts()));
+        game.Run("press BtnOk");
+        Assert.Equal(scenarios.Take(shown), scenarios.Where(game.Shows));
+        game.Run("press BtnChenLieXiangQing\nkey Escape");
+        game.Load(SceneNames.ChenLie);
+        Assert.False(game.Shows("已损坏"));
+        game.Game.Store.Commit();
+        Assert.Equal(damaged, data.Sql("SELECT value FROM kv WHERE key = 'TChenLie.damaged'"));
+    }
+
+    [Theory]
+    [InlineData("NULL")]
+    [InlineData("''")]
+    public void Achievements_lost_beside_campaigns_are_told_and_found_again_from_what_each_campaign_completed(string damage)
+    {
+        using (var first = new GameDriver(data.Path))
+        {
+            first.Load(SceneNames.MainMenu);
+            foreach (var (scenario, codes) in new[] { (3, new[] { "1", "14" }), (4, new[] { "14", "25" }) })
+            {
+                first.AddSave(scenario);
+                foreach (var code in codes)
+                    first.Game.Dll.SaveWanChengChengJiuByCode(code);
+            }
+            first.Game.Dll.SaveWanChengChengJiuByCodeForGuanCha("2");
+            first.Game.Store.Commit();
+        }
+        data.Sql($"UPDATE kv SET value = {damage} WHERE key = 'TChengJiu'");
+
+        using var game = new GameDriver(data.Path) { ToleratesFaults = true };
+        game.Load(SceneNames.MainMenu);
+        Assert.Equal("FaultScene", game.SceneName);
+        game.Press("BtnOk");
+        Assert.True(game.Shows("已完成的3项中，有3项是按各存档与陈列馆的记录找回的"), string.Join('\n', game.Texts()));
+        game.Run("press BtnOk");
+        Assert.Equal(SceneNames.MainMenu, game.SceneName);
+        Assert.Equal(["1", "14", "25"], game.Game.Dll.GetChengJiuList().Where(row => row.iswancheng == AchievementState.Done).Select(row => row.bianma));
+    }
+
+    [Theory]
     [InlineData("TYunRecord", 7)]
     [InlineData("TYunRecord", "{oops")]
     [InlineData("TYunZhenXing1", "{oops")]
