@@ -3,8 +3,8 @@ using Shanhe.Core.Battle;
 namespace Shanhe.Game.Battle;
 
 /// <summary>
-/// Orders for the whole army and for each group. It stands over the enemy's half, so that the player sees whom he is commanding;
-/// any order closes it.
+/// Orders for the whole army and for each group. It stands over the enemy's half, below the bar and both sides' skills, as tall as
+/// what it holds, so that the player sees whom he is commanding; any order closes it.
 /// </summary>
 sealed class OrdersMenu : GamePanel
 {
@@ -24,9 +24,8 @@ sealed class OrdersMenu : GamePanel
             orders.IsCommitted ? null : Section("部队军令", groupOrders).Width(ColumnWidth),
             orders.IsCommitted ? null : Section("部队", groups).Width(400),
             Section("全军", ArmyOrders()).Width(ColumnWidth));
-        Add(Stack(columns.Gap(24).Pad(44).On(Skins.Panel).Solid(), EscapeButton)
-            .Aligned(Align.End, orders.IsCommitted ? Align.Start : Align.Fill));
-        Padding = new Insets(0, 132, 24, 16);
+        Add(Stack(columns.Gap(24).Pad(44).On(Skins.Panel).Solid(), EscapeButton).Aligned(Align.End, Align.Start));
+        Padding = new Insets(0, BattleTopBar.Reach + 24, 24, 16);
     }
 
     static string NameOf(Order order) => order switch
