@@ -50,6 +50,32 @@ public static class SqliteFiles
         }
     }
 
+    /// <summary>
+    /// Gives the journal's files back the write permissions that the database has. SQLite makes them with the database's
+    /// permissions, so a database that was read-only leaves them read-only, and they would keep it so after its owner has
+    /// made it writable again.
+    /// </summary>
+    public static void LetJournalBeWritten(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path))
+            return;
+        const UnixFileMode Writes = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+        try
+        {
+            var writes = File.GetUnixFileMode(path) & Writes;
+            foreach (var journal in new[] { path + "-wal", path + "-shm" }.Where(File.Exists))
+            {
+                var mode = File.GetUnixFileMode(journal);
+                if ((writes & ~mode) != 0)
+                    File.SetUnixFileMode(journal, mode | writes);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Files of another user's: opening the database says what stands in the way.
+        }
+    }
+
     /// <summary>Moves the database and its journal to the first free name beside it.</summary>
     public static string SetAside(string path)
     {

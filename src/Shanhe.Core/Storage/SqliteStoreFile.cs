@@ -30,6 +30,7 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     /// <exception cref="IOException">The disk does not let it be opened.</exception>
     public static SqliteStoreFile Open(string path)
     {
+        SqliteFiles.LetJournalBeWritten(path);
         try
         {
             return new SqliteStoreFile(path);

@@ -1,5 +1,7 @@
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Shanhe.Core.Storage;
+using Shanhe.Core.Tests.Support;
 
 namespace Shanhe.Core.Tests.Storage;
 
@@ -45,6 +47,34 @@ public sealed class StoreTests : IDisposable
             Assert.Equal(garbage, File.ReadAllText(file.SetAsidePath!));
         }
         Assert.Equal(2, folder.GetFiles("*.damaged-?").Length);
+    }
+
+    // SQLite makes the journal's files with the database's permissions, so a read-only database leaves read-only ones behind.
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_database_that_its_owner_makes_writable_again_is_written_at_the_next_start()
+    {
+        OrdinaryUser.Run(folder.FullName, () =>
+        {
+            const UnixFileMode Readable = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+            Commit("before", "1");
+            File.SetUnixFileMode(Database, Readable);
+            Assert.Throws<IOException>(() => Commit("read-only", "2"));
+            File.SetUnixFileMode(Database, Readable | UnixFileMode.UserWrite);
+            Commit("after", "3");
+
+            using var file = SqliteStoreFile.Open(Database);
+            var store = new KeyValueStore(file);
+            Assert.Equal(("1", "", "3"), (store.GetString("before"), store.GetString("read-only"), store.GetString("after")));
+        });
+    }
+
+    void Commit(string key, string value)
+    {
+        using var file = SqliteStoreFile.Open(Database);
+        var store = new KeyValueStore(file);
+        store.SetString(key, value);
+        store.Commit();
     }
 
     [Fact]
