@@ -111,13 +111,14 @@ static class Commands
         map.AcceptOnlyFromAmong([.. GameConfig.MapList.Select(scenario => $"{scenario.id}")]);
         difficulty.AcceptOnlyFromAmong([.. Difficulty.All]);
         var faction = new Option<string>("--faction") { Description = "A colour code such as Red; without it, the largest faction." };
+        var size = SizeOption();
         var command = new Command("autoplay", "Plays a campaign by the real controls, checking as it goes.")
         {
-            map, difficulty, faction, months, data, seed,
+            map, difficulty, faction, months, data, seed, size,
         };
         command.SetAction(parsed =>
         {
-            using var game = new GameDriver(parsed.GetValue(data), parsed.GetValue(seed));
+            using var game = new GameDriver(parsed.GetValue(data), parsed.GetValue(seed), window: parsed.GetValue(size));
             var player = new Autoplayer(game, Console.Out);
             player.Begin(parsed.GetValue(map), $"{parsed.GetValue(difficulty)}", parsed.GetValue(faction));
             player.Play(parsed.GetValue(months));

@@ -10,9 +10,10 @@ sealed partial class GameDriver
     /// Ends the scene and opens the panel that <paramref name="make"/> builds over a bare one, with the game's services and store.
     /// A fixture puts in the store what the panel reads (a save with <c>AddSave</c>, a few rows), and presses go to the panel as ever.
     /// </summary>
-    public T OpenAlone<T>(Func<GameContext, T> make) where T : Node
+    /// <param name="topBar">How far down the scene's top bar reaches that the panel opens below, as a battle's does.</param>
+    public T OpenAlone<T>(Func<GameContext, T> make, float topBar = 0) where T : Node
     {
-        Stage.Show(PanelStand.SceneName, () => new PanelStand(Game));
+        Stage.Show(PanelStand.SceneName, () => new PanelStand(Game, topBar));
         Settle();
         var panel = Game.Comm.AddPrefab(make(Game));
         Settle();

@@ -1,3 +1,4 @@
+using Shanhe.Engine.Nodes;
 using Shanhe.Game;
 using Shanhe.Game.Ui;
 using static Shanhe.Game.Ui.Controls;
@@ -9,5 +10,11 @@ sealed class PanelStand : GameScene
 {
     public const string SceneName = "PanelStand";
 
-    public PanelStand(GameContext game) : base(game) => Add(Backdrop("bg-study"));
+    /// <param name="topBar">How far down a top bar reaches, as the scene that opens the panel has it: the panel opens below it.</param>
+    public PanelStand(GameContext game, float topBar = 0) : base(game)
+    {
+        Add(Backdrop("bg-study"));
+        if (topBar > 0)
+            Add(HoldTopBar(Stack().Height(topBar), topBar));
+    }
 }

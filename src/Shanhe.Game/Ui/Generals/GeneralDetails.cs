@@ -3,11 +3,17 @@ namespace Shanhe.Game.Ui.Generals;
 /// <summary>The detail pane of the chosen general.</summary>
 sealed class GeneralDetails : RoomyColumn
 {
-    /// <summary>The portrait's usual size, and the most it grows to where the pane is roomy.</summary>
-    const float PortraitSize = 192, LargestPortrait = 320;
+    /// <summary>The portrait's usual size, the least it shrinks to where the pane is short, and the most it grows to where it is roomy.</summary>
+    const float PortraitSize = 192, SmallestPortrait = 128, LargestPortrait = 320;
 
     /// <summary>The gap between rows of figures, usual and roomiest.</summary>
     const float FigureGap = 8, WidestFigureGap = 40;
+
+    Portrait? portrait;
+    Grid? figures;
+
+    /// <summary>The portrait's size before the pane has room to spare: less than the usual where the pane is short of height.</summary>
+    float portraitSize = PortraitSize;
 
     public GeneralDetails()
     {
@@ -27,15 +33,19 @@ sealed class GeneralDetails : RoomyColumn
         init => WidestGap = value ? 96 : 0;
     }
 
-    public void ShowNobody() => Replace(Caption("尚未选择将领").TextCenter().Grow());
+    public void ShowNobody()
+    {
+        (portrait, figures) = (null, null);
+        Replace(Caption("尚未选择将领").TextCenter().Grow());
+    }
 
     /// <param name="beside">A further line beside the portrait.</param>
     /// <param name="below">What the screen adds under the figures.</param>
     public void Show(EquippedGeneral general, Node? beside = null, params IEnumerable<Node?> below)
     {
         var (own, plain) = (general.Own, FigureColor);
-        var portrait = new Portrait(own, PortraitSize);
-        var figures = Grid(2,
+        var portrait = this.portrait = new Portrait(own, PortraitSize);
+        var figures = this.figures = Grid(2,
                 Stat("tongshuai", "统帅", Label($"{own.tongshuai}").Colored(plain)),
                 Stat("wuli", "武力", GeneralColumn.Raised(general.Wuli, own.wuli, plain)),
                 Stat("zhili", "智力", GeneralColumn.Raised(general.Zhili, own.zhili, plain)),
@@ -44,7 +54,7 @@ sealed class GeneralDetails : RoomyColumn
                 Stat("soldiers", "兵力",
                     Label($"{(LeadsFullCompany ? GameConfig.GetJiangLingBingLiShangXianByLevel(own.level) : own.bingli)}")
                         .Colored(plain))).Gap(FigureGap);
-        Growing = WidestGap > 0 ? share => Grow(portrait, figures, share) : null;
+        Growing = WidestGap > 0 ? share => Grow(portrait, figures, portraitSize, share) : null;
         Replace(
         [
             Heading($"{own.name} (兵符: {GameConfig.GetBingZhongNameByCode(own.bingzhong)})"),
@@ -59,9 +69,32 @@ sealed class GeneralDetails : RoomyColumn
         ]);
     }
 
-    static void Grow(Portrait portrait, Grid figures, float share)
+    /// <summary>
+    /// Where the pane is shorter than its parts, as below a battle's top bar on a wide window, the portrait gives up height first
+    /// and then the gaps between the figures, so that the texts under them keep their size and stay in their boxes.
+    /// </summary>
+    protected override SKSize MeasureContent(SKSize room)
     {
-        var size = PortraitSize + share * (LargestPortrait - PortraitSize);
+        portraitSize = PortraitSize;
+        portrait?.Size(PortraitSize, PortraitSize);
+        figures?.Gap(FigureGap);
+        if (portrait is null || figures is null || !float.IsFinite(room.Height))
+            return base.MeasureContent(room);
+        if (Excess() is > 0 and var excess)
+        {
+            portraitSize = Math.Max(SmallestPortrait, PortraitSize - excess);
+            portrait.Size(portraitSize, portraitSize);
+            if (Excess() > 0)
+                figures.Gap(0);
+        }
+        return base.MeasureContent(room);
+
+        float Excess() => base.MeasureContent(room with { Height = float.PositiveInfinity }).Height - room.Height;
+    }
+
+    static void Grow(Portrait portrait, Grid figures, float usualSize, float share)
+    {
+        var size = usualSize + share * (LargestPortrait - usualSize);
         portrait.Size(size, size);
         figures.Gap(FigureGap + share * (WidestFigureGap - FigureGap));
     }
