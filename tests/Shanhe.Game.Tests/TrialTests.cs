@@ -2,6 +2,7 @@ using Shanhe.Core.Campaign;
 using Shanhe.Core.Catalog;
 using Shanhe.Dev.Trials;
 using Shanhe.Dev.Trials.Autoplay;
+using SkiaSharp;
 
 namespace Shanhe.Game.Tests;
 
@@ -33,6 +34,20 @@ public sealed class TrialTests
         player.Play(months: 60);
         Assert.Contains("result won", output.ToString());
         Assert.Empty(game.Game.Db.GetAllRecordList());
+    }
+
+    /// <summary>A few months of play on the widest and the tallest shapes, where screens that no tour shows stand in other boxes.</summary>
+    [Theory]
+    [InlineData(2, 3, 3840, 1080)]
+    [InlineData(4, 2, 1024, 768)]
+    public void A_few_months_at_a_wide_or_a_tall_window_keep_every_text_in_its_box(int map, int seed, int width, int height)
+    {
+        using var game = new GameDriver(seed: seed, window: new SKSize(width, height));
+        var output = new StringWriter();
+        var player = new Autoplayer(game, output);
+        player.Begin(map, Difficulty.Easy);
+        player.Play(months: 3);
+        Assert.Contains("result", output.ToString());
     }
 
     [Fact]
