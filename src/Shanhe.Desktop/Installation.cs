@@ -169,13 +169,18 @@ sealed class Installation : IDisposable
     static GameSettings ReadSettings(string folder)
     {
         var path = Path.Combine(folder, "settings.json");
+        GameSettings settings;
         try
         {
-            return File.Exists(path) ? new ConfigurationBuilder().AddJsonFile(path).Build().Get<GameSettings>() ?? new() : new();
+            settings = File.Exists(path) ? new ConfigurationBuilder().AddJsonFile(path).Build().Get<GameSettings>() ?? new() : new();
         }
         catch (Exception error) when (error is InvalidDataException or InvalidOperationException)
         {
             throw new StartupException($"无法启动：设置文件“{path}”无法读取。\n请改正或删除这个文件。", error, folder);
         }
+        // No request to the realm can be masked with an empty key, so the realm would fail at every entry.
+        if (!settings.Cloud.HasMaskKey)
+            throw new StartupException($"无法启动：设置文件“{path}”中的 Cloud.YunXorKey 为空。\n请为它填写密钥，或删去这一项以用默认值。", folder: folder);
+        return settings;
     }
 }

@@ -51,6 +51,9 @@ public sealed class CloudSettings
     /// </summary>
     public bool IsTimeSafe => TimeUrl == "" ? IsServerSafe : IsSafe(TimeUrl);
 
+    /// <summary>Whether <see cref="YunXorKey"/> can mask anything: an empty key would leave every request unsent.</summary>
+    public bool HasMaskKey => !string.IsNullOrEmpty(YunXorKey);
+
     /// <summary>Where the time is asked for.</summary>
     public string NetworkTimeUrl => TimeUrl == "" ? YunUrl : TimeUrl;
 

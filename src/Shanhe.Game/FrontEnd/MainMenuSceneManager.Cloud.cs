@@ -42,6 +42,7 @@ sealed partial class MainMenuSceneManager
         { Failure: CloudFailure.ServerCertificate } => "云界服务器的证书不可信，未连接!<br>原因已写入日志。",
         { Failure: CloudFailure.NoTls } => "云界服务器未开启https加密连接，未连接!<br>本机的服务器可改用http://地址。",
         { Failure: CloudFailure.InsecureTime } => "网络时间地址不安全，未连接!<br>请在settings.json中把TimeUrl改用https://地址。",
+        { Failure: CloudFailure.NoMaskKey } => "云界通信密钥为空，未连接!<br>请在settings.json中为YunXorKey填写密钥，或删去这一项。",
         (true, CloudCode.Ok) => "",
         (true, CloudCode.JieSuan) => "排位赛每月1号凌晨2-6点重启新赛季，无法进入!",
         (true, CloudCode.OldVersion) => "请更新至最新版本!",

@@ -78,6 +78,17 @@ public sealed class CloudPlayTests : IDisposable
         Assert.Contains(log, text => text.Contains(logged));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void An_empty_mask_key_shuts_the_gate_naming_the_file_and_the_setting(string? key)
+    {
+        using var player = new GameDriver(adjust: setup => setup with { Settings = new() { Cloud = new() { YunXorKey = key! } } });
+
+        Assert.True(player.EnterCloud().Shows("请在settings.json中为YunXorKey填写密钥"), string.Join('\n', player.Texts()));
+        Assert.Equal((SceneNames.MainMenu, 0, false), (player.SceneName, player.Faults.Count, player.Game.Yun.HasProfile));
+    }
+
     [Fact]
     public void A_day_in_the_hub()
     {

@@ -40,4 +40,7 @@ public enum CloudFailure
 
     /// <summary>The time's address is plain HTTP on another machine, where anyone on the way could change the date.</summary>
     InsecureTime,
+
+    /// <summary>The key that masks requests is empty, and nothing can be masked with it.</summary>
+    NoMaskKey,
 }

@@ -34,6 +34,8 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
             return Failure("The server's address is neither HTTPS nor on this machine.", status: 0) with { Failure = CloudFailure.InsecureServer };
         if (!settings.IsTimeSafe)
             return Failure("The time's address is neither HTTPS nor on this machine.", status: 0) with { Failure = CloudFailure.InsecureTime };
+        if (!settings.HasMaskKey)
+            return Failure("The key that masks requests, YunXorKey, is empty.", status: 0) with { Failure = CloudFailure.NoMaskKey };
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, settings.YunUrl);
