@@ -17,11 +17,14 @@ static class TextRules
 
     public static bool IsGeneralId(string text) => IsDeviceId(text);
 
-    /// <summary>A player's name, by the rule of the game's own rename.</summary>
+    /// <summary>
+    /// A player's name: by the rule of the game's own rename, or the random one that a new profile is given, which the name
+    /// tables make and which may hold a forbidden word as a general's may.
+    /// </summary>
     public static bool IsPlayerName(string text, IEnumerable<string> forbiddenWords) =>
         text.Length is >= MinNameLength and <= MaxNameLength
         && CommMethond.ValidateInputName(text)
-        && !CommMethond.ValidateInputJingYong(text, forbiddenWords);
+        && (!CommMethond.ValidateInputJingYong(text, forbiddenWords) || IsDrawnName(text));
 
     static readonly FrozenSet<string> Surnames = NameConfig.CNxinglist.ToFrozenSet();
     static readonly FrozenSet<string> GivenNames = NameConfig.CNminglist.ToFrozenSet();
