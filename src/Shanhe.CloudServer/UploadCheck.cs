@@ -36,11 +36,8 @@ static class UploadCheck
         && generals.Exists(general => general.zhiwu == Post.Commander);
 
     static bool IsWellFormed(HJLModel general, IEnumerable<string> forbiddenWords) =>
-        general is { dengji: >= 0 and <= ReachableStats.MaxLevel, tongshuai: >= 0 and <= ReachableStats.MaxLeadership, battlewz: "" or "1" or "2" or "3" }
-        && general.wuli is >= 0 && general.wuli <= ReachableStats.MaxStrength
-        && general.zhili is >= 0 && general.zhili <= ReachableStats.MaxIntelligence
-        && general.tili is >= 0 && general.tili <= ReachableStats.MaxStamina
-        && general.fangyu is >= 0 && general.fangyu <= ReachableStats.MaxDefence
+        general is { battlewz: "" or "1" or "2" or "3" }
+        && ReachableStats.IsReachable(general)
         && TextRules.IsGeneralId(general.jianglingid)
         && TextRules.IsGeneralName(general.name, forbiddenWords)
         && general.zhiwu is "" or Post.Commander or Post.Adviser;

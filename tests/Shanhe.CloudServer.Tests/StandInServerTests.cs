@@ -55,6 +55,9 @@ public sealed class StandInServerTests : IAsyncLifetime
         { "999", upload => upload.jianglinglist[1].dengji = ReachableStats.MaxLevel + 1 },
         { "999", upload => upload.jianglinglist.ForEach(general => (general.tongshuai, general.wuli, general.zhili, general.tili, general.fangyu)
             = (100_000, 100_000, 100_000, 100_000, 100_000)) },
+        // Each stat within what some general can reach, but no general can have them all at once.
+        { "999", upload => upload.jianglinglist.ForEach(general => (general.dengji, general.tongshuai, general.wuli, general.zhili, general.tili, general.fangyu)
+            = (10, 98, 141, 143, 675, 42)) },
         // A power that the generals do not give.
         { "999", upload => upload.record.zhandouli = int.MaxValue },
         { "999", upload => upload.record.zhandouli = Device.Power + 1 },
@@ -404,7 +407,7 @@ public sealed class StandInServerTests : IAsyncLifetime
             var upload = player.Formation();
             for (var round = 0; round < 1000; round++)
             {
-                upload.jianglinglist[1].tili = round % 500;
+                upload.jianglinglist[1].tili = round % 400;
                 upload.record.zhandouli = YunDataController.GetZhanDouLiByHJLModelList(upload.jianglinglist);
                 upload.jianglinglist[0].name = round % 2 == 0 ? "张飞" : "关羽";
                 Assert.True((await player.Client.UpLoadZhenXing(upload)).IsOk);

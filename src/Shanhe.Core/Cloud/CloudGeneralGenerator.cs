@@ -10,6 +10,7 @@ public sealed class CloudGeneralGenerator(IChance chance)
     const string Balanced = "综合";
 
     const int StaminaScale = 5;
+    const int DrawnLevel = 1;
     const int GreatDivineSkill = 16;
 
     static readonly ImmutableArray<int> LesserDivineSkills = [1, 2, 4, 5, 6, 7, 8, 9];
@@ -21,26 +22,37 @@ public sealed class CloudGeneralGenerator(IChance chance)
     static readonly Talents DivineArcher = new(Strength: 90..100, Intelligence: 80..91, Stamina: 50..70);
     static readonly Talents GreatDivineSage = DivineSage with { Intelligence = 95..98 };
 
+    /// <summary>The highest cap that a draw card gives an ordinary general's main stats.</summary>
+    public const int HighestCap = 99;
+
+    /// <summary>
+    /// The most that each kind of general that the realm makes is born with, a row for each kind: the divine ones, the ordinary
+    /// ones at the highest cap (each of whose stats only grows with the cap), and the generals that stages award, who join at
+    /// level 0 where a drawn one starts at level 1.
+    /// </summary>
+    public static ImmutableArray<BornStats> Ceilings { get; } =
+    [
+        Ceiling(GeneralClass.Warrior, DivineLeadership, DivineWarrior),
+        Ceiling(GeneralClass.Archer, DivineLeadership, DivineArcher),
+        Ceiling(GeneralClass.Sage, DivineLeadership, DivineSage),
+        Ceiling(GeneralClass.Sage, DivineLeadership, GreatDivineSage),
+        .. new[] { GeneralClass.Warrior, GeneralClass.Archer, GeneralClass.Sage, Balanced }.Select(kind => Ceiling(kind, 0..HighestCap, Ordinary(kind, 0, HighestCap), isOrdinary: true)),
+        .. YunCommMethod.WaveJiangLiJiangLing.Select(general => new BornStats(general.leixing, general.level, general.tongshuai, general.wuli, general.zhili, general.tili)),
+    ];
+
     /// <summary>An ordinary general whose main stats lie from the floor up to the cap; of a random class unless one is given.</summary>
     public TJiangLingModel GetJiangLingByMinMaxAndLeiXing(int minv, int maxv, string jianglingleixing = "")
     {
         var kind = jianglingleixing == "" ? RollClass(1..42) : jianglingleixing;
-        var full = minv..maxv;
-        var leadership = Roll(full);
-        Range Tenths(int tenths) => (minv * tenths / 10)..(maxv * tenths / 10);
-
+        var leadership = Roll(minv..maxv);
+        var talents = Ordinary(kind, minv, maxv);
         if (kind == GeneralClass.Sage)
         {
-            var intelligence = Roll(full);
-            var strength = chance.Next(intelligence * 7 / 10, maxv * 7 / 10);
-            return Build(kind, leadership, strength, intelligence, Roll(Tenths(6)));
+            var intelligence = Roll(talents.Intelligence);
+            var strength = chance.Next(SageStrengthFloor(intelligence), talents.Strength.End.Value);
+            return Build(kind, leadership, strength, intelligence, Roll(talents.Stamina));
         }
-        return Build(kind, leadership, kind switch
-        {
-            GeneralClass.Warrior => new(full, Tenths(8), full),
-            GeneralClass.Archer => new(full, Tenths(8), Tenths(7)),
-            _ => new(full, full, full),
-        });
+        return Build(kind, leadership, talents);
     }
 
     /// <summary>A divine general of any class.</summary>
@@ -76,6 +88,38 @@ public sealed class CloudGeneralGenerator(IChance chance)
         _ => 0,
     };
 
+    /// <summary>
+    /// The ranges of an ordinary general's strength, intelligence and stamina. A sage draws his intelligence first, and his
+    /// strength begins at seven tenths of it rather than of the floor.
+    /// </summary>
+    static Talents Ordinary(string kind, int minv, int maxv)
+    {
+        var full = minv..maxv;
+        Range Tenths(int tenths) => (minv * tenths / 10)..(maxv * tenths / 10);
+        return kind switch
+        {
+            GeneralClass.Sage => new(Tenths(7), full, Tenths(6)),
+            GeneralClass.Warrior => new(full, Tenths(8), full),
+            GeneralClass.Archer => new(full, Tenths(8), Tenths(7)),
+            _ => new(full, full, full),
+        };
+    }
+
+    static int SageStrengthFloor(int intelligence) => intelligence * 7 / 10;
+
+    static BornStats Ceiling(string kind, Range leadership, Talents talents, bool isOrdinary = false)
+    {
+        var strength = isOrdinary && kind == GeneralClass.Sage
+            ? Enumerable.Range(talents.Intelligence.Start.Value, talents.Intelligence.End.Value - talents.Intelligence.Start.Value)
+                .Max(intelligence => Highest(SageStrengthFloor(intelligence)..talents.Strength.End))
+            : Highest(talents.Strength);
+        return new(kind == Balanced ? GeneralClass.Warrior : kind, DrawnLevel, Highest(leadership), strength, Highest(talents.Intelligence),
+            StaminaScale * Highest(talents.Stamina));
+    }
+
+    /// <summary>The most that a roll over the range gives: its upper bound is left out, unless the range is empty.</summary>
+    static int Highest(Range range) => Math.Max(range.Start.Value, range.End.Value - 1);
+
     TJiangLingModel Build(string kind, int leadership, Talents talents, int? skill = null) =>
         Build(kind, leadership, Roll(talents.Strength), Roll(talents.Intelligence), Roll(talents.Stamina), skill);
 
@@ -87,7 +131,7 @@ public sealed class CloudGeneralGenerator(IChance chance)
             leixing = kind == Balanced ? GeneralClass.Warrior : kind,
             touxiang = $"jl{RollPortrait(kind)}",
             name = GetJiangLingNameByRandom(),
-            level = 1,
+            level = DrawnLevel,
             tongshuai = leadership,
             wuli = strength,
             zhili = intelligence,
@@ -120,3 +164,6 @@ public sealed class CloudGeneralGenerator(IChance chance)
 
     readonly record struct Talents(Range Strength, Range Intelligence, Range Stamina);
 }
+
+/// <summary>A general's class, the level that he joins at and the stats that he was born with.</summary>
+public readonly record struct BornStats(string Class, int Level, int Leadership, int Strength, int Intelligence, int Stamina);

@@ -73,7 +73,7 @@ public sealed partial class YunDataController
     public TJiangLingModel ZhongJiangKa() => Draw(divineFrom: 96, lowestCap: 60, highestCap: 95);
 
     /// <summary>Draws with a large card.</summary>
-    public TJiangLingModel DaJiangKa() => Draw(divineFrom: 91, lowestCap: 70, highestCap: 99);
+    public TJiangLingModel DaJiangKa() => Draw(divineFrom: 91, lowestCap: 70, highestCap: CloudGeneralGenerator.HighestCap);
 
     /// <summary>Enlists a great divine general.</summary>
     public TJiangLingModel GetDaShenJiangForLiBao() => Enlist(Generator.GetDaShenJiang());

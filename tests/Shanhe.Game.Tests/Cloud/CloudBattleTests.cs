@@ -154,6 +154,9 @@ public sealed class CloudBattleTests : IDisposable
         Assert.Equal(SceneNames.YMianView, game.SceneName);
     }
 
-    /// <summary>As strong as levels and forged equipment make a general: what a server takes.</summary>
-    static void Strong(TJiangLingModel general) => (general.level, general.tongshuai, general.wuli, general.tili) = (5, 98, 141, 675);
+    /// <summary>
+    /// As strong as a divine warrior grows by level 5, with the strength of forged equipment in his own: what a server takes.
+    /// </summary>
+    static void Strong(TJiangLingModel general) =>
+        (general.leixing, general.level, general.tongshuai, general.wuli, general.tili) = ("战士", 5, 98, 131, 575);
 }

@@ -8,7 +8,7 @@ sealed class ArenaTour : ITour
 
     public void Walk(GameDriver game, Action<string> shoot)
     {
-        game.EnterCloud().FormCloudArmy(general => (general.level, general.wuli, general.tili) = (9, 141, 675));
+        game.EnterCloud().FormCloudArmy(general => (general.leixing, general.level, general.wuli, general.tili) = ("战士", 9, 139, 655));
         game.Game.Yun.UpdateRecord(record => record.guanqia = 21);
         game.Run("press BtnWave\npress ChuZhan:1");
         shoot("intel");
