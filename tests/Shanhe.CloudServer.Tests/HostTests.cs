@@ -82,6 +82,10 @@ public sealed class HostTests : IAsyncLifetime
 
         var reply = await new HttpController(trusting, new() { ServerUrl = address }, TimeProvider.System).PostRequest($"{1:x32}", CloudMethod.ChuCiJianLi);
         Assert.Equal((false, CloudFailure.NoTls), (reply.Success, reply.Failure));
+        // And so is a time's address there, beside a server that answers.
+        var time = await new NetworkTime(trusting, new() { ServerUrl = settings.ServerUrl, TimeUrl = address }, TimeProvider.System).Read();
+        Assert.Equal((null, CloudFailure.NoTls), (time.Time, time.Failure));
+        Assert.Contains($"URL: {address}", time.Error);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Shanhe.Core.Cloud;
+using Shanhe.Core.Cloud.Protocol;
 using Shanhe.Game.Services;
 
 namespace Shanhe.Game.Cloud;
@@ -36,13 +37,14 @@ sealed class YMianViewManager : CloudScene
     protected override void Start()
     {
         netTipObj.Wait("正在链接，请稍后");
-        Await(Game.NetworkTime.GetServerTime(), Open);
+        Await(Game.NetworkTime.Read(), Open);
     }
 
-    void Open(DateTime? serverTime)
+    void Open(TimeReading serverTime)
     {
-        if (serverTime is not { } netTime)
+        if (serverTime.Time is not { } netTime)
         {
+            Game.Log.Error($"The cloud hub could not read the network time: {serverTime.Error.ReplaceLineEndings("; ")}");
             netTipObj.Fail("请连接网络");
             Comm.ShowTip("请连接网络!", Notice.Red);
             return;

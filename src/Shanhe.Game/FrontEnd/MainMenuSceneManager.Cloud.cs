@@ -32,8 +32,25 @@ sealed partial class MainMenuSceneManager
             if (!reply.IsOk)
                 LogShutGate(reply);
             if (!Comm.Show(Notice.RefusalOf(GateRefusal(reply))))
-                GotoYunJieScene(deviceId);
+                Await(Game.NetworkTime.Read(), time => PassGate(deviceId, time));
         });
+    }
+
+    /// <summary>The realm's days and limits go by the network time, so without it the gate stays shut, as for the server.</summary>
+    void PassGate(string deviceId, TimeReading time)
+    {
+        if (time.Time is not null)
+        {
+            GotoYunJieScene(deviceId);
+            return;
+        }
+        Game.Log.Error($"Reading the network time failed: {time.Error.ReplaceLineEndings("; ")}");
+        Comm.Show(Notice.Refusal(time.Failure switch
+        {
+            CloudFailure.ServerCertificate => "网络时间服务器的证书不可信，未连接!<br>原因已写入日志。",
+            CloudFailure.NoTls => "网络时间服务器未开启https加密连接，未连接!<br>本机的服务器可把TimeUrl改用http://地址。",
+            _ => "无法读取网络时间，未连接!<br>原因已写入日志。",
+        }));
     }
 
     static string GateRefusal(CloudReply reply) => reply switch

@@ -48,18 +48,26 @@ public sealed class CloudPlayTests : IDisposable
     [InlineData("https://example.org/user.aspx", "", "云界服务器的证书不可信", "RemoteCertificateNameMismatch")]
     [InlineData("https://127.0.0.1:7443/user.aspx", "", "云界服务器未开启https加密连接", "corrupted frame")]
     [InlineData("https://example.org/user.aspx", "http://time.example/", "网络时间地址不安全", "time's address is neither HTTPS")]
+    // The stand-in server answers, and only the time's address fails.
+    [InlineData("", "https://127.0.0.1:7444/", "网络时间服务器未开启https加密连接",
+        "Reading the network time failed: Error: The SSL connection could not be established, see inner exception. Cannot determine the frame size or a corrupted frame was received.; URL: https://127.0.0.1:7444/")]
+    [InlineData("", "https://time.example/", "网络时间服务器的证书不可信", "RemoteCertificateNameMismatch; URL: https://time.example/")]
+    [InlineData("", "https://time.example/now", "无法读取网络时间，未连接!<br>原因已写入日志。",
+        "Reading the network time failed: Error: Connection refused; URL: https://time.example/now")]
     public void The_gate_tells_an_unsafe_server_from_an_outage_and_logs_why(string address, string time, string message, string logged)
     {
         // What a server that answers in plain HTTP gives the handshake, and what a certificate made out to another name gives it.
-        var handshake = logged == "corrupted frame"
-            ? "Cannot determine the frame size or a corrupted frame was received."
-            : "The remote certificate is invalid according to the validation procedure: RemoteCertificateNameMismatch";
         var refusing = new Line
         {
-            Refusal = new HttpRequestException(
-                HttpRequestError.SecureConnectionError,
-                "The SSL connection could not be established, see inner exception.",
-                new AuthenticationException(handshake)),
+            Refusal = logged.Contains("Connection refused")
+                ? new HttpRequestException("Connection refused")
+                : new HttpRequestException(
+                    HttpRequestError.SecureConnectionError,
+                    "The SSL connection could not be established, see inner exception.",
+                    new AuthenticationException(logged.Contains("corrupted frame")
+                        ? "Cannot determine the frame size or a corrupted frame was received."
+                        : "The remote certificate is invalid according to the validation procedure: RemoteCertificateNameMismatch")),
+            RefusingAddress = time.StartsWith("https://") ? new(time) : null,
         };
         using var player = new GameDriver(adjust: setup => setup with
         {
@@ -70,13 +78,14 @@ public sealed class CloudPlayTests : IDisposable
         Assert.True(player.EnterCloud().Shows(message));
         Assert.False(player.Shows("云界尚未开启或维护中!"));
         Assert.False(player.Game.Yun.HasProfile);
-        var log = Directory.GetFiles(player.Game.Log.Location).Select(path =>
-        {
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd();
-        });
-        Assert.Contains(log, text => text.Contains(logged));
+        Assert.Contains(logged, LogOf(player));
     }
+
+    static string LogOf(GameDriver game) => string.Concat(Directory.GetFiles(game.Game.Log.Location).Select(path =>
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }));
 
     [Theory]
     [InlineData("")]
@@ -134,6 +143,7 @@ public sealed class CloudPlayTests : IDisposable
         line.IsCut = true;
         game.Run("load YMianViewScene\nuntil text 请连接网络! 1\ndismiss");
         Assert.Equal(["BtnHome"], game.Controls());
+        Assert.Contains("The cloud hub could not read the network time: Error: The line is cut.; URL: https://stand-in.invalid/user.aspx", LogOf(game));
         game.Run("press BtnHome\nuntil scene MainMenuScene 1");
     }
 

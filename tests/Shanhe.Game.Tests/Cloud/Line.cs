@@ -20,6 +20,9 @@ sealed class Line : HttpMessageHandler
     /// <summary>Thrown by every request, as a refused connection is.</summary>
     public Exception? Refusal { get; set; }
 
+    /// <summary>Where <see cref="Refusal"/> is thrown, when not at every address.</summary>
+    public Uri? RefusingAddress { get; set; }
+
     public HttpClient To(HttpClient standIn)
     {
         server = standIn;
@@ -30,7 +33,7 @@ sealed class Line : HttpMessageHandler
     {
         if (IsCut)
             throw new HttpRequestException("The line is cut.");
-        if (Refusal is not null)
+        if (Refusal is not null && (RefusingAddress is null || RefusingAddress.IsBaseOf(request.RequestUri!)))
             throw Refusal;
         if (IsSilent)
             return new TaskCompletionSource<HttpResponseMessage>().Task;

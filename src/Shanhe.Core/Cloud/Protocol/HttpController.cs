@@ -59,20 +59,22 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
                 }
                 : Failure($"HTTP {status} {response.ReasonPhrase}", status);
         }
-        catch (HttpRequestException error) when (error.InnerException is AuthenticationException refusal)
-        {
-            // The handshake says no more than its message: a certificate that was refused is named in it, while a server that
-            // answers in plain HTTP sends what reads as a broken TLS frame.
-            var failure = refusal.Message.Contains("certificate", StringComparison.OrdinalIgnoreCase)
-                ? CloudFailure.ServerCertificate
-                : CloudFailure.NoTls;
-            return Failure($"{error.Message} {refusal.Message}", status: 0) with { Failure = failure };
-        }
         catch (Exception error) when (IsTransportFailure(error))
         {
-            return Failure(error.Message, status: 0);
+            return Failure(Describe(error), status: 0) with { Failure = FailureOf(error) };
         }
     }
+
+    /// <summary>What the player can set right of a failed request; <see cref="CloudFailure.None"/> for the network's own faults.</summary>
+    internal static CloudFailure FailureOf(Exception error) => error is HttpRequestException { InnerException: AuthenticationException refusal }
+        // The handshake says no more than its message: a certificate that was refused is named in it, while a server that
+        // answers in plain HTTP sends what reads as a broken TLS frame.
+        ? refusal.Message.Contains("certificate", StringComparison.OrdinalIgnoreCase) ? CloudFailure.ServerCertificate : CloudFailure.NoTls
+        : CloudFailure.None;
+
+    /// <summary>A failure's message, with the handshake's own when there was one.</summary>
+    internal static string Describe(Exception error) =>
+        error is HttpRequestException { InnerException: AuthenticationException refusal } ? $"{error.Message} {refusal.Message}" : error.Message;
 
     /// <summary>No connection, no answer in time, or an address in the settings that is no web address.</summary>
     internal static bool IsTransportFailure(Exception error) =>
