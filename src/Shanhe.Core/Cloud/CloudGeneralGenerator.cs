@@ -164,6 +164,3 @@ public sealed class CloudGeneralGenerator(IChance chance)
 
     readonly record struct Talents(Range Strength, Range Intelligence, Range Stamina);
 }
-
-/// <summary>A general's class, the level that he joins at and the stats that he was born with.</summary>
-public readonly record struct BornStats(string Class, int Level, int Leadership, int Strength, int Intelligence, int Stamina);
