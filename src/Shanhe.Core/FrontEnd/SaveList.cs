@@ -15,6 +15,13 @@ public sealed class SaveList(DLLController dll, DBController db)
     public string? MendChronicle(string guid) =>
         db.GetAllRecordList().Find(record => record.guid == guid) is { } record ? dll.MendTGameLog(record) : null;
 
+    /// <summary>
+    /// Mends a campaign whose own values are damaged so that it plays on, setting each damaged value aside. Null when none is
+    /// damaged, or the campaign is not stored.
+    /// </summary>
+    public CampaignRepair.Mended? MendCampaign(string guid) =>
+        db.GetAllRecordList().Find(record => record.guid == guid) is { } record ? new CampaignRepair(dll.Store, record).Mend() : null;
+
     /// <summary>Makes a campaign the one in play. Returns the refusal, or the empty text.</summary>
     /// <param name="scene">Where it was left: on the map or in the town.</param>
     public Notice? Resume(string guid, out string scene)

@@ -51,6 +51,26 @@ public static class ListSalvage
         }
     }
 
+    /// <summary>
+    /// The rows of a damaged list that hold every field that the game writes in a <typeparamref name="T"/>, each of the kind it
+    /// writes there, and so read as the row that was stored.
+    /// </summary>
+    public static List<T> WholeRows<T>(string text) where T : class, new()
+    {
+        using var written = JsonDocument.Parse(Json.Format(new T()));
+        var kinds = written.RootElement.EnumerateObject().ToDictionary(field => field.Name, field => KindOf(field.Value.ValueKind));
+        return [.. Read(text).Rows.Where(row =>
+        {
+            using var document = JsonDocument.Parse(row);
+            var fields = new Dictionary<string, JsonValueKind>();
+            foreach (var field in document.RootElement.EnumerateObject())
+                fields[field.Name] = KindOf(field.Value.ValueKind);
+            return kinds.All(kind => fields.TryGetValue(kind.Key, out var found) && found == kind.Value);
+        }).Select(Parse<T>).OfType<T>()];
+
+        static JsonValueKind KindOf(JsonValueKind kind) => kind == JsonValueKind.False ? JsonValueKind.True : kind;
+    }
+
     /// <summary>Whether a row of the list lacks one of the fields that the game writes in every <typeparamref name="T"/>.</summary>
     public static bool HasStrippedRows<T>(string text) where T : new()
     {

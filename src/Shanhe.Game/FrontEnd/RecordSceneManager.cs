@@ -49,8 +49,25 @@ sealed class RecordSceneManager : GameScene
     {
         if (saves.MendChronicle(biaoshi) is { } told)
             Comm.ShowTip(told, onOk: () => GotoMainGameScene(biaoshi));
+        else if (saves.MendCampaign(biaoshi) is { } mended)
+            Mended(biaoshi, mended);
         else if (!Comm.Show(saves.Resume(biaoshi, out var scene)))
             Comm.LoadSceneWithDelay(scene);
+    }
+
+    void Mended(string biaoshi, CampaignRepair.Mended mended)
+    {
+        var keys = string.Join(", ", mended.Keys);
+        if (mended.CanPlay)
+        {
+            Game.Log.Info($"Campaign {biaoshi} had damaged values under {keys}; they were set aside and the campaign mended.");
+            Comm.ShowTip(mended.Told, onOk: () => GotoMainGameScene(biaoshi));
+        }
+        else
+        {
+            Game.Log.Info($"Campaign {biaoshi} had damaged values under {keys}; they were set aside, and what is left cannot be played.");
+            Comm.Show(Notice.Refusal(mended.Told));
+        }
     }
 
     void DeteleRecordConfirm(string biaoshi)
