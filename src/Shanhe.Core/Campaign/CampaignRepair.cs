@@ -30,7 +30,7 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
         foreach (var prefix in damaged)
             left[prefix] = store.ReadStart(prefix + Guid, StoredSizes.For(prefix + Guid)) ?? "";
         // A value that is simply missing leaves nothing to keep.
-        var kept = keys.Exists(key => store[key] is not null) ? "原内容已另存备份" : "已没有原内容可以备份";
+        var kept = keys.Exists(key => store[key] is not (null or "")) ? "原内容已另存备份" : "已没有原内容可以备份";
 
         var generals = damaged.Contains(StoreKeys.Generals) ? Salvaged<TJiangLingModel>(StoreKeys.Generals) : Read<TJiangLingModel>(StoreKeys.Generals);
         if (damaged.Contains(StoreKeys.Generals))
@@ -135,10 +135,14 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
     {
         var kept = Salvaged<CityModel>(StoreKeys.Cities).Where(city => start.Any(first => first.id == city.id)).DistinctBy(city => city.id).ToList();
         var cities = start.Select(first => kept.Find(city => city.id == first.id) ?? Rebuilt(first)).ToList();
-        if (!cities.Exists(city => city.yanse == record.selfyanse && city.isducheng == 1)
-            && cities.Find(city => city.yanse == record.selfyanse) is { } capital)
+        // Each faction keeps one capital: the one that the list still held, else the one it began with, else its first city.
+        foreach (var held in cities.GroupBy(city => city.yanse).Where(held => held.Key != ""))
         {
-            capital.isducheng = 1;
+            var capital = held.Where(city => city.isducheng == 1).OrderBy(city => kept.Contains(city) ? 0 : 1).FirstOrDefault();
+            if (held.Key == record.selfyanse)
+                capital ??= held.First();
+            foreach (var city in held)
+                city.isducheng = city == capital ? 1 : 0;
         }
         told.Add($"城池：{kept.Count}座照旧，{start.Count - kept.Count}座按地图重建");
         return cities;
@@ -148,9 +152,8 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
             var city = first.Copy();
             var standing = generals.Where(general => general.suozaicity == city.id && general.zhuangtai == GeneralState.Normal)
                 .Select(general => general.yanse).Distinct().ToList();
-            if (standing is [var owner])
-                city.yanse = owner;
-            city.isducheng = 0;
+            if (standing is [var owner] && owner != city.yanse)
+                (city.yanse, city.isducheng) = (owner, 0);
             return city;
         }
     }

@@ -25,7 +25,7 @@ sealed class RecordSceneManager : GameScene
         var record = save.Record;
         var title = $"{record.mapname} [{GameConfig.GetShiLiNameByYanSe(record.selfyanse, record.citylistname)}]";
         var holdings = save.IsDamaged
-            ? Row(Label("存档已损坏").Bold().Colored(Notice.Red.OnLacquer()))
+            ? Row(Label("存档已损坏，继续时尽量修复").Bold().Colored(Notice.Red.OnLacquer()))
             : Row(
                 Stat("city", "", Label($"城池: {save.Cities} / {record.allcitycount}")).Width(340),
                 Stat("general", "", Label($"将领: {save.Generals}")));

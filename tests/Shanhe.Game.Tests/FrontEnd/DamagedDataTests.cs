@@ -349,7 +349,7 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Equal((long)System.Text.Encoding.UTF8.GetByteCount(chronicle), data.Sql($"SELECT octet_length(value) FROM kv WHERE key = '{StoreKeys.Chronicle}{guid}.damaged'"));
     }
 
-    static IEnumerable<string> Logged(GameDriver game) => Directory.GetFiles(game.Game.Log.Location).SelectMany(path =>
+    internal static IEnumerable<string> Logged(GameDriver game) => Directory.GetFiles(game.Game.Log.Location).SelectMany(path =>
     {
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return reader.ReadToEnd().Split('\n');
