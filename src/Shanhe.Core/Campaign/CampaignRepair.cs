@@ -18,9 +18,14 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
 
     string Guid => record.guid;
 
-    /// <summary>Mends every damaged value of the campaign. Null when none is damaged.</summary>
+    /// <summary>
+    /// Mends every damaged value of the campaign. Null when none is damaged, or when the campaign's own row names no map that
+    /// the game has, since nothing can then be rebuilt.
+    /// </summary>
     public Mended? Mend()
     {
+        if (GameConfig.GetMapModelByName(record.citylistname) is null)
+            return null;
         var damaged = StoreKeys.PerRecord.Where(prefix => prefix != StoreKeys.Chronicle && IsDamaged(prefix)).ToList();
         if (damaged.Count == 0)
             return null;
@@ -58,11 +63,13 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
             store.WriteList(StoreKeys.Generals + Guid, generals);
             store.WriteList(StoreKeys.Troops + Guid, troops);
         }
+        if (damaged.Contains(StoreKeys.Generals) && !damaged.Contains(StoreKeys.Equipment))
+            FreeEquipmentOfTheLost(generals);
         if (damaged.Contains(StoreKeys.Cities))
             store.WriteList(StoreKeys.Cities + Guid, cities);
         foreach (var prefix in damaged)
             told.AddRange(RebuildOther(prefix, generals, cities));
-        return new($"这个存档有{damaged.Count}项数据已损坏，{kept}：<br>{string.Join("；", told)}。<br>战局的其余数据不受影响，可以继续。", keys, true);
+        return new($"这个存档有{damaged.Count}项数据已损坏，{kept}：<br>{string.Join("<br>", told)}<br>战局的其余数据不受影响，可以继续。", keys, true);
     }
 
     /// <summary>Whether the value cannot be read as play needs it, or is a list that has lost its rows' fields.</summary>
@@ -180,6 +187,17 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
         }
         if (troopsLost)
             told.Add(home == 0 ? $"部队：找回{troops.Count}支" : $"部队：找回{troops.Count}支，其余部队的{home}名将领回到城中");
+    }
+
+    /// <summary>A piece worn by a general who was lost is idle again, to be worn by another.</summary>
+    void FreeEquipmentOfTheLost(List<TJiangLingModel> generals)
+    {
+        var (ids, pieces) = (generals.Select(general => general.id).ToHashSet(), Read<TWuQiModel>(StoreKeys.Equipment));
+        var worn = pieces.FindAll(piece => piece.jianglingid != "" && !ids.Contains(piece.jianglingid));
+        if (worn.Count == 0)
+            return;
+        worn.ForEach(piece => piece.jianglingid = "");
+        store.WriteList(StoreKeys.Equipment + Guid, pieces);
     }
 
     /// <summary>Stores a damaged value of another kind afresh, as a new campaign begins it, and says what became of it.</summary>

@@ -52,6 +52,8 @@ public sealed class DamagedCampaignTests : IDisposable
         Assert.All(generals, general => Assert.True(general.suozaicity == capital.id || before[general.id] == Json.Format(general), general.name));
         var marching = game.Game.Dll.GetAllBuDuiList().SelectMany(troop => troop.jianglingidlist).ToHashSet();
         Assert.All(generals, general => Assert.True(general.suozaicity != 0 || marching.Contains(general.id), general.name));
+        var roster = game.Game.Dll.GetAllJiangLingList().Select(general => general.id).ToHashSet();
+        Assert.All(game.Game.Dll.GetAllWuQi(), piece => Assert.True(piece.jianglingid == "" || roster.Contains(piece.jianglingid), piece.mingcheng));
 
         // Mended once, the campaign is whole: the list shows it as such, and 继续 goes straight to the map.
         game.Run("load RecordScene");
@@ -82,8 +84,8 @@ public sealed class DamagedCampaignTests : IDisposable
     }
 
     /// <summary>
-    /// Stores a campaign as 刘备 with one of his generals on the march in a troop of his own, and returns its id with each of
-    /// his generals' stored text.
+    /// Stores a campaign as 刘备 with one of his generals on the march in a troop of his own and the sword worn by the last
+    /// general of the list, and returns its id with each of his generals' stored text.
     /// </summary>
     (string Guid, Dictionary<string, string> Generals) MarchingCampaign()
     {
@@ -99,6 +101,10 @@ public sealed class DamagedCampaignTests : IDisposable
         var road = new[] { from, to }.Select(city => new Vector2(city.position.X, city.position.Y)).ToList();
         var troop = new TBuDuiModel { guid = "troop", yanse = GameConfig.green, jianglingidlist = [marcher.id], bingli = 500, fromcityid = from.id, tocityid = to.id, positionList = road, currentposition = road[0] };
         first.Game.Store.WriteList(StoreKeys.Troops + guid, [troop]);
+        // The last general of the list, the first to be lost when it is cut, wears the sword.
+        var pieces = first.Game.Store.ReadList<TWuQiModel>(StoreKeys.Equipment + guid);
+        pieces[0].jianglingid = generals[^1].id;
+        first.Game.Store.WriteList(StoreKeys.Equipment + guid, pieces);
         first.Game.Store.Commit();
         return (guid, dll.GetJiangLingListByYanSeAndGuid(guid, GameConfig.green).ToDictionary(general => general.id, general => Json.Format(general)));
     }

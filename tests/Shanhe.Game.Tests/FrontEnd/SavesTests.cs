@@ -47,9 +47,9 @@ public sealed class SavesTests : IDisposable
         Assert.Equal((SceneNames.NeiZheng, latest), (game.SceneName, game.Game.Dll.CurrentGuid));
     }
 
+    /// <summary>A campaign that has lost every general of the player's cannot be mended.</summary>
     [Theory]
-    [InlineData(StoreKeys.Cities)]
-    [InlineData(StoreKeys.Troops)]
+    [InlineData(StoreKeys.Generals)]
     public void A_damaged_save_is_listed_refused_and_can_be_deleted(string prefix)
     {
         var (damaged, sound) = (game.AddSave(3), game.AddSave(4));
