@@ -40,6 +40,8 @@ sealed class Installation : IDisposable
             var cloudAside = settings.Cloud.UsesStandIn ? SqliteFiles.SetAsideIfDamaged(Path.Combine(folder, ServerOptions.DatabaseName)) : null;
             foreach (var damaged in new[] { saves.SetAsidePath, cloudAside }.OfType<string>())
                 log.Error($"A damaged database was set aside as {damaged}");
+            if (saves.Salvaged is { } salvage)
+                log.Error($"{salvage.Saved.Count} values were carried out of it, {salvage.Lost.Count} did not read: {string.Join(", ", salvage.Lost)}");
             Setup = new GameSetup
             {
                 Store = new KeyValueStore(saves, StoredSizes.For),
@@ -54,7 +56,7 @@ sealed class Installation : IDisposable
                     "Shanhe needs a font with Chinese characters. Install LXGW WenKai (on Debian and Ubuntu: fonts-lxgw-wenkai)."),
                 OpeningNotice = string.Join("<br>", new[]
                 {
-                    saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>原文件保留在：{aside}" : null,
+                    saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>{Carried(saves.Salvaged)}<br>原文件保留在：{aside}" : null,
                     cloudAside is not null ? $"云界数据文件已损坏，游戏已新建云界数据。<br>原文件保留在：{cloudAside}" : null,
                     logNowhere ? "数据目录中的 logs 无法写入，临时文件夹也无法写入，本次游戏不记录日志。"
                     : logElsewhere ? $"数据目录中的 logs 无法写入，日志改为写在：<br>{log.Location}"
@@ -100,6 +102,14 @@ sealed class Installation : IDisposable
         held.Push(resource);
         return resource;
     }
+
+    static string Carried(Salvage? salvage) => salvage switch
+    {
+        null or { Saved.Count: 0, Lost.Count: 0 } => "原文件中已读不出任何数据。",
+        { Lost.Count: 0 } => $"原文件中的{salvage.Saved.Count}项数据都已转入新存档。",
+        { Saved.Count: 0 } => $"原文件中的{salvage.Lost.Count}项数据都已读不出，全部丢失。",
+        _ => $"原文件中仍能读出的{salvage.Saved.Count}项数据已转入新存档，{salvage.Lost.Count}项已读不出，已经丢失。",
+    };
 
     // The log goes beside the system's temporary files when the data folder's cannot be written, for the game plays on without it.
     // A table that does not fit would otherwise stop the game in the middle of play, at whatever first read it.

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 
 namespace Shanhe.Core.Storage;
@@ -80,8 +81,21 @@ public static class SqliteFiles
     public static string SetAside(string path)
     {
         var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var ending in new[] { "", "-wal", "-shm" }.Where(ending => File.Exists(path + ending)))
+        foreach (var ending in Endings.Where(ending => File.Exists(path + ending)))
             File.Move(path + ending, aside + ending);
         return aside;
     }
+
+    /// <summary>Undoes <see cref="SetAside"/>: whatever was made in the database's place goes, and the damaged one comes back.</summary>
+    public static void PutBack(string aside, string path)
+    {
+        foreach (var ending in Endings)
+        {
+            File.Delete(path + ending);
+            if (File.Exists(aside + ending))
+                File.Move(aside + ending, path + ending);
+        }
+    }
+
+    static ImmutableArray<string> Endings => ["", "-wal", "-shm"];
 }

@@ -26,7 +26,13 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     /// <summary>Where a damaged database was moved to make room for this one; null when there was none.</summary>
     public string? SetAsidePath { get; private init; }
 
-    /// <summary>Opens or creates the database. A damaged one is kept under another name, never overwritten.</summary>
+    /// <summary>What still read of the damaged database, and was carried into this one; null when there was none.</summary>
+    public Salvage? Salvaged { get; private set; }
+
+    /// <summary>
+    /// Opens or creates the database. A damaged one is kept under another name, never overwritten, and every value that still
+    /// reads in it is carried into the new one.
+    /// </summary>
     /// <exception cref="IOException">The disk does not let it be opened.</exception>
     public static SqliteStoreFile Open(string path)
     {
@@ -38,7 +44,21 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         catch (SqliteException error) when (SqliteFiles.IsDamage(error))
         {
             var aside = SqliteFiles.SetAside(path);
-            return new SqliteStoreFile(path) { SetAsidePath = aside };
+            SqliteStoreFile? file = null;
+            try
+            {
+                file = new SqliteStoreFile(path) { SetAsidePath = aside };
+                file.Salvaged = SqliteSalvage.Carry(aside, file.connection);
+                return file;
+            }
+            catch (Exception refusal) when (refusal is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                // Left in place, a new file that holds nothing would open at the next start as if it were the save, and the
+                // player would not be told again.
+                file?.Dispose();
+                SqliteFiles.PutBack(aside, path);
+                throw refusal as IOException ?? new IOException(refusal.Message, refusal);
+            }
         }
         catch (SqliteException error)
         {

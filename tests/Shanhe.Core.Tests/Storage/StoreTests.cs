@@ -45,8 +45,84 @@ public sealed class StoreTests : IDisposable
             using var file = SqliteStoreFile.Open(Database);
             Assert.Empty(file.Sizes());
             Assert.Equal(garbage, File.ReadAllText(file.SetAsidePath!));
+            Assert.Empty(file.Salvaged!.Saved.Concat(file.Salvaged.Lost));
         }
         Assert.Equal(2, folder.GetFiles("*.damaged-?").Length);
+    }
+
+    /// <summary>Page kinds, as the first byte of a page's header says.</summary>
+    const byte IndexLeaf = 0x0A, TableLeaf = 0x0D;
+
+    // A few bad pages, as a failing disk leaves them: what still reads is carried into the new save, value by value and byte for
+    // byte, and the keys whose values are gone are named. The file kept aside is the damaged one as it was found, but for what a
+    // killed game left in the journal, which goes into the file as its last connection closes.
+    [Theory]
+    [InlineData(TableLeaf, false)]
+    [InlineData(IndexLeaf, false)]
+    [InlineData(TableLeaf, true)]
+    public void A_database_with_a_bad_page_keeps_every_value_that_still_reads(byte pageKind, bool killed)
+    {
+        using (var file = SqliteStoreFile.Open(Database))
+        {
+            var store = new KeyValueStore(file);
+            for (var number = 0; number < 40; number++)
+                store.SetString($"key{number:00}", $"<{number:00}>" + new string((char)('a' + number % 26), 1200));
+            store.SetInt("number", -12);
+            store.Commit();
+            Sql("INSERT INTO kv VALUES ('not utf-8', CAST(x'c328ff' AS TEXT))");
+            if (killed)
+            {
+                Sql("PRAGMA wal_checkpoint(TRUNCATE)");
+                store.SetString("key05", "only in the journal");
+                store.Commit();
+                foreach (var ending in new[] { "", "-wal", "-shm" })
+                    File.Copy(Database + ending, Database + ending + ".killed");
+            }
+        }
+        if (killed)
+        {
+            foreach (var ending in new[] { "", "-wal", "-shm" })
+                File.Move(Database + ending + ".killed", Database + ending, overwrite: true);
+        }
+        var before = Rows();
+
+        // The first page of the kind that holds the value of key20, or else the first of the kind.
+        var bytes = File.ReadAllBytes(Database);
+        var page = Enumerable.Range(1, bytes.Length / 4096 - 1)
+            .Where(number => bytes[number * 4096] == pageKind)
+            .OrderBy(number => bytes.AsSpan(number * 4096, 4096).IndexOf("<20>"u8) < 0)
+            .First();
+        new Random(page).NextBytes(bytes.AsSpan(page * 4096, 4096));
+        File.WriteAllBytes(Database, bytes);
+
+        Salvage salvage;
+        using (var file = SqliteStoreFile.Open(Database))
+        {
+            salvage = file.Salvaged!;
+            if (!killed)
+                Assert.Equal(bytes, File.ReadAllBytes(file.SetAsidePath!));
+        }
+        var after = Rows();
+        Assert.Equal(before.Keys.Order(), salvage.Saved.Concat(salvage.Lost).Order());
+        Assert.Equal(salvage.Saved.Order(), after.Keys.Order());
+        Assert.All(after, row => Assert.Equal(before[row.Key], row.Value));
+        Assert.Equal(pageKind == TableLeaf, salvage.Lost.Contains("key20"));
+        Assert.InRange(salvage.Lost.Count, 0, pageKind == TableLeaf ? 3 : 0);
+        Assert.Equal(killed, after["key05"] == "text" + Convert.ToHexString("only in the journal"u8));
+        Assert.Null(SqliteFiles.Damage(Database));
+    }
+
+    Dictionary<string, string> Rows()
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, typeof(value) || hex(value) FROM kv";
+        using var rows = command.ExecuteReader();
+        var found = new Dictionary<string, string>();
+        while (rows.Read())
+            found.Add(rows.GetString(0), rows.GetString(1));
+        return found;
     }
 
     // SQLite makes the journal's files with the database's permissions, so a read-only database leaves read-only ones behind.

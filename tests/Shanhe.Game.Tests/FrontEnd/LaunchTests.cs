@@ -135,6 +135,39 @@ public sealed class LaunchTests
         Assert.True(game.Shows(data["save.db.damaged-1"]));
     }
 
+    // A bad page in save.db, here the one that indexes its keys, cost every campaign, achievement and the realm, though every
+    // value still read.
+    [Fact]
+    public void A_save_db_with_a_bad_page_starts_again_with_every_value_that_still_reads()
+    {
+        using var data = new ScratchFolder();
+        List<string> menu, hub;
+        using (var first = new GameDriver(data.Path))
+        {
+            first.Press("OnLoginButtonClick");
+            first.AddSave(8);
+            first.AddSave(27, GameConfig.red);
+            first.Game.Dll.SaveWanChengChengJiuByCodeForGuanCha("1");
+            first.EnterCloud().FormCloudArmy(upload: false);
+            hub = first.Texts();
+            first.Load(SceneNames.MainMenu);
+            menu = first.Texts();
+            first.Game.Store.Commit();
+        }
+        var values = data.Sql("SELECT count(*) FROM kv");
+        var bytes = File.ReadAllBytes(data["save.db"]);
+        var index = Enumerable.Range(1, bytes.Length / 4096 - 1).First(page => bytes[page * 4096] == 0x0A);
+        new Random(index).NextBytes(bytes.AsSpan(index * 4096, 4096));
+        File.WriteAllBytes(data["save.db"], bytes);
+
+        using var game = new GameDriver(data.Path);
+        Assert.True(game.Shows($"存档文件已损坏，游戏已新建存档。<br>原文件中的{values}项数据都已转入新存档。"), string.Join(" | ", game.Texts()));
+        game.Dismiss();
+        Assert.Equal(menu, game.Texts());
+        game.Press("BtnYunJie");
+        Assert.Equal(hub, game.Texts());
+    }
+
     [Fact]
     public void A_failed_commit_is_shown_once_and_tried_again_until_it_is_through()
     {
