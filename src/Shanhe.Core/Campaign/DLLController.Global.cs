@@ -81,8 +81,9 @@ public sealed partial class DLLController
     {
         if (GetCurrentRecord().istongguan.Split('-').Contains(code))
             return;
-        EditRecord(record => record.istongguan += "-" + code);
+        // The achievements first: a campaign that names one while the list is still unwritten reads as a lost list.
         SaveWanChengChengJiuByCodeForGuanCha(code);
+        EditRecord(record => record.istongguan += "-" + code);
     }
 
     /// <summary>Completes an achievement without a campaign, as the observer mode does. Every call counts.</summary>
