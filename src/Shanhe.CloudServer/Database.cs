@@ -61,6 +61,11 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS ranked_allowance(
             player_id INTEGER PRIMARY KEY REFERENCES player,
             full_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS friendly_allowance(
+            left_id INTEGER NOT NULL REFERENCES player,
+            right_id INTEGER NOT NULL REFERENCES player,
+            full_at INTEGER NOT NULL,
+            PRIMARY KEY(left_id, right_id)) WITHOUT ROWID;
         DROP TABLE IF EXISTS registration;
         CREATE TABLE IF NOT EXISTS registered(
             address TEXT NOT NULL,

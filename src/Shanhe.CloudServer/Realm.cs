@@ -13,6 +13,7 @@ sealed class Realm
     readonly OpenMatches matches;
     readonly Offers offers;
     readonly RankedAllowance rankedAllowance;
+    readonly FriendlyAllowance friendlyAllowance;
     readonly Ranking ranking;
     readonly Func<bool> mayRegister;
     readonly IReadOnlyList<string> forbiddenWords;
@@ -31,6 +32,7 @@ sealed class Realm
         matches = new(database);
         offers = new(database);
         rankedAllowance = new(database, now);
+        friendlyAllowance = new(database, now);
     }
 
     /// <summary>
@@ -95,6 +97,8 @@ sealed class Realm
         var (left, right) = Sides(device, findOpponent(opponent));
         if (kind == CloudBattleKind.PaiWei)
             AdmitChallenge(left, right);
+        else if (!friendlyAllowance.TryTake(left, right))
+            throw new RefusedException(CloudCode.OutOfRange);
         matches.Open(kind, left, right);
         var shown = Alias.Shown(right);
         var (leftFormation, rightFormation) = (players.FormationOf(left), players.FormationOf(right));

@@ -290,6 +290,38 @@ public sealed class StandInServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Friendly_matches_between_two_players_come_no_faster_than_a_game_can_play_them()
+    {
+        var sun = await new Device(4, "孙权", liu.Http).Join();
+        async Task<string> Round(Device challenger, Device opponent)
+        {
+            var sides = await challenger.Client.GetYouYiSaiInfo(challenger.Id, opponent.Name);
+            return sides.Value is { rightuser.deviceid: var alias }
+                ? (await challenger.Http.PostRequest($"{challenger.Id}.{alias}.Win", "YouYiShangChuanShuJu")).Text
+                : sides.Error;
+        }
+        async Task<List<string>> Rounds(int count, TimeSpan apart, int atOnce = 1)
+        {
+            var replies = new List<string>();
+            for (var round = 0; round < count; round++, clock.Advance(round % atOnce == 0 ? apart : TimeSpan.Zero))
+                replies.Add(await Round(liu, cao));
+            return replies;
+        }
+
+        // As fast as a person can play them, and bunched by a slow line after a pause: none is refused.
+        Assert.All(await Rounds(600, FriendlyAllowance.Refill), reply => Assert.Equal("ok", reply));
+        clock.Advance(FriendlyAllowance.Refill * FriendlyAllowance.Capacity);
+        Assert.All(await Rounds(100, FriendlyAllowance.Refill * FriendlyAllowance.Capacity, atOnce: FriendlyAllowance.Capacity),
+            reply => Assert.Equal("ok", reply));
+
+        // Two thousand in 12.7 seconds: a store's worth are taken, and then one for each second that has passed.
+        var flood = await Rounds(2000, TimeSpan.FromSeconds(12.7) / 2000);
+        Assert.Equal((FriendlyAllowance.Capacity + 12, "上限越界!"), (flood.Count(reply => reply == "ok"), flood[^1]));
+        // The store is the pair's: neither the other way round nor another opponent is held back.
+        Assert.Equal(("ok", "ok", "上限越界!"), (await Round(cao, liu), await Round(liu, sun), await Round(liu, cao)));
+    }
+
+    [Fact]
     public async Task An_honest_formation_at_the_top_of_every_stat_is_taken()
     {
         var chance = new LuckyChance();
