@@ -69,10 +69,12 @@ public sealed class TrialTests
             game.Load(scene);
             if (game.CanPress("BtnOpenSetting"))
                 game.Press("BtnOpenSetting");
-            Assert.Equal(game.SceneName != scene, game.Shows("已损坏"));
+            // The hall tells of its own damage and shows what still reads; every other value goes through the fault screen.
+            var toldInPlace = key == StoreKeys.Hall && scene == SceneNames.ChenLie;
+            Assert.Equal(game.SceneName != scene || toldInPlace, game.Shows("已损坏"));
             game.Dismiss();
         }
-        Assert.Single(game.Faults);
+        Assert.Equal(key == StoreKeys.Hall ? 0 : 1, game.Faults.Count);
         Assert.Equal("{oops", game.Run($"get {key}.damaged"));
     }
 
