@@ -108,8 +108,9 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
                 case StoreKeys.MeleeNames:
                     return store.ReadListOrEmpty<string>(key).Exists(name => name is null);
                 case StoreKeys.DaysLeft:
+                    // Play keeps the days left from the campaign's start to its end; none at all would end the month at once.
                     store.GetInt(key);
-                    return false;
+                    return store[key] is null;
                 default:
                     store.GetString(key);
                     return false;

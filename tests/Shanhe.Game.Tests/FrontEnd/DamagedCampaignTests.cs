@@ -26,6 +26,7 @@ public sealed class DamagedCampaignTests : IDisposable
     [InlineData("TBuDui='x'", "部队：找回0支，其余部队的1名将领回到城中")]
     [InlineData("TMuFuJiangLing='{}x'", "幕府的应征将领：重新招募")]
     [InlineData("TRiQiDay='x'", "本月剩余天数：重置为30天")]
+    [InlineData("TRiQiDay=NULL", "本月剩余天数：重置为30天")]
     [InlineData("TJiangLing=substr(value, 1, length(value) / 2);TCity=NULL;TBuDui='{\"target\":[{}]}'", "这个存档有3项数据已损坏")]
     public void Continue_sets_the_damage_aside_keeps_what_reads_and_plays_on(string damage, string told)
     {
