@@ -98,6 +98,9 @@ sealed unsafe class GlWindow : IDisposable
     /// <summary>Textures on <see cref="Card"/> that the game may write parts of.</summary>
     public ICardTextures? Textures => textures;
 
+    /// <summary>The X11 display that the window is on, or zero on any other system.</summary>
+    public nint X11Display => SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+
     public bool IsOutOfSight => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     /// <summary>The window's size, in the units that the pointer is reported in.</summary>

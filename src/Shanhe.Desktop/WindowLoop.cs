@@ -21,11 +21,8 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
     readonly FingerPinch fingers = new();
     volatile bool isClosing;
 
-    // X11 under a window manager may tell a quick click twice over, a fraction of a millisecond apart, and the second pair can
-    // fall into the next frame. No hand clicks again at the same point within a frame.
-    (ulong Nanoseconds, float X, float Y) lastRelease;
-    bool isClickToldAgain;
     TextField? typingInto;
+    ServerClickTimes? serverTimes;
 
     /// <summary>Raised with the scene's name when its first picture is on the screen.</summary>
     public event Action<string>? SceneShown;
@@ -34,6 +31,7 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
 
     public void Run()
     {
+        using var times = serverTimes = ServerClickTimes.For(window);
         Stage.Input.Clipboard = new SystemClipboard();
         Stage.CardTextures = window.Textures;
         using var logOut = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
@@ -83,7 +81,10 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
-            var input = Translate(next);
+            // The router tells a double click from a window system's repeat, and both from a slow frame, by when each came.
+            var input = Translate(next) is { } translated
+                ? translated with { Time = serverTimes?.TimeOf(next) ?? TimeSpan.FromTicks((long)(next.common.timestamp / 100)) }
+                : null;
             if (input is PointerMoved move)
             {
                 lastMove = move;
@@ -143,8 +144,8 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
         return raw.Type switch
         {
             SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerMoved(ToCanvas(raw.motion.x, raw.motion.y)),
-            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when isPrimary => Pressed(raw.button),
-            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when isPrimary => Released(raw.button),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when isPrimary => new PointerDown(ToCanvas(raw.button.x, raw.button.y)),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when isPrimary => new PointerUp(ToCanvas(raw.button.x, raw.button.y)),
             SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
                 new WheelTurned(ToCanvas(raw.wheel.mouse_x, raw.wheel.mouse_y), raw.wheel.y - raw.wheel.x),
             SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_UP
@@ -155,24 +156,6 @@ sealed unsafe class WindowLoop(ShanheGame game, GlWindow window)
             SDL_EventType.SDL_EVENT_KEY_DOWN => Translate(raw.key) is { } key ? new KeyPressed(key) : null,
             _ => null,
         };
-    }
-
-    PointerDown? Pressed(SDL_MouseButtonEvent button)
-    {
-        isClickToldAgain = button.timestamp - lastRelease.Nanoseconds < Stage.FrameTime * 1e9
-            && (button.x, button.y) == (lastRelease.X, lastRelease.Y);
-        return isClickToldAgain ? null : new PointerDown(ToCanvas(button.x, button.y));
-    }
-
-    PointerUp? Released(SDL_MouseButtonEvent button)
-    {
-        if (isClickToldAgain)
-        {
-            isClickToldAgain = false;
-            return null;
-        }
-        lastRelease = (button.timestamp, button.x, button.y);
-        return new PointerUp(ToCanvas(button.x, button.y));
     }
 
     Key? Translate(SDL_KeyboardEvent raw)

@@ -111,6 +111,43 @@ public sealed class InputTests
         Assert.Equal((1, 0), (opened.Count, pressed.Count));
     }
 
+    /// <summary>
+    /// Every click of a frame counts, in order, each on what was under its own press, as when a slow frame gathers a player's
+    /// quick clicks; a frame is written " | " between clicks, each the name of a control and when it was pressed, in milliseconds,
+    /// and let go if later ("@0~1"). Only a window system's repeat, at the same point within milliseconds of the release or
+    /// replayed with the times the click first had, is dropped.
+    /// </summary>
+    [Theory]
+    [InlineData("plus@0 plus@120", "plus plus")]
+    [InlineData("plus@0 minus@150", "plus minus")]
+    [InlineData("plus@0 plus@100 plus@200", "plus plus plus")]
+    [InlineData("plus@0 minus@0 plus@0", "plus minus plus")]
+    [InlineData("plus@0 | plus@120", "plus plus")]
+    [InlineData("plus@0 plus@0", "plus")]
+    [InlineData("plus@0 | plus@3", "plus")]
+    [InlineData("plus@0~1 plus@0~1", "plus")]
+    [InlineData("plus@0~1 | plus@0~1", "plus")]
+    [InlineData("plus@0 plus@20", "plus plus")]
+    public void Every_click_of_a_frame_counts_on_what_its_own_press_was_over(string frames, string expected)
+    {
+        var at = new Dictionary<string, Vector2> { ["plus"] = new(25, 25), ["minus"] = new(85, 25) };
+        test.Scene.AddRange(Button("plus").Size(50, 50).At(0, 0), Button("minus").Size(50, 50).At(60, 0));
+
+        foreach (var frame in frames.Split(" | "))
+        {
+            test.Stage.Input.HandleFrame(frame.Split(' ').SelectMany(click =>
+            {
+                var (name, times) = (click.Split('@')[0], click.Split('@')[1].Split('~').Select(int.Parse).ToArray());
+                return new InputEvent[]
+                {
+                    new PointerDown(at[name]) { Time = TimeSpan.FromMilliseconds(times[0]) },
+                    new PointerUp(at[name]) { Time = TimeSpan.FromMilliseconds(times[^1]) },
+                };
+            }));
+        }
+        Assert.Equal(expected, string.Join(' ', pressed));
+    }
+
     [Fact]
     public void Two_fingers_that_move_apart_pinch_about_the_point_between_them_and_a_third_finger_ends_it()
     {

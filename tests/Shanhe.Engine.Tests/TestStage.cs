@@ -22,7 +22,16 @@ sealed class TestStage : IPictures
 
     public Sprite this[string key] => Sprite.Bake(1, 1, _ => { });
 
-    public void Send(params InputEvent[] inputs) => Array.ForEach(inputs, Stage.Input.Handle);
+    /// <summary>When the last events came: each send comes a second after the last, as a deliberate hand's.</summary>
+    public TimeSpan Now { get; private set; }
+
+    /// <summary>Each event a frame of its own.</summary>
+    public void Send(params InputEvent[] inputs)
+    {
+        Now += TimeSpan.FromSeconds(1);
+        foreach (var input in inputs)
+            Stage.Input.Handle(input with { Time = Now });
+    }
 
     public void Click(float x, float y) => Send(new PointerDown(new(x, y)), new PointerUp(new(x, y)));
 

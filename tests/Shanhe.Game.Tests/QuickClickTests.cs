@@ -24,6 +24,14 @@ public sealed partial class QuickClickTests
         Assert.Equal("2", texts[texts.LastIndexOf("将领") + 1]);
     }
 
+    [Fact]
+    public void Clicks_on_two_switches_in_one_frame_turn_both()
+    {
+        using var game = new GameDriver();
+        game.Run("press OnLoginButtonClick\npress BtnOpenSetting\nclicks BtnYinXiaoOnClick | BtnBgmOnClick");
+        Assert.Equal((false, false), (game.Game.Switches.EffectsOn, game.Game.Switches.MusicOn));
+    }
+
     /// <summary>Each tour, walked again with every tap a quick click, shows at each of its screens what it showed before.</summary>
     [Theory]
     [MemberData(nameof(Tours))]

@@ -1,7 +1,11 @@
 namespace Shanhe.Engine.Input;
 
 /// <summary>Something the player did. Points are in canvas pixels.</summary>
-public abstract record InputEvent;
+public abstract record InputEvent
+{
+    /// <summary>When it happened, by the clock of whatever told it: only the time between two events means anything.</summary>
+    public TimeSpan Time { get; init; }
+}
 
 public sealed record PointerDown(Vector2 Point) : InputEvent;
 

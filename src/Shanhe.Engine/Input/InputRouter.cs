@@ -8,12 +8,21 @@ public sealed class InputRouter(Stage stage)
     /// <summary>Canvas pixels that the pointer may wander before a click becomes a drag.</summary>
     const float DragThreshold = 20;
 
+    /// <summary>
+    /// X11 under a window manager may tell a quick click twice over, a fraction of a millisecond apart, and no hand presses
+    /// again this soon after letting go.
+    /// </summary>
+    static readonly TimeSpan RepeatTime = TimeSpan.FromMilliseconds(10);
+
     Node? touched, dragged;
     Vector2 origin;
 
-    // Within one frame: whether a click has been pressed, and whether the pointer went down in it. A quick click can come twice
-    // in one frame, as a window system may tell it again, and the second would press what the first one opened.
-    bool hasClickedThisFrame, wentDownThisFrame, isIgnoringPress;
+    // Whether the pointer went down in this frame, so that nothing has run since; whether the press and all until its release
+    // go nowhere.
+    bool wentDownThisFrame, isIgnoringPress;
+
+    // The last release, and where its press went down, for a window system's repeat.
+    (TimeSpan Time, Vector2 Point, Vector2 PressedAt)? lastRelease;
 
     /// <summary>Raised just before the handler of a button that is not silent.</summary>
     public event Action? ButtonClicked;
@@ -28,13 +37,16 @@ public sealed class InputRouter(Stage stage)
     /// <summary>The field that takes typing.</summary>
     public TextField? Focus { get => field is { IsAlive: true } ? field : null; set; }
 
-    /// <summary>Handles what came in during one frame. A press and release within it are one click, and the only one.</summary>
+    /// <summary>
+    /// Handles what came in during one frame, in order: each click on what was under its own press, a press and release
+    /// within the frame on what the press was over.
+    /// </summary>
     public void HandleFrame(IEnumerable<InputEvent> inputs)
     {
-        (hasClickedThisFrame, wentDownThisFrame) = (false, false);
+        wentDownThisFrame = false;
         foreach (var input in inputs)
             Route(input);
-        (hasClickedThisFrame, wentDownThisFrame) = (false, false);
+        wentDownThisFrame = false;
     }
 
     /// <summary>Handles an event as a frame of its own.</summary>
@@ -47,13 +59,13 @@ public sealed class InputRouter(Stage stage)
         switch (input)
         {
             case PointerDown(var point):
-                Down(point);
+                Down(point, input.Time);
                 break;
             case PointerMoved(var point):
                 Move(point);
                 break;
             case PointerUp(var point):
-                Up(point);
+                Up(point, input.Time);
                 break;
             case WheelTurned(var point, var notches):
                 _ = HitTest(point)?.Lineage.Any(node => node.Wheel(point, notches));
@@ -81,17 +93,23 @@ public sealed class InputRouter(Stage stage)
         isIgnoringPress = false;
     }
 
-    void Down(Vector2 point)
+    void Down(Vector2 point, TimeSpan time)
     {
-        if (isIgnoringPress = hasClickedThisFrame)
+        if (isIgnoringPress = IsToldAgain(point, time))
+        {
+            touched = dragged = Held = null;
             return;
-        wentDownThisFrame = true;
-        touched = HitTest(point);
+        }
+        (wentDownThisFrame, touched, origin) = (true, HitTest(point), point);
         Held = Hovered = PressableOf(touched);
-        origin = point;
         if (Held != Focus)
             Focus = null;
     }
+
+    // A window manager that replays a click hands on the press where and when it first came, which may be before the release.
+    bool IsToldAgain(Vector2 point, TimeSpan time) =>
+        lastRelease is var (released, at, pressedAt) && time - released < RepeatTime
+        && (Vector2.Distance(point, at) < 1 || Vector2.Distance(point, pressedAt) < 1);
 
     void Move(Vector2 point)
     {
@@ -107,13 +125,14 @@ public sealed class InputRouter(Stage stage)
             dragged.Drag(point);
     }
 
-    void Up(Vector2 point)
+    void Up(Vector2 point, TimeSpan time)
     {
         if (isIgnoringPress)
         {
             isIgnoringPress = false;
             return;
         }
+        lastRelease = (time, point, origin);
         Move(point);
         var (pressed, dropped) = (Held, dragged);
         touched = dragged = Held = null;
@@ -124,7 +143,6 @@ public sealed class InputRouter(Stage stage)
         else if (pressed is { IsAlive: true } && (wentDownThisFrame || pressed == PressableOf(HitTest(point))))
         {
             // Nothing ran between a press and a release in one frame, so the click is on what was under the pointer at the press.
-            hasClickedThisFrame = true;
             pressed.Press(point);
         }
         Hovered = PressableOf(HitTest(point));

@@ -116,11 +116,23 @@ sealed partial class GameDriver : IDisposable
         Settle();
     }
 
-    public void Send(params IEnumerable<InputEvent> inputs)
+    /// <summary>
+    /// When the hand's last events came, by a clock of its own. A script's lines are a deliberate player's, each a second after
+    /// the last, so that a press at the point of the one before is not taken for a window manager's repeat of it.
+    /// </summary>
+    TimeSpan handTime;
+
+    static readonly TimeSpan DeliberatePause = TimeSpan.FromSeconds(1);
+
+    /// <summary>Events that come together, in one frame, a deliberate pause after the last.</summary>
+    public void Send(params IEnumerable<InputEvent> inputs) => SendAt(handTime + DeliberatePause, inputs);
+
+    void SendAt(TimeSpan time, IEnumerable<InputEvent> inputs)
     {
         Acting?.Invoke();
+        handTime = time;
         foreach (var input in inputs)
-            Loop.Post(input);
+            Loop.Post(input with { Time = time });
         Settle();
     }
 
@@ -140,6 +152,10 @@ sealed partial class GameDriver : IDisposable
     /// window manager does. It is one click.
     /// </summary>
     public void QuickClick(Vector2 point) => Send(new PointerDown(point), new PointerUp(point), new PointerDown(point), new PointerUp(point));
+
+    /// <summary>A click at each point, one after another, all within one frame.</summary>
+    public void ClickTogether(params IEnumerable<Vector2> points) =>
+        Send(points.SelectMany(point => new InputEvent[] { new PointerDown(point), new PointerUp(point) }));
 
     /// <summary>A drag in a few moves, the first of them up or down as a hand that lifts a card makes it.</summary>
     public void Drag(Vector2 from, Vector2 to) => Send(

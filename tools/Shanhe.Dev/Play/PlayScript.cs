@@ -53,6 +53,9 @@ static class PlayScript
                 var (clicked, clickedNth) = Target(rest);
                 driver.Click(clicked, clickedNth);
                 return;
+            case ("clicks", [_, ..]):
+                driver.ClickTogether([.. rest.Split(" | ").Select(Target).Select(target => driver.Aim(driver.Find(target.What, target.Nth)))]);
+                return;
             case ("tap", [var x, var y]):
                 driver.Tap(Point(x, y));
                 return;
