@@ -24,6 +24,23 @@ public sealed partial class QuickClickTests
         Assert.Equal("2", texts[texts.LastIndexOf("将领") + 1]);
     }
 
+    /// <summary>
+    /// A quick hand's double click on what opens a screen is one press: the screen that it opened, after the click's wait,
+    /// shows what one press shows, and the second click pressed nothing on it.
+    /// </summary>
+    [Theory]
+    [InlineData("", "OnLoginButtonClick")]
+    [InlineData("press OnLoginButtonClick", "BtnStart")]
+    public void A_double_click_presses_nothing_on_the_screen_that_it_opened(string way, string control)
+    {
+        using GameDriver once = new(), twice = new();
+        once.Run($"{way}\npress {control}");
+        twice.Run($"{way}\ndoubleclick {control}");
+        Assert.Equal(Seen(once), Seen(twice));
+
+        static string Seen(GameDriver game) => $"{game.SceneName}:\n{DeviceId().Replace(string.Join("\n", game.Texts()), "ID")}";
+    }
+
     [Fact]
     public void Clicks_on_two_switches_in_one_frame_turn_both()
     {

@@ -9,6 +9,12 @@ public sealed class InputRouter(Stage stage)
     const float DragThreshold = 20;
 
     /// <summary>
+    /// Within this of the press of a click, a scene or panel that opened since takes no press: it would be the second half of a
+    /// double click that the first half opened.
+    /// </summary>
+    public static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>
     /// X11 under a window manager may tell a quick click twice over, a fraction of a millisecond apart, and no hand presses
     /// again this soon after letting go.
     /// </summary>
@@ -18,11 +24,14 @@ public sealed class InputRouter(Stage stage)
     Vector2 origin;
 
     // Whether the pointer went down in this frame, so that nothing has run since; whether the press and all until its release
-    // go nowhere.
+    // go nowhere; when the press under way went down.
     bool wentDownThisFrame, isIgnoringPress;
+    TimeSpan pressTime;
 
-    // The last release, and where its press went down, for a window system's repeat.
+    // The last release and where its press went down, for a window system's repeat; and the press of the last click, with the
+    // openings counted as it pressed.
     (TimeSpan Time, Vector2 Point, Vector2 PressedAt)? lastRelease;
+    (TimeSpan Time, long Openings)? lastClick;
 
     /// <summary>Raised just before the handler of a button that is not silent.</summary>
     public event Action? ButtonClicked;
@@ -36,6 +45,9 @@ public sealed class InputRouter(Stage stage)
 
     /// <summary>The field that takes typing.</summary>
     public TextField? Focus { get => field is { IsAlive: true } ? field : null; set; }
+
+    /// <summary>Scenes and panels opened so far.</summary>
+    public long Openings { get; private set; }
 
     /// <summary>
     /// Handles what came in during one frame, in order: each click on what was under its own press, a press and release
@@ -87,6 +99,8 @@ public sealed class InputRouter(Stage stage)
 
     internal void Click() => ButtonClicked?.Invoke();
 
+    internal long Open() => ++Openings;
+
     internal void Reset()
     {
         touched = dragged = Hovered = Held = Focus = null;
@@ -95,12 +109,13 @@ public sealed class InputRouter(Stage stage)
 
     void Down(Vector2 point, TimeSpan time)
     {
-        if (isIgnoringPress = IsToldAgain(point, time))
+        var hit = HitTest(point);
+        if (isIgnoringPress = IsToldAgain(point, time) || IsJustOpened(hit, time))
         {
             touched = dragged = Held = null;
             return;
         }
-        (wentDownThisFrame, touched, origin) = (true, HitTest(point), point);
+        (wentDownThisFrame, pressTime, touched, origin) = (true, time, hit, point);
         Held = Hovered = PressableOf(touched);
         if (Held != Focus)
             Focus = null;
@@ -110,6 +125,13 @@ public sealed class InputRouter(Stage stage)
     bool IsToldAgain(Vector2 point, TimeSpan time) =>
         lastRelease is var (released, at, pressedAt) && time - released < RepeatTime
         && (Vector2.Distance(point, at) < 1 || Vector2.Distance(point, pressedAt) < 1);
+
+    /// <summary>Whether the press would go to a scene or panel that opened since a click this soon before it.</summary>
+    bool IsJustOpened(Node? hit, TimeSpan time) =>
+        lastClick is var (clicked, openings) && IsWithin(time - clicked, DoubleClickTime)
+        && hit?.Lineage.Any(node => node.Opening > openings) == true;
+
+    static bool IsWithin(TimeSpan gap, TimeSpan limit) => gap >= TimeSpan.Zero && gap < limit;
 
     void Move(Vector2 point)
     {
@@ -143,6 +165,7 @@ public sealed class InputRouter(Stage stage)
         else if (pressed is { IsAlive: true } && (wentDownThisFrame || pressed == PressableOf(HitTest(point))))
         {
             // Nothing ran between a press and a release in one frame, so the click is on what was under the pointer at the press.
+            lastClick = (pressTime, Openings);
             pressed.Press(point);
         }
         Hovered = PressableOf(HitTest(point));

@@ -1,3 +1,5 @@
+using Shanhe.Engine.Input;
+
 namespace Shanhe.Engine.Nodes;
 
 /// <summary>Paints the ground of a node, under its content.</summary>
@@ -125,9 +127,14 @@ public partial class Node
         painter.Alpha = outerAlpha;
     }
 
+    /// <summary>For a scene or a panel, when it was opened, as <see cref="InputRouter.Openings"/> counted then.</summary>
+    internal long Opening { get; private set; }
+
     internal void Attach(Scene scene)
     {
         (Scene, IsAlive) = (scene, true);
+        if (this is Nodes.Scene or Widgets.Panel)
+            Opening = scene.Host.Input.Open();
         foreach (var child in children)
         {
             if (!child.IsAlive)

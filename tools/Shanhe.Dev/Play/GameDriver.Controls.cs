@@ -37,6 +37,9 @@ sealed partial class GameDriver
     /// <summary>Presses the nth control with this name, or else with exactly this text, with a quick click.</summary>
     public void Click(string what, int nth = 1) => QuickClick(Aim(Find(what, nth)));
 
+    /// <summary>Double-clicks the nth control with this name, or else with exactly this text, as a quick hand does.</summary>
+    public void DoubleClick(string what, int nth = 1) => DoubleClick(Aim(Find(what, nth)));
+
     public void Drag(string from, int fromNth, string to, int toNth)
     {
         var start = Aim(Nth(FindAny(from), from, fromNth));

@@ -118,11 +118,15 @@ sealed partial class GameDriver : IDisposable
 
     /// <summary>
     /// When the hand's last events came, by a clock of its own. A script's lines are a deliberate player's, each a second after
-    /// the last, so that a press at the point of the one before is not taken for a window manager's repeat of it.
+    /// the last, so that a press at the point of the one before is not taken for a window manager's repeat of it, nor a press on
+    /// what a click opened for the second half of a double click.
     /// </summary>
     TimeSpan handTime;
 
     static readonly TimeSpan DeliberatePause = TimeSpan.FromSeconds(1);
+
+    /// <summary>The time between the clicks of a quick hand's double click.</summary>
+    public static readonly TimeSpan DoubleClickGap = TimeSpan.FromMilliseconds(200);
 
     /// <summary>Events that come together, in one frame, a deliberate pause after the last.</summary>
     public void Send(params IEnumerable<InputEvent> inputs) => SendAt(handTime + DeliberatePause, inputs);
@@ -152,6 +156,20 @@ sealed partial class GameDriver : IDisposable
     /// window manager does. It is one click.
     /// </summary>
     public void QuickClick(Vector2 point) => Send(new PointerDown(point), new PointerUp(point), new PointerDown(point), new PointerUp(point));
+
+    /// <summary>
+    /// Two clicks at one point, the second a <see cref="DoubleClickGap"/> after the first, whatever the first opened meanwhile.
+    /// </summary>
+    public void DoubleClick(Vector2 point)
+    {
+        var first = handTime + DeliberatePause;
+        Acting?.Invoke();
+        handTime = first;
+        Loop.Post(new PointerDown(point) { Time = first });
+        Loop.Post(new PointerUp(point) { Time = first });
+        Wait((float)DoubleClickGap.TotalSeconds);
+        SendAt(first + DoubleClickGap, [new PointerDown(point), new PointerUp(point)]);
+    }
 
     /// <summary>A click at each point, one after another, all within one frame.</summary>
     public void ClickTogether(params IEnumerable<Vector2> points) =>

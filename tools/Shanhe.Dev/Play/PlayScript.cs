@@ -53,6 +53,10 @@ static class PlayScript
                 var (clicked, clickedNth) = Target(rest);
                 driver.Click(clicked, clickedNth);
                 return;
+            case ("doubleclick", [_, ..]):
+                var (doubled, doubledNth) = Target(rest);
+                driver.DoubleClick(doubled, doubledNth);
+                return;
             case ("clicks", [_, ..]):
                 driver.ClickTogether([.. rest.Split(" | ").Select(Target).Select(target => driver.Aim(driver.Find(target.What, target.Nth)))]);
                 return;
