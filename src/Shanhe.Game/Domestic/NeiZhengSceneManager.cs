@@ -7,6 +7,7 @@ namespace Shanhe.Game.Domestic;
 sealed class NeiZhengSceneManager : GameScene
 {
     readonly TopPanelManager topPanel;
+    readonly TownView town;
 
     public NeiZhengSceneManager(GameContext game) : base(game)
     {
@@ -16,7 +17,7 @@ sealed class NeiZhengSceneManager : GameScene
         topPanel = HoldTopBar(new TopPanelManager(game, map: null, BtnDuCheng), TopPanelManager.BarHeight);
         AddRange(
             Backdrop(TownPlan.Backdrop),
-            new TownView(
+            town = new TownView(
                 new("DaDian", () => Comm.AddPrefab(new DaDianManager(new CityAffairs(stored)))),
                 new("KeJiTing", () => Comm.AddPrefab(new KeJiTingManager(stored))),
                 new("MuFu", () => Comm.LoadSceneWithDelay(SceneNames.MuFu)),
@@ -30,6 +31,8 @@ sealed class NeiZhengSceneManager : GameScene
             topPanel);
     }
 
+
+    public override IEnumerable<SKRect> Names => town.Signs;
 
     /// <summary>Whether a panel is open, which the hint would only peep out from under.</summary>
     bool IsUnderPanel => Children.Any(child => child is Panel { IsSolid: true, IsShown: true });

@@ -30,6 +30,9 @@ sealed class TownView : WorldView
             .Pad(16, 0, 16, 4).Size(SignWidth, 84).Centered()))];
     }
 
+    /// <summary>Where the signboards stand, as of the last layout.</summary>
+    public IEnumerable<SKRect> Signs => signs.Where(sign => sign.IsShown).Select(sign => sign.Bounds);
+
     // The back row's signs hang above it and the front row's below, so that no sign hides a building.
     protected override void FollowCamera()
     {

@@ -12,7 +12,7 @@ sealed class XiaoChangPanelManager : ModalPanel
     readonly TrainingGround ground;
     readonly RecordWatch watch;
     readonly SearchableGenerals trainees;
-    readonly Flow infoPanel = Well().Width(560);
+    readonly PortraitColumn infoPanel = new PortraitColumn().Pad(24).On(Skins.Well).Width(560);
     TJiangLingModel? chooseJiangLing;
 
     /// <summary>The means of payment.</summary>

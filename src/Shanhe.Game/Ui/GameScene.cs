@@ -18,6 +18,12 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     /// <summary>How far down the canvas the scene's top bar reaches, which panels open below.</summary>
     public float TopBarHeight { get; private set; }
 
+    /// <summary>
+    /// Where the scene shows names that a panel should cover whole or leave whole, such as the town's signboards: a panel whose top
+    /// edge would run through one opens below it.
+    /// </summary>
+    public virtual IEnumerable<SKRect> Names => [];
+
     /// <summary>Takes the node as the scene's top bar, which reaches so far down the canvas.</summary>
     protected T HoldTopBar<T>(T bar, float height) where T : Node
     {

@@ -6,6 +6,7 @@ using Shanhe.Game.Art;
 using Shanhe.Game.Domestic;
 using Shanhe.Game.Map.Panels;
 using Shanhe.Game.Ui;
+using SkiaSharp;
 
 namespace Shanhe.Game.Tests.Domestic;
 
@@ -47,6 +48,35 @@ public sealed class TownTests : IDisposable
         var panel = game.Shown<ModalPanel>().Single();
         var top = panel.ShownNodes().Skip(1).Min(node => node.Bounds.Top);
         Assert.True(top >= TopPanelManager.BarHeight, $"The panel reaches up to {top}.");
+    }
+
+    /// <summary>The panels that the month opens and the widest buildings' panels, at the shapes where their edges met the signboards.</summary>
+    public static TheoryData<string, int, int> PanelsAtShapes()
+    {
+        string[] ways = ["", "press BtnOk", "dismiss\npress 校场", "dismiss\npress 监狱"];
+        (int, int)[] windows = [(2560, 1080), (3440, 1440), (3840, 1080), (1920, 1080), (1024, 768)];
+        var data = new TheoryData<string, int, int>();
+        foreach (var way in ways)
+        {
+            foreach (var (width, height) in windows)
+                data.Add(way, width, height);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PanelsAtShapes))]
+    public void A_panel_covers_each_signboard_whole_or_leaves_it_whole_and_its_texts_fit(string way, int width, int height)
+    {
+        using var shaped = new GameDriver(window: new SKSize(width, height));
+        shaped.OpenCampaign();
+        shaped.Load(SceneNames.NeiZheng);
+        shaped.Run(way);
+        Assert.NotEmpty(shaped.Shown<ModalPanel>());
+        shaped.Sketch();
+
+        Assert.Empty(shaped.CutNames());
+        Assert.Empty(shaped.Overflows());
     }
 
     [Fact]

@@ -29,7 +29,9 @@ static class ScreenGallery
                 game.Sketch();
             }
             game.Stage.Layout();
-            faults.AddRange(game.Overflows().Concat(game.Strays()).Concat(game.Crowding()).Concat(game.CoveredBars()).Concat(game.LostNames()).Select(fault => $"{name}: {fault}"));
+            var blemishes = game.Overflows().Concat(game.Strays()).Concat(game.Crowding()).Concat(game.CoveredBars()).Concat(game.CutNames())
+                .Concat(game.LostNames());
+            faults.AddRange(blemishes.Select(fault => $"{name}: {fault}"));
         });
         if (folder is not null)
             faults.AddRange(game.MissingAssets());

@@ -94,6 +94,26 @@ static class Blemishes
     }
 
     /// <summary>
+    /// The names of the scene that a panel's frame runs through, such as the town's signboards, half of each hidden and half showing
+    /// past its edge: a panel covers a row of names whole or leaves it whole.
+    /// </summary>
+    public static IEnumerable<string> CutNames(this GameDriver game)
+    {
+        if (game.Stage.Scene is not GameScene scene)
+            yield break;
+        var names = scene.Names.ToList();
+        var texts = game.Written.Where(text => names.Exists(name => name.Contains(text.Box.MidX, text.Box.MidY))).ToList();
+        foreach (var panel in game.Shown<ModalPanel>())
+        {
+            foreach (var name in names.Where(name => PanelEdge.Cuts(panel.Parts, name)))
+            {
+                var text = texts.Where(text => name.Contains(text.Box.MidX, text.Box.MidY)).Select(text => text.Text).FirstOrDefault() ?? $"{name}";
+                yield return $"the edge of the panel '{panel.Title}' runs through the name '{text}'";
+            }
+        }
+    }
+
+    /// <summary>
     /// The names of what a player chooses by them (a city, a troop, a general) that a world in sight left out, and the cities whose
     /// names a sketch left out or wrote over a road.
     /// </summary>

@@ -8,8 +8,12 @@ sealed class Portrait : Node
     public Portrait(TJiangLingModel general, float size)
     {
         this.general = general;
+        UsualSize = size;
         this.Size(size, size);
     }
+
+    /// <summary>Its width and height, unless a column short of room has it give up some.</summary>
+    public float UsualSize { get; }
 
     protected override void Paint(Painter painter)
     {
