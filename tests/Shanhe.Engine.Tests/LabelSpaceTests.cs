@@ -37,4 +37,23 @@ public sealed class LabelSpaceTests
 
         Assert.Null(labels.PlaceName(SKRect.Create(400, 60, 120, 40), new Vector2(460, 50)));
     }
+
+    [Theory]
+    [InlineData(400, 520, true)] // its top shows above the screen's foot
+    [InlineData(400, 640, false)] // wholly past the foot
+    [InlineData(50, 440, true)] // its top shows above the hint
+    [InlineData(50, 510, false)] // what is on the screen of it is all under the hint
+    public void A_name_of_something_partly_in_sight_takes_the_place_over_it_and_of_something_out_of_sight_none(float left, float top, bool isNamed)
+    {
+        var labels = new LabelSpace();
+        labels.Begin([Bar, SKRect.Create(0, 500, 300, 100)], Screen);
+        var owner = SKRect.Create(left, top, 120, 150);
+        var under = SKRect.Create(left + 20, owner.Bottom + 4, 80, 40);
+
+        var placed = labels.PlaceName(under, owner, [new Vector2(0, owner.Top - 4 - under.Bottom)]);
+
+        Assert.Equal(isNamed, placed is not null);
+        if (placed is { } name)
+            Assert.True(Screen.Contains(name) && name.Bottom <= owner.Top, $"The name went to {name}.");
+    }
 }

@@ -80,12 +80,42 @@ public sealed class LabelSpace
     /// lest it stand by itself, away from what it names.
     /// </param>
     /// <returns>The box taken, or null where even that is all taken.</returns>
-    public SKRect? PlaceName(SKRect box, Vector2 owner, params ReadOnlySpan<Vector2> shifts)
+    public SKRect? PlaceName(SKRect box, Vector2 owner, params ReadOnlySpan<Vector2> shifts) =>
+        Place(box, shifts) ?? (Shows(owner) ? PlaceNear(box, shifts) : null);
+
+    /// <summary>
+    /// Places the name of something drawn over a box of the canvas: where it stands if it is free there; else, while some of that
+    /// box is on the screen and under no control (as a city at the screen's foot or half under the hint), at the first of the other
+    /// places that is free, or at the nearest free place round the first of them.
+    /// </summary>
+    public SKRect? PlaceName(SKRect box, SKRect owner, params ReadOnlySpan<Vector2> shifts) =>
+        Place(box) ?? (Shows(owner) ? Place(box, shifts) ?? PlaceNear(box, shifts) : null);
+
+    /// <summary>Whether a label here would be off the screen or under a control, whatever other labels there are.</summary>
+    public bool IsHidden(SKRect box) => (!screen.IsEmpty && !screen.Contains(box)) || Hits(controls, box);
+
+    /// <summary>Whether some of a box is in sight: on the screen, and under no control, as seen at a few points across it.</summary>
+    bool Shows(SKRect owner)
     {
-        if (Place(box, shifts) is { } placed)
-            return placed;
-        if (!Shows(owner))
-            return null;
+        var seen = screen.IsEmpty ? owner : SKRect.Intersect(owner, screen);
+        if (seen.IsEmpty)
+            return false;
+        for (var row = 0; row <= SightPoints; row++)
+        {
+            for (var column = 0; column <= SightPoints; column++)
+            {
+                if (Shows(new Vector2(seen.Left + seen.Width * column / SightPoints, seen.Top + seen.Height * row / SightPoints)))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Into how many parts each way a box is cut to look for a part of it in sight.</summary>
+    const int SightPoints = 4;
+
+    SKRect? PlaceNear(SKRect box, ReadOnlySpan<Vector2> shifts)
+    {
         var first = shifts.IsEmpty ? box : box.Shifted(shifts[0]);
         var (across, down) = (first.Width / 2 + Gap, first.Height + Gap);
         SKRect? free = null;

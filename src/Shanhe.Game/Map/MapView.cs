@@ -10,7 +10,7 @@ namespace Shanhe.Game.Map;
 /// <summary>The board with all that stands and moves on it.</summary>
 sealed class MapView : WorldView
 {
-    const float TroopHeight = TroopFan.FigureHeight, TroopNameLift = 2.75f, BubbleHeight = 1.8f, CapitalWidth = 72;
+    const float TroopHeight = TroopFan.FigureHeight, TroopNameLift = 2.75f, BubbleHeight = 1.8f, CapitalWidth = 72, CityNameGap = 4;
 
     /// <summary>Rows that a troop's name may move up, and places along each.</summary>
     const int ShiftRows = 5, ShiftsARow = 5;
@@ -176,6 +176,10 @@ sealed class MapView : WorldView
     // A troop alone camps beside itself; in a crowd the tent goes behind, or the tents would hide the figures.
     static Vector2 CampPlace(BuDuiManager troop, Vector2 slot) => slot == troop.Position ? new(1.1f, 0.2f) : new(0.55f, 0.75f);
 
+    /// <summary>
+    /// Under the city; or, where the screen's foot or a control such as the hint hides that place, over it, so that a city whose
+    /// walls show has its name in sight. The middle of its drawing stands for its walls: the rest is banner, roofs and clear margin.
+    /// </summary>
     void NameCity(WorldPainter world, CityManager city)
     {
         var (model, below) = (city.cityModel, city.Position - new Vector2(0, 1.6f));
@@ -186,7 +190,10 @@ sealed class MapView : WorldView
         var room = FactionPlate.Room(world.Painter, model.mingcheng, center, BodySize, isOwn);
         if (hasCapital)
             room.Left -= CapitalWidth;
-        if (world.Labels.PlaceName(room, Camera.ToCanvas(city.Position)) is not { } placed)
+        var body = MapProps.CityBox(world.Painter.Pictures, Camera, city.Position, model.dengji);
+        ReadOnlySpan<Vector2> above = [new(0, body.Top - CityNameGap - room.Bottom)];
+        var walls = SKRect.Inflate(body, -body.Width / 4, -body.Height / 4);
+        if (world.Labels.PlaceName(room, walls, world.Labels.IsHidden(room) ? above : []) is not { } placed)
             return;
         var plate = FactionPlate.Draw(world.Painter, model.mingcheng, center + (placed.Center() - room.Center()), model.yanse, BodySize, isOwn);
         if (hasCapital)

@@ -26,6 +26,15 @@ static class MapProps
         Draw(world, CityKeys[level - 1], position, scale);
     }
 
+    /// <summary>The box that the drawing of a city of this level covers, without its banner, in canvas pixels.</summary>
+    public static SKRect CityBox(IPictures pictures, Camera camera, Vector2 position, int level)
+    {
+        var sprite = pictures[CityKeys[level - 1]];
+        var size = new Vector2(sprite.Size.Width, sprite.Size.Height) * (camera.PixelsPerUnit / PixelsPerUnit);
+        var pivot = camera.ToCanvas(position);
+        return SKRect.Create(pivot.X - sprite.Pivot.X * size.X, pivot.Y - sprite.Pivot.Y * size.Y, size.X, size.Y);
+    }
+
     /// <summary>Draws the ring that marks a chosen city. It goes under the city.</summary>
     public static void CityRing(WorldPainter world, Vector2 position, int level) =>
         Draw(world, "select-city", position, 0.8f + 0.15f * level);
