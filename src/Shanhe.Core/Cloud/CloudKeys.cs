@@ -17,6 +17,9 @@ static class CloudKeys
     public static readonly ImmutableArray<string> Cleared =
         [Profile, Formation("1"), Formation("2"), Generals, Items, Weapons, EditedFormation, "TYunSLShiJian", Digests];
 
+    /// <summary>What the realm holds besides the profile, which a damaged profile must never cost.</summary>
+    public static readonly ImmutableArray<string> Held = [Generals, Weapons, Items, Formation("1"), Formation("2"), Digests];
+
     /// <summary>What the realm reads, and so what damage can be found in.</summary>
     public static readonly ImmutableArray<string> Read =
         [Profile, Formation("1"), Formation("2"), Generals, Items, Weapons, EditedFormation, Digests, Battle];

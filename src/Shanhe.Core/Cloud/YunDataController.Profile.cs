@@ -7,6 +7,8 @@ public sealed partial class YunDataController
     /// <summary>Makes the profile and the starter kit, unless there is a profile already. One without a version is discarded.</summary>
     public void FristInitYunData(string deviceid)
     {
+        // A profile lost to damage is rebuilt around what the realm still holds, never begun again over it.
+        _ = MendProfile(deviceid);
         if (HasProfile)
         {
             if (GetYunRecord().banben != "")
@@ -89,10 +91,19 @@ public sealed partial class YunDataController
     /// <summary>Writes the starter weapon and items.</summary>
     void InitTWuQiTDaoJuForFristRecord()
     {
+        InitStarterWeapon();
+        InitStarterItems();
+    }
+
+    void InitStarterWeapon()
+    {
         var sword = GameConfig.StartingSword.NewPiece(chance);
         sword.level = 1;
         store.WriteList(CloudKeys.Weapons, [sword]);
+    }
 
+    void InitStarterItems()
+    {
         var items = YunCommMethod.GameDaoJuList.Select(item => item.Copy()).ToList();
         foreach (var item in items)
         {

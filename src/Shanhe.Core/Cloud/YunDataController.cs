@@ -15,7 +15,7 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
     delegate ref string DigestField(TYBenDiKey keys);
 
     /// <summary>Whether the realm has been entered on this device.</summary>
-    public bool HasProfile => store.GetString(CloudKeys.Profile) != "";
+    public bool HasProfile => store[CloudKeys.Profile] is not (null or "");
 
     /// <summary>The formation that the editor works on: "1" or "2"; empty before the first is opened.</summary>
     public string EditedFormation
@@ -102,10 +102,9 @@ public sealed partial class YunDataController(KeyValueStore store, IChance chanc
     {
         if (key == CloudKeys.Profile)
         {
-            // A new profile is made at the next entry, and that clears the realm, so all of it goes aside together.
-            foreach (var own in CloudKeys.Cleared.Where(own => store[own] is not null))
-                store.SetAside(own);
-            return "云界档案已损坏，云界的全部数据已另存备份。<br>下次进入云界时将重新建立档案。";
+            // The next entry rebuilds the profile around the generals, formations and items, which stay as they are.
+            store.SetAside(key);
+            return "云界档案已损坏，原内容已另存备份。<br>下次进入云界时将按本机的设备ID重建档案，将领、阵型、装备和道具都还在。";
         }
         store.SetAside(key);
         // A guarded list starts empty, as after the first entry; the items' catalogue joins them at the next read.

@@ -74,13 +74,35 @@ public static class ListSalvage
     /// <summary>Whether a row of the list lacks one of the fields that the game writes in every <typeparamref name="T"/>.</summary>
     public static bool HasStrippedRows<T>(string text) where T : new()
     {
+        var members = MembersOf<T>();
+        return Read(text).Rows.Exists(row => IsStripped(row, members));
+    }
+
+    /// <summary>Whether the text is a whole <typeparamref name="T"/> with every field that the game writes in one.</summary>
+    public static bool IsWholeRecord<T>(string text) where T : class, new() =>
+        text.TrimStart().StartsWith('{') && Parse<T>(text) is not null && !IsStripped(text, MembersOf<T>());
+
+    /// <summary>
+    /// The fields of a record that still read, by name, each as its JSON value, even when the text breaks off; a field that holds
+    /// an object or a list ends the reading.
+    /// </summary>
+    public static Dictionary<string, string> FieldsOfRecord(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        return FieldsOf(bytes).ToDictionary(field => field.Key, field => field.Value[(field.Value.IndexOf("\":", StringComparison.Ordinal) + 2)..]);
+    }
+
+    static HashSet<string> MembersOf<T>() where T : new()
+    {
         using var written = JsonDocument.Parse(Json.Format(new T()));
-        var members = written.RootElement.EnumerateObject().Select(field => field.Name).ToHashSet();
-        return Read(text).Rows.Exists(row =>
-        {
-            using var document = JsonDocument.Parse(row);
-            return !members.IsSubsetOf(document.RootElement.EnumerateObject().Select(field => field.Name));
-        });
+        return written.RootElement.EnumerateObject().Select(field => field.Name).ToHashSet();
+    }
+
+    static bool IsStripped(string row, HashSet<string> members)
+    {
+        using var document = JsonDocument.Parse(row);
+        return document.RootElement.ValueKind != JsonValueKind.Object
+            || !members.IsSubsetOf(document.RootElement.EnumerateObject().Select(field => field.Name));
     }
 
     /// <summary>Steps into the array of the list's wrapper, or into a bare array.</summary>

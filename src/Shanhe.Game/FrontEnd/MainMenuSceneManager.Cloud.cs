@@ -1,3 +1,4 @@
+using Shanhe.Core.Cloud;
 using Shanhe.Core.Cloud.Protocol;
 
 namespace Shanhe.Game.FrontEnd;
@@ -69,8 +70,18 @@ sealed partial class MainMenuSceneManager
 
     void GotoYunJieScene(string deviceId)
     {
+        // What damage left of the realm is mended first, so that the first entry finds it whole.
+        var mended = new[] { Game.Yun.MendProfile(deviceId) }.OfType<RealmMend>().ToList();
+        foreach (var mend in mended)
+        {
+            var kept = mend.SetAside.IsEmpty ? "" : $", the old text kept under {string.Join(", ", mend.SetAside)}";
+            Game.Log.Info($"The cloud realm was mended at the gate{kept}: {mend.Told.Replace("<br>", " ", StringComparison.Ordinal)}");
+        }
         Game.Yun.FristInitYunData(deviceId);
         Comm.PlayButtonMusic();
-        Comm.LoadSceneWithDelay(SceneNames.YMianView);
+        if (mended.Count == 0)
+            Comm.LoadSceneWithDelay(SceneNames.YMianView);
+        else
+            Comm.ShowTip(string.Join("<br>", mended.Select(mend => mend.Told)), onOk: () => Comm.LoadScene(SceneNames.YMianView));
     }
 }

@@ -211,15 +211,18 @@ public sealed class DamagedDataTests : IDisposable
             game.Game.Store.SetString(key, (string)damage);
         game.Game.Store.Commit();
 
+        // The gate rebuilds a damaged profile before anything reads it; the rest is met as the realm reads it.
+        var mendedAtGate = key == "TYunRecord";
         game.Press("BtnYunJie");
-        Assert.True(game.Faults.Count == 1, $"{key} led to {game.SceneName} with {game.Faults.Count} faults.");
-        game.Press("BtnOk");
+        Assert.True(game.Faults.Count == (mendedAtGate ? 0 : 1), $"{key} led to {game.SceneName} with {game.Faults.Count} faults.");
+        if (!mendedAtGate)
+            game.Press("BtnOk");
         Assert.True(game.Shows("另存备份"), string.Join('\n', game.Texts()));
         Assert.Equal($"{damage}", game.Run($"get {key}.damaged"));
 
-        game.Run("press BtnOk\npress BtnYunJie");
-        Assert.True((SceneNames.YMianView, 1) == (game.SceneName, game.Faults.Count), string.Join('\n', game.Faults));
-        Assert.Equal(key is "TYunRecord" or "TYunJiangLing" ? 0 : roster, game.Game.Yun.GetAllJiangLing().Count);
+        game.Run(mendedAtGate ? "press BtnOk" : "press BtnOk\npress BtnYunJie");
+        Assert.True((SceneNames.YMianView, mendedAtGate ? 0 : 1) == (game.SceneName, game.Faults.Count), string.Join('\n', game.Faults));
+        Assert.Equal(key is "TYunJiangLing" ? 0 : roster, game.Game.Yun.GetAllJiangLing().Count);
     }
 
     [Theory]

@@ -38,8 +38,6 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
     /// </summary>
     static readonly (string Key, string Form)[] Awaiting =
     [
-        // The profile's text gone: the second entry says that the realm's key is wrong, and the realm stays shut.
-        ("TYunRecord", "null"), ("TYunRecord", "empty"),
         // Pieces without their fields in a list no longer signed: the forge lists them, nameless.
         ("TYunWuQi", "rows without fields"),
     ];
@@ -59,7 +57,7 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
         return cases;
     }
 
-    [Theory(Skip = "The realm does not yet rebuild a profile that lost its text, nor keep pieces that lost their fields out of the forge.")]
+    [Theory(Skip = "The realm does not yet keep pieces that lost their fields out of the forge.")]
     [MemberData(nameof(AwaitingCases))]
     public void Damage_that_the_realm_does_not_yet_mend(string key, string form) =>
         A_damaged_value_leads_on_to_every_campaign_that_still_has_its_values_and_to_the_realm(key, form);

@@ -1,0 +1,96 @@
+using System.Collections.Immutable;
+using System.Text;
+using System.Text.Json;
+
+namespace Shanhe.Core.Cloud;
+
+// What the gate mends before the realm opens, so that damage to one value never costs the player what the others still hold.
+public sealed partial class YunDataController
+{
+    /// <summary>The profile's fields that belong to the device or the build, never to what the damaged text said.</summary>
+    static readonly ImmutableArray<string> RebuiltFields = [nameof(TYunRecordModel.deviceid), nameof(TYunRecordModel.banben)];
+
+    /// <summary>
+    /// Rebuilds a profile that is missing, unreadable or stripped of its fields while the realm still holds its generals,
+    /// formations or items, so that the first entry never starts the realm over them. The damaged text goes aside; the new
+    /// profile takes this device's id and whatever fields of the old one still read. Lists that are missing start as on a
+    /// first entry. Null when the profile needed no mending.
+    /// </summary>
+    public RealmMend? MendProfile(string deviceid)
+    {
+        var stored = store[CloudKeys.Profile];
+        if (stored is string text && text != "" && ListSalvage.IsWholeRecord<TYunRecordModel>(text))
+            return null;
+        var kept = new (string Shown, string[] Keys)[]
+            {
+                ("将领", [CloudKeys.Generals]), ("阵型", [CloudKeys.Formation("1"), CloudKeys.Formation("2")]),
+                ("装备", [CloudKeys.Weapons]), ("道具", [CloudKeys.Items]),
+            }
+            .Where(held => held.Keys.Any(key => store[key] is not null))
+            .Select(held => held.Shown)
+            .ToList();
+        if (stored is null or "" && !CloudKeys.Held.Any(key => store[key] is not null))
+            return null;
+
+        var salvaged = stored is string damaged ? ListSalvage.FieldsOfRecord(damaged) : [];
+        ImmutableArray<string> aside = stored is null or "" ? [] : [store.SetAside(CloudKeys.Profile)];
+        if (aside.IsEmpty)
+            store.DeleteKey(CloudKeys.Profile);
+        InitFristRecord(deviceid);
+        var rebuilt = Rebuilt(GetYunRecord(), salvaged);
+        SaveRecord(rebuilt);
+
+        if (store[CloudKeys.Generals] is null)
+            InitJiangLingList();
+        if (store[CloudKeys.Weapons] is null)
+            InitStarterWeapon();
+        if (store[CloudKeys.Items] is null)
+            InitStarterItems();
+        var lost = aside.IsEmpty ? "云界档案已丢失。" : "云界档案已损坏，原内容已另存备份。";
+        var still = kept.Count == 0 ? "" : $"<br>{string.Join("、", kept)}都还在；";
+        return new($"{lost}<br>已按本机的设备ID重建档案“{rebuilt.username}”，{still}<br>档案中读不出的内容已重新开始。", aside);
+    }
+
+    /// <summary>The fresh profile with every field of the old one that still reads as a value of the same kind.</summary>
+    static TYunRecordModel Rebuilt(TYunRecordModel fresh, Dictionary<string, string> salvaged)
+    {
+        using var written = JsonDocument.Parse(Json.Format(fresh));
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var field in written.RootElement.EnumerateObject())
+            {
+                writer.WritePropertyName(field.Name);
+                using var old = RebuiltFields.Contains(field.Name) ? null : Salvaged(salvaged, field);
+                (old?.RootElement ?? field.Value).WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        var record = Json.Parse<TYunRecordModel>(Encoding.UTF8.GetString(buffer.ToArray()));
+        // A name is what others see in the rankings, so one that the damage left empty is drawn anew.
+        if (record.username.Trim() == "")
+            record.username = fresh.username;
+        return record;
+    }
+
+    static JsonDocument? Salvaged(Dictionary<string, string> salvaged, JsonProperty field)
+    {
+        if (!salvaged.TryGetValue(field.Name, out var value))
+            return null;
+        try
+        {
+            var old = JsonDocument.Parse(value);
+            var fits = old.RootElement.ValueKind == field.Value.ValueKind
+                && (old.RootElement.ValueKind != JsonValueKind.Number || old.RootElement.TryGetInt32(out _));
+            if (fits)
+                return old;
+            old.Dispose();
+            return null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
