@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Text;
 using System.Text.Json;
+using Shanhe.Core.Campaign.Domestic;
 
 namespace Shanhe.Core.Cloud;
 
@@ -92,5 +93,64 @@ public sealed partial class YunDataController
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// Holds each guarded list that has no digest, and so could have been changed unseen, to what the game can make: rows stripped
+    /// of their fields, pieces and generals stronger than forging and levels make them, and items that the catalogue lacks go
+    /// aside, the list's whole old text kept under its damaged key, and what is left is signed. Null when every such list was whole.
+    /// </summary>
+    /// <exception cref="DamagedDataException">The digests or a list no longer read.</exception>
+    public RealmMend? HoldUncheckedLists()
+    {
+        var keys = GetBenDiKey();
+        var aside = ImmutableArray.CreateBuilder<string>();
+        var (weapons, pieces) = Unchecked(Weapons, keys, ReachableStats.IsReachable, aside);
+        var (roster, generals) = Unchecked(Generals, keys, general => ReachableStats.IsReachable(general, []), aside);
+        var (_, items) = Unchecked(Items, keys, item => item.shuliang >= 0 && YunCommMethod.GameDaoJuList.Any(kind => kind.leixing == item.leixing), aside);
+
+        // A piece worn by a general who went aside, or by one whose class cannot wear it, goes back to the armoury: the general
+        // and the piece are each within reach, only the pair is not.
+        var freed = Weapons.Digest(keys) == "" || Generals.Digest(keys) == ""
+            ? weapons.FindAll(piece => piece.jianglingid != ""
+                && (roster.Find(general => general.id == piece.jianglingid) is not { } wearer || !Armoury.Fits(piece, wearer)))
+            : [];
+        if (freed.Count > 0)
+        {
+            if (pieces == 0)
+                aside.Add(store.SetAside(CloudKeys.Weapons));
+            freed.ForEach(piece => piece.jianglingid = "");
+            Save(Weapons, weapons);
+        }
+        var heldBack = new[] { (generals, "名将领"), (pieces, "件装备"), (items, "项道具") }
+            .Where(count => count.Item1 > 0)
+            .Select(count => $"{count.Item1}{count.Item2}")
+            .ToList();
+        var told = new List<string>();
+        if (heldBack.Count > 0)
+            told.Add($"{string.Join("、", heldBack)}已损坏或超出游戏能达到的范围，已另存备份");
+        if (freed.Count > 0)
+            told.Add($"{freed.Count}件装备已卸下，放回闲置装备");
+        return told.Count == 0 ? null : new($"云界中无法用验证密钥核对的数据已逐项检查：<br>{string.Join("；", told)}；其余数据不受影响。", aside.ToImmutable());
+    }
+
+    /// <summary>
+    /// The rows of a list as the realm goes on with them, and how many went aside: of a list without a digest, those that the game
+    /// could have written, the rest kept with the old text; of a signed one, all of them.
+    /// </summary>
+    (List<T> Rows, int HeldBack) Unchecked<T>(GuardedList<T> list, TYBenDiKey keys, Predicate<T> makeable, ImmutableArray<string>.Builder aside)
+        where T : class, new()
+    {
+        if (list.Digest(keys) != "" || store[list.Key] is not string text || ListSalvage.Read(text) is not { IsWhole: true })
+            return (store.ReadListOrEmpty<T>(list.Key), 0);
+        var (whole, stripped) = ListSalvage.SplitStrippedRows<T>(text);
+        var rows = whole.ConvertAll(ListSalvage.Parse<T>);
+        var kept = rows.OfType<T>().Where(row => makeable(row)).ToList();
+        var heldBack = stripped.Count + rows.Count - kept.Count;
+        if (heldBack == 0)
+            return (store.ReadList<T>(list.Key), 0);
+        aside.Add(store.SetAside(list.Key));
+        Save(list, kept);
+        return (kept, heldBack);
     }
 }

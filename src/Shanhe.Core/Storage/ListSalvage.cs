@@ -78,6 +78,14 @@ public static class ListSalvage
         return Read(text).Rows.Exists(row => IsStripped(row, members));
     }
 
+    /// <summary>The rows of a whole list that hold every field the game writes in a <typeparamref name="T"/>, and those that do not.</summary>
+    public static (List<string> Whole, List<string> Stripped) SplitStrippedRows<T>(string text) where T : new()
+    {
+        var members = MembersOf<T>();
+        var rows = Read(text).Rows;
+        return (rows.FindAll(row => !IsStripped(row, members)), rows.FindAll(row => IsStripped(row, members)));
+    }
+
     /// <summary>Whether the text is a whole <typeparamref name="T"/> with every field that the game writes in one.</summary>
     public static bool IsWholeRecord<T>(string text) where T : class, new() =>
         text.TrimStart().StartsWith('{') && Parse<T>(text) is not null && !IsStripped(text, MembersOf<T>());

@@ -70,8 +70,8 @@ sealed partial class MainMenuSceneManager
 
     void GotoYunJieScene(string deviceId)
     {
-        // What damage left of the realm is mended first, so that the first entry finds it whole.
-        var mended = new[] { Game.Yun.MendProfile(deviceId) }.OfType<RealmMend>().ToList();
+        // What damage or a lost key left of the realm is mended first, so that the first entry finds it whole.
+        var mended = new[] { Game.Yun.MendProfile(deviceId), Game.Yun.HoldUncheckedLists() }.OfType<RealmMend>().ToList();
         foreach (var mend in mended)
         {
             var kept = mend.SetAside.IsEmpty ? "" : $", the old text kept under {string.Join(", ", mend.SetAside)}";

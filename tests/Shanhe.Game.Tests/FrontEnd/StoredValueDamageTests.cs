@@ -32,35 +32,16 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
         ("rows without fields", "'{\"target\":[{},{}]}'"),
     ];
 
-    /// <summary>
-    /// Damage that the realm does not yet mend as it should. These rows are skipped; one taken out of here once it is mended
-    /// runs with the rest.
-    /// </summary>
-    static readonly (string Key, string Form)[] Awaiting =
-    [
-        // Pieces without their fields in a list no longer signed: the forge lists them, nameless.
-        ("TYunWuQi", "rows without fields"),
-    ];
-
-    public static TheoryData<string, string> Cases() => Table(awaiting: false);
-
-    public static TheoryData<string, string> AwaitingCases() => Table(awaiting: true);
-
-    static TheoryData<string, string> Table(bool awaiting)
+    public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
         foreach (var key in GlobalKeys.Concat(StoreKeys.PerRecord))
         {
-            foreach (var (form, _) in Forms.Where(form => Awaiting.Contains((key, form.Name)) == awaiting))
+            foreach (var (form, _) in Forms)
                 cases.Add(key, form);
         }
         return cases;
     }
-
-    [Theory(Skip = "The realm does not yet keep pieces that lost their fields out of the forge.")]
-    [MemberData(nameof(AwaitingCases))]
-    public void Damage_that_the_realm_does_not_yet_mend(string key, string form) =>
-        A_damaged_value_leads_on_to_every_campaign_that_still_has_its_values_and_to_the_realm(key, form);
 
     [Theory]
     [MemberData(nameof(Cases))]
