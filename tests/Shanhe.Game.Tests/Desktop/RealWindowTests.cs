@@ -58,8 +58,13 @@ public sealed class RealWindowTests
     }
 
     /// <summary>At double speed, the capital's three generals march on the enemy's city across the river, and all charge.</summary>
+    /// <remarks>
+    /// The troop is sent while the map's time stands still (its speed goes 1, 2, then 0), so that the window and the twin send it at
+    /// one moment of the campaign however long a busy machine keeps the window behind: a later start would meet another enemy.
+    /// </remarks>
     static void ClickIntoABattle(WindowedGame window, GameDriver twin)
     {
+        Click(window, twin, "SetTimeScale");
         Click(window, twin, "SetTimeScale");
         var capital = twin.AimWorld(twin.Game.Dll.GetMyDuCheng()!.position.AsVector2());
         window.Click(capital);
@@ -70,6 +75,8 @@ public sealed class RealWindowTests
             Click(window, twin, "ChoooseJiangLing", nth);
         Click(window, twin, "建邺");
         Click(window, twin, "BtnChuZheng");
+        Click(window, twin, "SetTimeScale");
+        Click(window, twin, "SetTimeScale");
         twin.Until(() => twin.CanPress("GoToBattleSet"), 60, "the troop's arrival");
         foreach (var control in new[] { "GoToBattleSet", "BtnYiJianBuZheng", "BtnStart", "Yes" })
             Click(window, twin, control);
@@ -93,24 +100,44 @@ public sealed class RealWindowTests
     }
 
     /// <summary>
-    /// Waits until the window's pixels in a box of the canvas are, on the whole, of the colour that the twin paints there: a panel
-    /// or notice that the window has yet to show would leave a click to the world under it.
+    /// Waits until the window's pixels in a box of the canvas are, part by part, of the colours that the twin paints there, in two
+    /// pictures running: a panel or notice that the window has yet to show, or is still fading in, would leave a click to what lies
+    /// under it. A busy machine may keep the window's frames far behind the twin's, so it waits for as long as the window goes on.
     /// </summary>
     static void WaitUntilShowing(WindowedGame window, GameDriver twin, SKRect box)
     {
-        SKColor expected;
+        SKColor[] expected;
         using (var shot = SKBitmap.FromImage(twin.Shot().Image))
-            expected = Mean(shot, SKMatrix.CreateScale(shot.Width / twin.Stage.Size.Width, shot.Height / twin.Stage.Size.Height).MapRect(box));
-        var seen = SKColors.Empty;
-        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(60); Thread.Sleep(50))
+            expected = Colours(shot, SKMatrix.CreateScale(shot.Width / twin.Stage.Size.Width, shot.Height / twin.Stage.Size.Height).MapRect(box));
+        SKColor[] seen = [];
+        var matched = 0;
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(120); Thread.Sleep(50))
         {
             window.AssertRunning();
             using var picture = window.Picture();
-            seen = Mean(picture, window.OnScreen(box));
-            if (Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue) < 48)
+            seen = Colours(picture, window.OnScreen(box));
+            matched = expected.Zip(seen).All(pair => Distance(pair.First, pair.Second) < 48) ? matched + 1 : 0;
+            if (matched == 2)
                 return;
         }
-        throw new Xunit.Sdk.XunitException($"The window showed {seen} where the twin has {expected}, at {box} in {twin.SceneName}.");
+        throw new Xunit.Sdk.XunitException(
+            $"The window showed {string.Join(" ", seen)} where the twin has {string.Join(" ", expected)}, at {box} in {twin.SceneName}.");
+    }
+
+    static int Distance(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
+
+    /// <summary>The mean colours of the box's left and right halves, of its middle, and of the whole.</summary>
+    static SKColor[] Colours(SKBitmap picture, SKRect box)
+    {
+        var (middle, half) = (new SKPoint(box.MidX, box.MidY), box.Width / 2);
+        return
+        [
+            Mean(picture, box with { Right = middle.X }),
+            Mean(picture, box with { Left = middle.X }),
+            Mean(picture, SKRect.Create(middle.X - half / 2, box.Top + box.Height / 4, half, box.Height / 2)),
+            Mean(picture, box),
+        ];
     }
 
     static SKColor Mean(SKBitmap picture, SKRect box)
@@ -141,15 +168,16 @@ public sealed class RealWindowTests
         using (var first = new WindowedGame(data.Path, size: display, whereLeft: true, displayScale: displayScale))
         {
             first.WaitForScene(SceneNames.ShiMing);
-            Assert.Equal(SKRectI.Create(x, y, width, height), first.Window());
+            Assert.Equal(SKRectI.Create(x, y, width, height), first.WindowOnceAt(SKRectI.Create(x, y, width, height)));
             first.MoveWindow(left);
+            first.WindowOnceAt(left);
             Thread.Sleep(500);
             Assert.Equal(0, first.Close());
         }
 
         using var again = new WindowedGame(data.Path, size: display, whereLeft: true);
         again.WaitForScene(SceneNames.ShiMing);
-        Assert.Equal(left, again.Window());
+        Assert.Equal(left, again.WindowOnceAt(left));
     }
 
     /// <summary>
@@ -167,26 +195,59 @@ public sealed class RealWindowTests
             : null;
         using var data = new ScratchFolder();
         var display = new SKSizeI(1600, 900);
-        SKRectI left;
+        var (full, left) = (SKRectI.Create(display), SKRectI.Empty);
         using (var first = new WindowedGame(data.Path, build, size: display, whereLeft: true, managed: true))
         {
             first.WaitForScene(SceneNames.ShiMing);
-            Thread.Sleep(1000);
-            left = first.Window();
+            left = first.SettledWindow();
             first.Keys("alt+Return");
-            Thread.Sleep(1000);
-            Assert.Equal(SKRectI.Create(display), first.Window());
+            Assert.Equal(full, first.WindowOnceAt(full));
+            // A key pressed while the window manager still handles the change of size may go to no window.
+            Assert.Equal(full, first.SettledWindow());
             first.Keys("alt+F4");
             Assert.Equal(0, first.WaitForExit());
         }
 
         using var again = new WindowedGame(data.Path, build, size: display, whereLeft: true, managed: true);
         again.WaitForScene(SceneNames.ShiMing);
-        Thread.Sleep(1000);
-        Assert.Equal(SKRectI.Create(display), again.Window());
+        Assert.Equal(full, again.WindowOnceAt(full));
+        Assert.Equal(full, again.SettledWindow());
         again.Keys("alt+Return");
-        Thread.Sleep(1000);
-        Assert.Equal(left, again.Window());
+        Assert.Equal(left, again.WindowOnceAt(left));
+    }
+
+    /// <summary>The window manager's tray and another program's window stand on the display before the game's.</summary>
+    [Fact]
+    public void The_game_s_window_is_told_from_the_other_windows_on_its_display()
+    {
+        using var data = new ScratchFolder();
+        Process? other = null;
+        try
+        {
+            using var window = new WindowedGame(data.Path, size: new SKSizeI(1600, 900), whereLeft: true, managed: true, onDisplay: display =>
+            {
+                other = Process.Start(new ProcessStartInfo("xmessage", ["-geometry", "+1200+40", "另一个程序"]) { Environment = { ["DISPLAY"] = display } });
+                Thread.Sleep(1000);
+                return new Dictionary<string, string>();
+            });
+            window.WaitForScene(SceneNames.ShiMing);
+            var place = window.SettledWindow();
+            Assert.Equal((1280, 720), (place.Width, place.Height));
+        }
+        finally
+        {
+            other?.Kill();
+            other?.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Waiting_for_the_window_of_a_game_that_ended_without_one_says_so()
+    {
+        using var data = new ScratchFolder();
+        using var window = new WindowedGame(data.Path, "false");
+        var failure = Assert.Throws<PlayException>(() => window.Window());
+        Assert.StartsWith("The game ended with 1 before it showed a window", failure.Message);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Shanhe.Dev.Play;
+using Shanhe.Engine.Input;
 using Shanhe.Engine.Nodes;
 using SkiaSharp;
 
@@ -11,6 +12,9 @@ sealed class WindowedGame : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    /// <summary>How long a window may take to appear, and to settle where a window manager puts it, on a busy machine.</summary>
+    static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(60), Settling = TimeSpan.FromSeconds(20), StandsStill = TimeSpan.FromMilliseconds(750);
+
     readonly VirtualDisplay display;
     readonly SKSize size;
     readonly string data;
@@ -20,6 +24,9 @@ sealed class WindowedGame : IDisposable
 
     // From the game's start, not the display's: a player's display is up before he starts the game.
     readonly Stopwatch sinceLaunch;
+
+    // Since the last click, which no click follows within a double click's time.
+    readonly Stopwatch sinceClick = Stopwatch.StartNew();
 
     /// <param name="executable">A published build, a Windows one to run under Wine; without one, the build beside this tool.</param>
     /// <param name="size">The window's size. The display is as large, so that screen and window points agree.</param>
@@ -94,26 +101,90 @@ sealed class WindowedGame : IDisposable
     /// <summary>The window's size, which a twin without a window should take to see the same canvas.</summary>
     public SKSize Size => size;
 
-    /// <summary>Clicks at a canvas point.</summary>
-    public void Click(Vector2 point) => Mouse(point, "click 1");
+    /// <summary>
+    /// Clicks at a canvas point as a deliberate player does: never within a double click's time of the last click, which the game
+    /// would take for the second half of a double click if the last one opened a screen.
+    /// </summary>
+    public void Click(Vector2 point)
+    {
+        var wait = InputRouter.DoubleClickTime + TimeSpan.FromMilliseconds(100) - sinceClick.Elapsed;
+        if (wait > TimeSpan.Zero)
+            Thread.Sleep(wait);
+        Mouse(point, "click 1");
+        sinceClick.Restart();
+    }
 
     /// <summary>Turns the wheel at a canvas point, so many notches away from the player (or towards him, when negative).</summary>
     public void Wheel(Vector2 point, int notches) => Mouse(point, $"click --repeat {Math.Abs(notches)} {(notches > 0 ? 4 : 5)}");
 
-    /// <summary>The game's window on the display, as the display's server has it.</summary>
-    public SKRectI Window()
+    /// <summary>
+    /// The game's window on the display, as the display's server has it: the largest that the game's own process shows, not any
+    /// other program's, such as a window manager's tray. Gives up with a message once the game has ended, or after a time limit.
+    /// </summary>
+    public SKRectI Window() => OwnWindow().Place;
+
+    /// <summary>
+    /// Waits until the game's window stands at <paramref name="place"/>, as a window manager may take its time over a move or a
+    /// change to full screen, and returns where it stood last: there, or elsewhere once the time limit has passed.
+    /// </summary>
+    public SKRectI WindowOnceAt(SKRectI place)
     {
-        // "Window 2097203", "  Position: 320,180 (screen: 0)", "  Geometry: 1280x720"
-        var words = Xdotool($"search --sync --onlyvisible --pid {game.Id} --name . getwindowgeometry")
-            .Split([' ', '\n', ',', 'x'], StringSplitOptions.RemoveEmptyEntries);
-        int After(string label, int skip = 0) => int.Parse(words[Array.IndexOf(words, label) + 1 + skip]);
-        return SKRectI.Create(After("Position:"), After("Position:", 1), After("Geometry:"), After("Geometry:", 1));
+        var seen = Window();
+        for (var waited = Stopwatch.StartNew(); seen != place && waited.Elapsed < Settling; Thread.Sleep(50))
+            seen = Window();
+        return seen;
+    }
+
+    /// <summary>The game's window once it has stood still for a while, as a window manager places a new window after it is shown.</summary>
+    public SKRectI SettledWindow()
+    {
+        var (seen, still, waited) = (Window(), Stopwatch.StartNew(), Stopwatch.StartNew());
+        while (still.Elapsed < StandsStill && waited.Elapsed < Settling)
+        {
+            Thread.Sleep(50);
+            var now = Window();
+            if (now != seen)
+                (seen, still) = (now, Stopwatch.StartNew());
+        }
+        return seen;
+    }
+
+    (string Id, SKRectI Place) OwnWindow()
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(50))
+        {
+            if (game.HasExited)
+                throw new PlayException($"The game ended with {game.ExitCode} before it showed a window: {game.StandardError.ReadToEnd()}");
+            if (OwnWindows().OrderByDescending(window => (long)window.Place.Width * window.Place.Height).FirstOrDefault() is { Id: not null } found)
+                return found;
+            if (waited.Elapsed > WindowPatience)
+                throw new PlayException($"The game showed no window in {WindowPatience.TotalSeconds:0} s.");
+        }
+    }
+
+    /// <summary>The visible windows that the game's process has named, with where they stand.</summary>
+    IEnumerable<(string Id, SKRectI Place)> OwnWindows()
+    {
+        // Every condition must hold (xdotool takes any one of them by default, and so any named window of any program):
+        // "Window 2097203", "  Position: 320,180 (screen: 0)", "  Geometry: 1280x720", then the next window.
+        var said = Xdotool($"search --all --onlyvisible --pid {game.Id} --name . getwindowgeometry %@");
+        foreach (var block in said.Split("Window ", StringSplitOptions.RemoveEmptyEntries))
+        {
+            var words = block.Split([' ', '\n', ',', 'x'], StringSplitOptions.RemoveEmptyEntries);
+            int After(string label, int skip = 0) =>
+                Array.IndexOf(words, label) is >= 0 and var at && at + 1 + skip < words.Length && int.TryParse(words[at + 1 + skip], out var value)
+                    ? value
+                    : -1;
+            var (x, y, width, height) = (After("Position:"), After("Position:", 1), After("Geometry:"), After("Geometry:", 1));
+            if (words.Length > 0 && width > 0 && height > 0)
+                yield return (words[0], SKRectI.Create(x, y, width, height));
+        }
     }
 
     /// <summary>The icon that the game gave its window, as <c>_NET_WM_ICON</c> holds it: width, height, then a pixel a number.</summary>
     public IReadOnlyList<uint> Icon()
     {
-        var id = Xdotool($"search --sync --onlyvisible --pid {game.Id} --name .").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var id = OwnWindow().Id;
         using var xprop = Process.Start(new ProcessStartInfo("xprop", ["-notype", "-len", "1000000", "-id", id, "-f", "_NET_WM_ICON", "32c", " = $0+", "_NET_WM_ICON"])
         {
             Environment = { ["DISPLAY"] = display.Name },
@@ -130,11 +201,14 @@ sealed class WindowedGame : IDisposable
     }
 
     /// <summary>Presses keys in the game's window, such as <c>alt+Return</c>.</summary>
-    public void Keys(string keys) => Xdotool($"search --sync --onlyvisible --pid {game.Id} --name . windowactivate --sync %@ key {keys}");
+    public void Keys(string keys) => Xdotool($"windowactivate --sync {OwnWindow().Id} key {keys}");
 
     /// <summary>Moves and resizes the game's window as a player would.</summary>
-    public void MoveWindow(SKRectI place) =>
-        Xdotool($"search --sync --onlyvisible --pid {game.Id} --name . windowsize %@ {place.Width} {place.Height} windowmove %@ {place.Left} {place.Top}");
+    public void MoveWindow(SKRectI place)
+    {
+        var id = OwnWindow().Id;
+        Xdotool($"windowsize {id} {place.Width} {place.Height} windowmove {id} {place.Left} {place.Top}");
+    }
 
     string Xdotool(string arguments)
     {
@@ -143,9 +217,13 @@ sealed class WindowedGame : IDisposable
             Environment = { ["DISPLAY"] = display.Name },
             RedirectStandardOutput = true,
         })!;
-        var output = hand.StandardOutput.ReadToEnd();
-        hand.WaitForExit();
-        return output;
+        var output = hand.StandardOutput.ReadToEndAsync();
+        if (!hand.WaitForExit(WindowPatience))
+        {
+            hand.Kill();
+            throw new PlayException($"xdotool {arguments} did not finish in {WindowPatience.TotalSeconds:0} s.");
+        }
+        return output.Result;
     }
 
     /// <summary>What the screen shows now, the game's window filling it unless it was opened where it was left.</summary>
@@ -162,9 +240,7 @@ sealed class WindowedGame : IDisposable
     {
         var canvas = Stage.CanvasFor(size);
         var at = point * new Vector2(size.Width / canvas.Width, size.Height / canvas.Height);
-        using var hand = Process.Start(
-            new ProcessStartInfo("xdotool", $"mousemove {at.X:0} {at.Y:0} {action}") { Environment = { ["DISPLAY"] = display.Name } })!;
-        hand.WaitForExit();
+        Xdotool($"mousemove {at.X:0} {at.Y:0} {action}");
     }
 
     /// <summary>Waits until the game's log says that the scene is on the screen, and returns how long after the launch that was.</summary>
