@@ -6,6 +6,9 @@ namespace Shanhe.Game.Cloud;
 /// <summary>The cloud realm's shop: buys, sells and combines items (daoju).</summary>
 sealed class YDaoJuSceneManager : CloudScene
 {
+    /// <summary>An offer's usual height, and its tallest where the shop has room for them all.</summary>
+    static readonly (float Usual, float Tallest) OfferHeight = (116, 200);
+
     readonly CloudMarket market;
     readonly ItemShelf shelf;
     readonly Dictionary<int, Button> buyButtons = [];
@@ -17,8 +20,9 @@ sealed class YDaoJuSceneManager : CloudScene
             columns: 6,
             Button($"出售 (钱币+{CloudMarket.SalePrice})", BtSellDaoYu),
             MainButton("六张合一", BtHeChengDaoYu).ShownWhen(() => CloudMarket.CanCombine(shelf!.Chosen)));
+        var offers = Grid(2, YunCommMethod.GameDaoJuList.Select(Offer));
         CloudPage("道具", Row(
-            Framed(Heading("商店"), Grid(2, YunCommMethod.GameDaoJuList.Select(Offer))).Grow(),
+            Framed(Heading("商店"), new TallerRows(offers, () => offers.Children, OfferHeight, perRow: 2, gap: 16).Grow()).Grow(),
             Framed(Row(Heading("我的道具").Grow(), Caption("到「将领」中使用")), shelf.Grow()).Width(940)));
         InitView();
     }

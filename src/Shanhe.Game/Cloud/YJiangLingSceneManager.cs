@@ -20,7 +20,7 @@ sealed class YJiangLingSceneManager : CloudScene
 
     readonly CloudItemUse items;
     readonly GeneralTable table;
-    readonly GeneralDetails details = new() { LeadsFullCompany = true };
+    readonly GeneralDetails details = new() { LeadsFullCompany = true, FillsRoom = true };
     readonly ItemShelf shelf;
     readonly WeaponRack rack;
     TJiangLingModel? chooseJiangLing;

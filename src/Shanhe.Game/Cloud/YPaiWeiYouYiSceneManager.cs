@@ -8,6 +8,9 @@ sealed class YPaiWeiYouYiSceneManager : CloudScene
 {
     const string Connecting = "连接中，请稍后...";
 
+    /// <summary>An opponent's row, at its usual height and at its tallest where the column has room for every one.</summary>
+    static readonly (float Usual, float Tallest) OpponentHeight = (156, 252);
+
     readonly CloudMatches matches;
     readonly NetTipPanel netTipObj;
     readonly TextField inputName = TextField("InputName", "对手的完整名称或设备ID");
@@ -25,12 +28,14 @@ sealed class YPaiWeiYouYiSceneManager : CloudScene
         log = new MatchLogPanel(FailToGetLog);
         btnLingQuPaiWeiJiangLi = Button("gift", "领取每日排位奖励", LingQuMeiRiPaiWei);
         Func<string> Own(Func<HRecordModel, object> field) => () => own is null ? "-" : $"{field(own)}";
-        var standing = Framed(
+        var figures = Well(
+            Stat("ranked", "排名", Own(it => CloudMatches.PlaceText(it.paiming))),
+            Stat("trophy", "积分", Own(it => it.jifen)),
+            Stat("power", "战力", Own(it => it.zhandouli))).Gap(8).Pad(24, 16);
+        // On a tall window the buttons grow taller and the parts open apart, the friendly match keeping to the foot.
+        var standing = new RoomyColumn(
             Heading(Own(it => it.username)).TextCenter(),
-            Well(
-                Stat("ranked", "排名", Own(it => CloudMatches.PlaceText(it.paiming))),
-                Stat("trophy", "积分", Own(it => it.jifen)),
-                Stat("power", "战力", Own(it => it.zhandouli))).Gap(8).Pad(24, 16),
+            figures,
             DeviceIdRow(game.DeviceId),
             Row(Button("排行榜", BtnPaiMing).Grow(), Button("历史赛季", BtnLiShi).Grow()),
             btnLingQuPaiWeiJiangLi,
@@ -38,9 +43,16 @@ sealed class YPaiWeiYouYiSceneManager : CloudScene
             Divider(),
             Caption("友谊赛：不消耗行动，不计积分"),
             inputName.OnSubmit(YouYiSai),
-            Button("开始友谊赛", YouYiSai));
-        var challenges = Framed(Heading("挑战对手").TextCenter(), opponentList.Grow());
-        CloudPage("排位赛", Row(standing.Width(720), challenges.Grow(), Framed(log.Grow()).Width(880)).Gap(24), "bg-arena");
+            Button("开始友谊赛", YouYiSai))
+        {
+            WidestGap = 64,
+            TallerButtons = 36,
+            Growing = share => figures.Gap(8 + share * 24),
+        };
+        var challenges = Framed(
+            Heading("挑战对手").TextCenter(),
+            new TallerRows(opponentList, () => opponentList.Rows, OpponentHeight).Grow());
+        CloudPage("排位赛", Row(Framed(standing.Grow()).Width(720), challenges.Grow(), Framed(log.Grow()).Width(880)).Gap(24), "bg-arena");
         netTipObj = Add(new NetTipPanel());
     }
 
@@ -85,7 +97,7 @@ sealed class YPaiWeiYouYiSceneManager : CloudScene
             Label(opponent.username).Bold(),
             Row(Caption("积分"), Label($"{opponent.jifen}").Width(88), Caption("战力"), Label($"{opponent.zhandouli}")).Gap(12))
             .Gap(8).Justified(Align.Center).Grow(),
-        Button("挑战", TiaoZhan, index + 1).Main().Width(168)).Height(156);
+        Button("挑战", TiaoZhan, index + 1).Main().Width(168)).Height(OpponentHeight.Usual);
 
     /// <summary>Challenges the opponent in this row, counted from 1.</summary>
     void TiaoZhan(int row)

@@ -5,8 +5,8 @@ namespace Shanhe.Game.FrontEnd;
 /// <summary>Where a campaign begins: the choice of scenario, faction and difficulty.</summary>
 sealed class NewGameSceneManager : GameScene
 {
-    /// <summary>The canvas's height to its width above which the factions stand under the board: 4:3, not 16:10 nor 16:9.</summary>
-    const float TallShape = 0.7f;
+    /// <summary>How many times its usual size the board may grow to where the window leaves it room.</summary>
+    const float LargestBoard = 1.5f;
 
     readonly NewGameChoices choices;
     readonly FactionPicker picker;
@@ -16,9 +16,8 @@ sealed class NewGameSceneManager : GameScene
     public NewGameSceneManager(GameContext game) : base(game)
     {
         choices = new NewGameChoices(game.Dll, game.Db);
-        // A tall window has room under the board for the factions, which stand beside it on a wide one.
-        var isTall = game.Stage.Size.Height / game.Stage.Size.Width > TallShape;
-        picker = new FactionPicker(() => choices.YanSe, ChooseYanSe) { Columns = isTall ? 4 : 2 };
+        picker = new FactionPicker(() => choices.YanSe, ChooseYanSe);
+        picker.Preview.Largest = LargestBoard;
 
         var scenarios = Framed(
             Grid(4,
@@ -31,13 +30,10 @@ sealed class NewGameSceneManager : GameScene
             Row(
                 Heading(() => choices.SelectMap.mingcheng).Grow(),
                 Caption(() => $"始于{CommMethond.ReadableDate(choices.SelectMap.youxishijian)}")),
-            picker.Preview,
-            isTall ? Label(Summary).TextCenter() : Label(Summary).TextCenter().Grow(),
+            picker.Preview.Grow(),
+            Label(Summary).TextCenter(),
             Row([.. Difficulty.All.Select(DifficultyButton), MainButton("开始游戏", BtnStart).Silent().Width(264)]).Gap(8));
-        var factions = Column(Heading("选择势力"), picker.Buttons.Grow());
-        var chosen = isTall
-            ? Column(board.Width(1000).Aligned(Align.Center, Align.Start), factions.Grow()).Gap(24)
-            : Row(board.Width(1000), factions.Grow()).Gap(24);
+        var chosen = new BoardAndFactions(board, picker, Heading("选择势力"));
 
         Page("bg-study", "新的战局", Row(scenarios.Width(840), Framed(chosen.Grow()).Grow()));
         BtnMapLeiXing(ScenarioGroup.All);

@@ -8,14 +8,33 @@ namespace Shanhe.Game.Ui;
 sealed class FactionPicker(Func<string> chosen, Action<string> choose)
 {
     const float MarkerSize = 28;
+
+    /// <summary>A faction button's height, and the gap between two of them.</summary>
+    public const float FactionHeight = 84, FactionGap = 8;
     static readonly Vector2 PreviewSize = new(BoardPreview.Width, BoardPreview.Height);
 
-    public Node Preview { get; } = Stack().Size(PreviewSize.X, PreviewSize.Y);
+    /// <summary>The board, at its usual size unless a screen lets it grow.</summary>
+    public BoardView Preview { get; } = new(PreviewSize);
 
     public ScrollList Buttons { get; } = ScrollList("没有可选的势力");
 
-    /// <summary>How many faction buttons a row of them holds.</summary>
-    public int Columns { get; init; } = 2;
+    /// <summary>How many faction buttons a row of them holds; a screen may change it as its room changes.</summary>
+    public int Columns
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Lay();
+        }
+    } = 2;
+
+    /// <summary>How many factions are on offer.</summary>
+    public int Count => buttons.Count;
+
+    List<Node> buttons = [];
 
     /// <param name="map">The scenario whose board is shown.</param>
     /// <param name="factions">The colour codes on offer, with their names.</param>
@@ -23,19 +42,20 @@ sealed class FactionPicker(Func<string> chosen, Action<string> choose)
     public void Show(MapModel map, IEnumerable<CityModel> cities, IEnumerable<(string Yanse, string Name)> factions, string? preview = null)
     {
         var border = new Node().On((painter, node) => painter.Outline(node.Bounds, Palette.Bronze, 4));
-        Preview.Replace([Picture(preview ?? map.suoluetu), border, .. cities.Select(city => Marker(map, city))]);
-        Buttons.SetRows(Grid(Columns, factions.Select(faction => FactionButton(faction.Yanse, faction.Name))).Gap(8));
+        Preview.Show([Picture(preview ?? map.suoluetu), border], cities.Select(city => (Marker(city), BoardPreview.FractionOf(map, city.position.AsVector2()))));
+        buttons = [.. factions.Select(faction => FactionButton(faction.Yanse, faction.Name))];
+        Lay();
         Buttons.ScrollToStart();
     }
 
+    void Lay() => Buttons.SetRows(buttons.Count == 0 ? null : Grid(Columns, buttons).Gap(FactionGap));
+
     Button FactionButton(string yanse, string name) =>
         Choice(choose, yanse, Row(FactionColors.Flag(yanse), Label(name).Grow()).Gap(4))
-            .Pad(10, 0).Height(84).ChosenWhen(() => chosen() == yanse);
+            .Pad(10, 0).Height(FactionHeight).ChosenWhen(() => chosen() == yanse);
 
-    Node Marker(MapModel map, CityModel city)
-    {
-        var corner = PreviewSize * BoardPreview.FractionOf(map, city.position.AsVector2()) - new Vector2(MarkerSize / 2);
-        return new Node().Size(MarkerSize, MarkerSize).At(corner.X, corner.Y).On((painter, node) =>
+    Node Marker(CityModel city) =>
+        new Node().Size(MarkerSize, MarkerSize).On((painter, node) =>
         {
             var (center, color) = (new Vector2(node.Bounds.MidX, node.Bounds.MidY), FactionColors.Of(city.yanse));
             if (city.yanse == chosen())
@@ -46,5 +66,4 @@ sealed class FactionPicker(Func<string> chosen, Action<string> choose)
             painter.Fill(node.Bounds.Inset(2), color, 6);
             painter.Outline(node.Bounds.Inset(2), FactionColors.OutlineFor(color), 4, 6);
         });
-    }
 }
