@@ -30,6 +30,38 @@ public sealed class RealWindowTests
             later.Game.Db.GetAllRecordList().Select(record => (record.selfyanse, record.nandu, record.shijiao)).Single());
     }
 
+    /// <summary>
+    /// With the game held, as by a slow frame, a double click on 音效 and a click on 音乐 are three clicks: SDL stamps X11's events
+    /// as it reads them, all at once after the hold, so only the display server's times tell the double click from a repeat.
+    /// </summary>
+    [Fact]
+    public void Clicks_that_come_while_the_game_is_held_all_count_each_on_what_it_pressed()
+    {
+        using var data = new ScratchFolder();
+        using (var window = new WindowedGame(data.Path))
+        {
+            using var twin = new GameDriver(window: window.Size);
+            Click(window, twin, "OnLoginButtonClick");
+            Click(window, twin, "BtnOpenSetting");
+            var (effects, music) = (twin.Find("BtnYinXiaoOnClick"), twin.Find("BtnBgmOnClick"));
+            WaitUntilShowing(window, twin, music.Bounds);
+            window.Hold(() =>
+            {
+                window.DoubleClick(twin.Aim(effects));
+                window.Click(twin.Aim(music));
+            });
+            for (var waited = Stopwatch.StartNew(); data.Sql("select value from kv where key = 'TBgM'") is null; Thread.Sleep(50))
+            {
+                window.AssertRunning();
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The click on 音乐 was never taken.");
+            }
+            Assert.Equal(0, window.Close());
+        }
+
+        using var later = new GameDriver(data.Path);
+        Assert.Equal((true, false), (later.Game.Switches.EffectsOn, later.Game.Switches.MusicOn));
+    }
+
     // Wine's runtime died in the finaliser of any method made at run time, some twenty seconds after the game opened. In a battle
     // the game writes its generals' frames to the card with OpenGL calls of its own, which Wine hands on to the system's.
     [Fact]

@@ -114,6 +114,27 @@ sealed class WindowedGame : IDisposable
         sinceClick.Restart();
     }
 
+    /// <summary>Clicks twice at a canvas point, as a quick hand does, a little over a tenth of a second apart.</summary>
+    public void DoubleClick(Vector2 point) => Mouse(point, "click --repeat 2 --delay 120 1");
+
+    /// <summary>
+    /// Holds the game still while the hand acts, and a little after, as a slow frame does, so that all the hand did comes in
+    /// its next frame.
+    /// </summary>
+    public void Hold(Action hand)
+    {
+        Signal("STOP");
+        try
+        {
+            hand();
+            Thread.Sleep(300);
+        }
+        finally
+        {
+            Signal("CONT");
+        }
+    }
+
     /// <summary>Turns the wheel at a canvas point, so many notches away from the player (or towards him, when negative).</summary>
     public void Wheel(Vector2 point, int notches) => Mouse(point, $"click --repeat {Math.Abs(notches)} {(notches > 0 ? 4 : 5)}");
 
@@ -271,8 +292,14 @@ sealed class WindowedGame : IDisposable
     /// <summary>Asks the game to end as the system does at log-out, and returns its exit code.</summary>
     public int Close()
     {
-        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
+        Signal("TERM");
         return game.WaitForExit(Patience) ? game.ExitCode : throw new PlayException("The game did not end.");
+    }
+
+    void Signal(string name)
+    {
+        using var kill = Process.Start("kill", [$"-{name}", $"{game.Id}"])!;
+        kill.WaitForExit();
     }
 
     public void Dispose()
