@@ -28,13 +28,9 @@ sealed unsafe partial class ServerClickTimes : IDisposable
     readonly int inputExtension;
     GCHandle self;
 
-    // The server's time of the event that SDL is making its own of, if it has one, and the times of the buttons' events made so far,
-    // by SDL's stamp on each.
+    // The server's time of the event that SDL is making its own of, if it has one.
     uint? serverTime;
-    readonly Queue<(ulong Stamp, uint Server)> stamped = new();
-
-    // The server's clock in milliseconds counts round in seven weeks: the time given runs on from the first.
-    (uint Server, long Milliseconds)? last;
+    readonly ServerClock clock = new();
 
     ServerClickTimes(int inputExtension)
     {
@@ -55,23 +51,8 @@ sealed unsafe partial class ServerClickTimes : IDisposable
             : new ServerClickTimes(-1);
     }
 
-    /// <summary>When a button's event happened, by the server's clock if it said, else by SDL's.</summary>
-    public TimeSpan TimeOf(in SDL_Event raw)
-    {
-        var stamp = raw.common.timestamp;
-        while (stamped.TryPeek(out var oldest) && oldest.Stamp < stamp)
-            stamped.Dequeue();
-        return stamped.TryPeek(out var match) && match.Stamp == stamp
-            ? TimeSpan.FromMilliseconds(RunOn(stamped.Dequeue().Server))
-            : TimeSpan.FromTicks((long)(stamp / 100));
-    }
-
-    long RunOn(uint server)
-    {
-        var milliseconds = last is var (before, at) ? at + (int)(server - before) : server;
-        last = (server, milliseconds);
-        return milliseconds;
-    }
+    /// <summary>When an event happened, on the display server's clock.</summary>
+    public TimeSpan TimeOf(in SDL_Event raw) => clock.TimeOf(raw.common.timestamp);
 
     public void Dispose()
     {
@@ -111,7 +92,7 @@ sealed unsafe partial class ServerClickTimes : IDisposable
         if (raw->Type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
             && times.serverTime is { } server)
         {
-            times.stamped.Enqueue((raw->common.timestamp, server));
+            times.clock.Made(raw->common.timestamp, server);
         }
         return true;
     }
