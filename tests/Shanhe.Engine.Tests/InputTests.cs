@@ -116,8 +116,7 @@ public sealed class InputTests
     /// quick clicks; a frame is written " | " between clicks, each the name of a control and when it was pressed, in milliseconds,
     /// and let go if later ("@0~1"). Only a window system's repeat, at the same point within milliseconds of the release or
     /// replayed with the times the click first had, is dropped. A dialog that a click
-    /// opens over its opener takes no press near it within a double click's time of the press that opened it, in that frame or
-    /// the next, but takes one further off.
+    /// opens over its opener takes no press within a double click's time of the press that opened it, in that frame or the next.
     /// </summary>
     [Theory]
     [InlineData("plus@0 plus@120", "plus plus")]
@@ -133,18 +132,17 @@ public sealed class InputTests
     [InlineData("open@0 open@150", "open")]
     [InlineData("open@0 | open@150", "open")]
     [InlineData("open@0 open@600", "open close")]
-    [InlineData("open@0 next@150", "open next")]
     [InlineData("minus@0 open@100 open@400", "minus open")]
     public void Every_click_of_a_frame_counts_on_what_its_own_press_was_over(string frames, string expected)
     {
-        var at = new Dictionary<string, Vector2> { ["plus"] = new(25, 25), ["minus"] = new(85, 25), ["open"] = new(145, 25), ["next"] = new(205, 25) };
+        var at = new Dictionary<string, Vector2> { ["plus"] = new(25, 25), ["minus"] = new(85, 25), ["open"] = new(145, 25) };
         test.Scene.AddRange(
             Button("plus").Size(50, 50).At(0, 0),
             Button("minus").Size(50, 50).At(60, 0),
             new Button(new Handler("open", () =>
             {
                 pressed.Add("open");
-                test.Scene.Add(new Dialog(Button("close")).Size(110, 50).At(120, 0)).Add(Button("next").Size(50, 50).At(60, 0));
+                test.Scene.Add(new Dialog(Button("close")).Size(50, 50).At(120, 0));
             })).Size(50, 50).At(120, 0));
 
         foreach (var frame in frames.Split(" | "))

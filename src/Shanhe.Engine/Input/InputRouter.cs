@@ -9,8 +9,8 @@ public sealed class InputRouter(Stage stage)
     const float DragThreshold = 20;
 
     /// <summary>
-    /// Within this of the press of a click, and near it, a scene or panel that opened since takes no press: it would be the second
-    /// half of a double click that the first half opened.
+    /// Within this of the press of a click, a scene or panel that opened since takes no press: it would be the second half of a
+    /// double click that the first half opened.
     /// </summary>
     public static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
 
@@ -31,7 +31,7 @@ public sealed class InputRouter(Stage stage)
     // The last release and where its press went down, for a window system's repeat; and the press of the last click, with the
     // openings counted as it pressed.
     (TimeSpan Time, Vector2 Point, Vector2 PressedAt)? lastRelease;
-    (TimeSpan Time, Vector2 Point, long Openings)? lastClick;
+    (TimeSpan Time, long Openings)? lastClick;
 
     /// <summary>Raised just before the handler of a button that is not silent.</summary>
     public event Action? ButtonClicked;
@@ -110,7 +110,7 @@ public sealed class InputRouter(Stage stage)
     void Down(Vector2 point, TimeSpan time)
     {
         var hit = HitTest(point);
-        if (isIgnoringPress = IsToldAgain(point, time) || IsJustOpened(point, hit, time))
+        if (isIgnoringPress = IsToldAgain(point, time) || IsJustOpened(hit, time))
         {
             touched = dragged = Held = null;
             return;
@@ -126,10 +126,10 @@ public sealed class InputRouter(Stage stage)
         lastRelease is var (released, at, pressedAt) && time - released < RepeatTime
         && (Vector2.Distance(point, at) < 1 || Vector2.Distance(point, pressedAt) < 1);
 
-    /// <summary>Whether the press would go to a scene or panel that opened since a click this soon before it and this near.</summary>
-    bool IsJustOpened(Vector2 point, Node? hit, TimeSpan time) =>
-        lastClick is var (clicked, at, openings) && IsWithin(time - clicked, DoubleClickTime)
-        && Vector2.Distance(point, at) <= DragThreshold && hit?.Lineage.Any(node => node.Opening > openings) == true;
+    /// <summary>Whether the press would go to a scene or panel that opened since a click this soon before it.</summary>
+    bool IsJustOpened(Node? hit, TimeSpan time) =>
+        lastClick is var (clicked, openings) && IsWithin(time - clicked, DoubleClickTime)
+        && hit?.Lineage.Any(node => node.Opening > openings) == true;
 
     static bool IsWithin(TimeSpan gap, TimeSpan limit) => gap >= TimeSpan.Zero && gap < limit;
 
@@ -165,7 +165,7 @@ public sealed class InputRouter(Stage stage)
         else if (pressed is { IsAlive: true } && (wentDownThisFrame || pressed == PressableOf(HitTest(point))))
         {
             // Nothing ran between a press and a release in one frame, so the click is on what was under the pointer at the press.
-            lastClick = (pressTime, origin, Openings);
+            lastClick = (pressTime, Openings);
             pressed.Press(point);
         }
         Hovered = PressableOf(HitTest(point));
