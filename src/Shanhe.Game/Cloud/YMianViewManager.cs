@@ -22,7 +22,7 @@ sealed class YMianViewManager : CloudScene
             DeviceIdRow(Profile.deviceid),
             Row(
                 Stat("court", "官职", () => YunCommMethod.GetGuanZhiMingChengById(Profile.guanzhi)).Grow(1.3f),
-                Stat("ranked", "排名", () => $"{Profile.paiming}").Grow(),
+                Stat("ranked", "排名", () => CloudMatches.PlaceText(Profile.paiming)).Grow(),
                 Stat("power", "战力", () => $"{Profile.zhanli}").Grow()).Pad(0, 8),
             duties.Grow());
         CloudPage(

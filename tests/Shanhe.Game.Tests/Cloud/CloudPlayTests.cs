@@ -31,6 +31,14 @@ public sealed class CloudPlayTests : IDisposable
         Assert.True(game.Shows("云界数据验证密钥错误"));
     }
 
+    /// <summary>A newcomer who has yet to open the ranked page holds no place in the ranking, which the hub tells as that page does.</summary>
+    [Fact]
+    public void The_hub_tells_a_newcomer_s_place_in_the_ranking_as_the_ranked_page_does()
+    {
+        var texts = game.EnterCloud().Texts();
+        Assert.Equal(CloudMatches.PlaceText(0), texts[texts.IndexOf("排名") + 1]);
+    }
+
     [Theory]
     [InlineData("JieSuan", "排位赛每月1号凌晨2-6点重启新赛季，无法进入!")]
     [InlineData("100", "请更新至最新版本!")]
