@@ -92,6 +92,28 @@ public class PastTheFrameTests
         Assert.Equal(isCopy, likeness > PastTheFrame.Likeness);
     }
 
+    /// <summary>
+    /// The cloud hub's palace stands high and to the right, where enlarging its drawing to cover a tall or a very wide window cut
+    /// off its right wing at 4:3 and its roof at 32:9: at every window the drawing is shown whole at its own size, past it more sky.
+    /// </summary>
+    [Theory]
+    [InlineData("bg-cloud", 1024, 768)]
+    [InlineData("bg-cloud", 3840, 1080)]
+    public void A_backdrop_whose_figure_stands_near_its_edge_shows_its_whole_drawing_at_its_own_size(string key, int width, int height)
+    {
+        var frame = Backdrop.FrameFor(Stage.CanvasFor(new SKSize(width, height)));
+        var reference = new SKSizeI((int)Stage.Reference.Width, (int)Stage.Reference.Height);
+        using var own = SKBitmap.FromImage(Art.Backdrop(key, reference).Image);
+        using var shown = SKBitmap.FromImage(Art.Backdrop(key, frame).Image);
+        var (left, top) = ((shown.Width - own.Width) / 2, (shown.Height - own.Height) / 2);
+        var samples = (from y in Enumerable.Range(0, own.Height / 24)
+                       from x in Enumerable.Range(0, own.Width / 24)
+                       select (own.GetPixel(x * 24, y * 24), shown.GetPixel(left + x * 24, top + y * 24))).ToList();
+        var unlike = samples.Count(pair =>
+            Math.Abs(pair.Item1.Red - pair.Item2.Red) + Math.Abs(pair.Item1.Green - pair.Item2.Green) + Math.Abs(pair.Item1.Blue - pair.Item2.Blue) > 24);
+        Assert.True(unlike < samples.Count / 50, $"{unlike} of {samples.Count} points of the drawing show otherwise at {width}x{height}.");
+    }
+
     static void Scatter(SKCanvas canvas, IChance chance)
     {
         using var paint = new SKPaint { IsAntialias = true };
