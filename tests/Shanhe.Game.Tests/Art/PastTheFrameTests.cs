@@ -93,6 +93,25 @@ public class PastTheFrameTests
     }
 
     /// <summary>
+    /// Where two layers of a drawing meet at the frame's edge, each covering only part of a pixel there, a small window showed the
+    /// black behind them through a line across its sky, or along the foot of the menu's river.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PaintedPast))]
+    public void A_backdrop_painted_past_its_frame_covers_every_pixel_of_a_small_window(string key) => Assert.All(
+        new SKSize[] { new(1024, 768), new(1280, 800), new(1366, 768) }, window =>
+        {
+            var frame = Backdrop.FrameFor(Stage.CanvasFor(window));
+            using var baked = new SvgArt().BakeBackdrop(key, frame, window.Width / Stage.CanvasFor(window).Width).Image;
+            using var pixels = SKBitmap.FromImage(baked);
+            var clear = (from y in Enumerable.Range(0, pixels.Height)
+                         from x in Enumerable.Range(0, pixels.Width)
+                         where pixels.GetPixel(x, y).Alpha < 255
+                         select (x, y)).Take(1).ToList();
+            Assert.True(clear.Count == 0, $"{key} leaves pixels partly clear at {window}, the first at {string.Join("", clear)} of {pixels.Width}x{pixels.Height}.");
+        });
+
+    /// <summary>
     /// The cloud hub's palace stands high and to the right, where enlarging its drawing to cover a tall or a very wide window cut
     /// off its right wing at 4:3 and its roof at 32:9: at every window the drawing is shown whole at its own size, past it more sky.
     /// </summary>
