@@ -107,9 +107,7 @@ sealed class WindowedGame : IDisposable
     /// </summary>
     public void Click(Vector2 point)
     {
-        var wait = InputRouter.DoubleClickTime + TimeSpan.FromMilliseconds(100) - sinceClick.Elapsed;
-        if (wait > TimeSpan.Zero)
-            Thread.Sleep(wait);
+        AwayFromLastClick();
         Mouse(point, "click 1");
         sinceClick.Restart();
     }
@@ -117,12 +115,22 @@ sealed class WindowedGame : IDisposable
     /// <summary>Clicks twice at a canvas point, as a quick hand does, a little over a tenth of a second apart.</summary>
     public void DoubleClick(Vector2 point) => Mouse(point, "click --repeat 2 --delay 120 1");
 
+    void AwayFromLastClick()
+    {
+        var wait = InputRouter.DoubleClickTime + TimeSpan.FromMilliseconds(100) - sinceClick.Elapsed;
+        if (wait > TimeSpan.Zero)
+            Thread.Sleep(wait);
+    }
+
     /// <summary>
     /// Holds the game still while the hand acts, and a little after, as a slow frame does, so that all the hand did comes in
     /// its next frame.
     /// </summary>
     public void Hold(Action hand)
     {
+        // The hand's clicks keep their distance from the click before the hold, which may have opened what they press, and the
+        // hold is no longer for it.
+        AwayFromLastClick();
         Signal("STOP");
         try
         {
