@@ -82,19 +82,15 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
             {
                 case StoreKeys.Cities:
                     var cities = store.ReadList<CityModel>(key);
-                    return HasStrippedRows<CityModel>(key)
+                    return ListSalvage.HasStrippedRows<CityModel>(store.GetString(key))
                         || !GameConfig.GetCityListByName(record.citylistname).Select(city => city.id).Order().SequenceEqual(cities.Select(city => city.id).Order());
                 case StoreKeys.Generals:
-                    store.ReadList<TJiangLingModel>(key);
                     return HasStrippedRows<TJiangLingModel>(key);
                 case StoreKeys.Troops:
-                    store.ReadList<TBuDuiModel>(key);
                     return HasStrippedRows<TBuDuiModel>(key);
                 case StoreKeys.Items:
-                    store.ReadList<TDaoJuModel>(key);
                     return HasStrippedRows<TDaoJuModel>(key);
                 case StoreKeys.Equipment:
-                    store.ReadList<TWuQiModel>(key);
                     return HasStrippedRows<TWuQiModel>(key);
                 case StoreKeys.Technology:
                     store.Read<TKeJiModel>(key);
@@ -128,7 +124,12 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
             store.SetAside(key);
     }
 
-    bool HasStrippedRows<T>(string key) where T : new() => ListSalvage.HasStrippedRows<T>(store.GetString(key));
+    /// <summary>Reads the list, which throws where it cannot be read, and tells whether rows of it have lost their fields.</summary>
+    bool HasStrippedRows<T>(string key) where T : new()
+    {
+        store.ReadList<T>(key);
+        return ListSalvage.HasStrippedRows<T>(store.GetString(key));
+    }
 
     List<T> Read<T>(string prefix) => store.ReadList<T>(prefix + Guid);
 

@@ -39,10 +39,7 @@ public sealed class DamagedCampaignTests : IDisposable
         Assert.Equal(damaged.Values.Any(value => value is not ("null" or "text")), game.Shows("原内容已另存备份"));
         game.Run("press BtnOk\nwait 1");
         Assert.Equal(SceneNames.MainGame, game.SceneName);
-        game.Game.Store.Commit();
-
-        foreach (var (key, value) in damaged.Where(pair => pair.Value is not ("null" or "text")))
-            Assert.Equal(value, data.Sql($"SELECT typeof(value) || hex(value) FROM kv WHERE key = '{key}.damaged'"));
+        AssertSetAside(game, damaged);
         foreach (var key in damaged.Keys)
             Assert.Contains(DamagedDataTests.Logged(game), line => line.Contains(key) && line.Contains("set aside"));
 
@@ -78,10 +75,16 @@ public sealed class DamagedCampaignTests : IDisposable
         Assert.True(game.Shows($"该存档的数据已损坏，{kept}。<br>刘备已没有可以找回的城池或将领，无法继续"), string.Join('\n', game.Texts()));
         game.Run("press BtnOk");
         Assert.Equal(SceneNames.Record, game.SceneName);
+        AssertSetAside(game, damaged);
+        Assert.Contains(DamagedDataTests.Logged(game), line => line.Contains(StoreKeys.Generals + guid) && line.Contains("cannot be played"));
+    }
+
+    /// <summary>Every damaged value that held something is kept, byte for byte, beside its key once the game has committed.</summary>
+    void AssertSetAside(GameDriver game, Dictionary<string, string> damaged)
+    {
         game.Game.Store.Commit();
         foreach (var (key, value) in damaged.Where(pair => pair.Value is not ("null" or "text")))
             Assert.Equal(value, data.Sql($"SELECT typeof(value) || hex(value) FROM kv WHERE key = '{key}.damaged'"));
-        Assert.Contains(DamagedDataTests.Logged(game), line => line.Contains(StoreKeys.Generals + guid) && line.Contains("cannot be played"));
     }
 
     /// <summary>
