@@ -57,8 +57,8 @@ public sealed class CampaignCycleTests
         (winner.lingdui.wuli, winner.lingdui.tili) = (500, 50000);
         var (winnersGoal, losersHome) = (winner.buduimodel.tocityid, loser.buduimodel.fromcityid);
 
-        // Each troop has one general, whom one click makes adviser only.
-        game.Run("until text 遭遇战 30\npress GoToBattleSet\npress BtnYiJianBuZheng\npress BtnZhuJiang");
+        // Each troop has one general, whom one click makes commander.
+        game.Run("until text 遭遇战 30\npress GoToBattleSet\npress BtnYiJianBuZheng");
         if (result is null)
         {
             game.Run("press QueRenCheTui\npress Yes");

@@ -61,15 +61,6 @@ public sealed class FormationBoard(int limit)
         Changed?.Invoke();
     }
 
-    /// <summary>Marks a general's cell for both posts while he holds the adviser's: he must still be made commander.</summary>
-    public void MarkBoth(string jlid)
-    {
-        if (CardOf(jlid) is not { } card)
-            return;
-        cards[cards.IndexOf(card)] = card with { zhenxingzhiwu = Post.Adviser, MarkedCommander = true };
-        Changed?.Invoke();
-    }
-
     public void TakeOff(int cell)
     {
         cards.RemoveAll(card => card.zhenxingweizhi == cell);
@@ -85,7 +76,7 @@ public sealed class FormationBoard(int limit)
         {
             var card = cards[i];
             var zhiwu = card.jlid == jlid ? post : card.zhenxingzhiwu == post ? "" : card.zhenxingzhiwu;
-            cards[i] = card with { zhenxingzhiwu = zhiwu, MarkedCommander = false };
+            cards[i] = card with { zhenxingzhiwu = zhiwu };
         }
         Changed?.Invoke();
         return null;

@@ -6,12 +6,6 @@ namespace Shanhe.Core.Formation;
 /// <param name="zhenxingzhiwu">His post, or the empty text.</param>
 public sealed record JiangLingForDragModel(string jlid, int zhenxingweizhi, string zhenxingzhiwu = "")
 {
-    /// <summary>
-    /// Whether the commander's marker shows beside the adviser's post. A lone general deployed in one click is marked for both,
-    /// yet holds only the adviser's post until he is made commander.
-    /// </summary>
-    public bool MarkedCommander { get; init; }
-
     /// <summary>Whether the cell shows the marker of a post.</summary>
-    public bool Marks(string post) => zhenxingzhiwu == post || (post == Post.Commander && MarkedCommander);
+    public bool Marks(string post) => zhenxingzhiwu == post;
 }

@@ -47,19 +47,4 @@ public sealed class FormationBoardTests
         Assert.Equal("该将领不在阵型上!", board.Appoint("d", Post.Commander).TextOf());
         Assert.Equal("a1CanMou b2 c3", Cards);
     }
-
-    [Fact]
-    public void BothMarkersGoWithTheirCellUntilAPostIsGiven()
-    {
-        board.TakeOff(2);
-        board.MarkBoth("a");
-        board.Place("b", 1);
-        board.Place("c", 3);
-        var marked = board.At(1)!;
-        Assert.Equal(("b", Post.Adviser, true), (marked.jlid, marked.zhenxingzhiwu, marked.Marks(Post.Commander)));
-
-        board.Appoint("c", Post.Commander);
-        Assert.Equal("b1CanMou c3ZhuJiang", Cards);
-        Assert.False(board.At(1)!.Marks(Post.Commander));
-    }
 }

@@ -53,14 +53,12 @@ public sealed class BattleSetSceneTests : IDisposable
     }
 
     [Fact]
-    public void ALoneGeneralDeployedInOneClickShowsBothMarkersAndMustStillBeMadeCommander()
+    public void ALoneGeneralDeployedInOneClickIsCommanderOnlyAndTheBattleTakesHim()
     {
         game.MeetEnemy(BattleKind.GongCheng, own: 1, enemies: 1, isStronger: true);
-        game.Run("press BtnYiJianBuZheng\npress BtnStart\npress Yes");
-        Assert.Equal((2, true), (game.Texts().Count(text => text is "主" or "谋"), game.Shows("请设置一名将领为主将!")));
-
-        game.Run("dismiss\npress BtnZhuJiang");
+        game.Press("BtnYiJianBuZheng");
         Assert.Equal(["主"], game.Texts().Where(text => text is "主" or "谋"));
+
         game.Run("press BtnStart\npress Yes");
         Assert.Equal(SceneNames.Battle, game.SceneName);
     }

@@ -45,8 +45,8 @@ public sealed class BattlePlan : FormationPlan
     }
 
     /// <summary>
-    /// Deploys the strongest generals in a preset formation, with commander and adviser. A lone general is marked for both posts
-    /// but holds the adviser's, so the player must still make him commander.
+    /// Deploys the strongest generals in a preset formation, with commander and adviser. A lone general is commander only,
+    /// so that the line-up this makes can always go into battle.
     /// </summary>
     public void YiJianBuZhen()
     {
@@ -54,8 +54,6 @@ public sealed class BattlePlan : FormationPlan
         var lineUp = stored.SetLeftZhenXingByJiangLingList([.. strongest.Take(Board.maxshangzheng)]);
         DLLController.AssignPosts(lineUp);
         Board.ShangZhen(lineUp);
-        if (lineUp is [var lone])
-            Board.MarkBoth(lone.id);
     }
 
     /// <summary>Completes the pending battle with both line-ups, or returns why not.</summary>

@@ -7,7 +7,7 @@ namespace Shanhe.Core.Tests.Campaign.Battles;
 public sealed class BeforeBattleTests
 {
     [Fact]
-    public void ALoneGeneralDeployedInOneClickIsMarkedForBothPostsButMustBeMadeCommanderAndHisBonusesStayInTheBattle()
+    public void ALoneGeneralDeployedInOneClickIsCommanderOnlyAndGoesIntoBattleWithHisBonuses()
     {
         var battle = new PendingBattle(BattleKind.GongCheng);
         battle.Dll.DeleteJiangLingList([battle["乙"], battle["丙"]]);
@@ -18,12 +18,7 @@ public sealed class BeforeBattleTests
 
         plan.YiJianBuZhen();
         var card = Assert.Single(plan.Board.jlItemInZhenXinglist);
-        Assert.Equal((Post.Adviser, true, true, 1130), (card.zhenxingzhiwu, card.Marks(Post.Commander), card.Marks(Post.Adviser), plan.Power));
-        Assert.Equal("请设置一名将领为主将!", plan.QueRenKaiZhan().TextOf());
-
-        plan.Board.Appoint("甲", Post.Commander);
-        card = plan.Board.jlItemInZhenXinglist[0];
-        Assert.Equal((Post.Commander, false, 1200), (card.zhenxingzhiwu, card.Marks(Post.Adviser), plan.Power));
+        Assert.Equal((Post.Commander, true, false, 1200), (card.zhenxingzhiwu, card.Marks(Post.Commander), card.Marks(Post.Adviser), plan.Power));
         plan.TogglePotion();
         Assert.Equal("", plan.QueRenKaiZhan().TextOf());
 

@@ -38,9 +38,6 @@ sealed class Commander(GameDriver game)
     string Fight()
     {
         game.Run("press BtnYiJianBuZheng\npress BtnStart\npress Yes");
-        // A lone general is deployed as adviser, and must be made commander by hand.
-        if (game.Shows("请设置一名将领为主将!"))
-            game.Run("dismiss\npress BtnZhuJiang\npress BtnStart\npress Yes");
         game.Run("press KaiShiZhanDou\npress ShowMenu\npress QuanJunTuJi");
         var field = ((BattleSceneBase)game.Stage.Scene!).Field;
         game.Until(() => field.isPause, LongestBattleSeconds, "the end of the battle");
