@@ -12,15 +12,13 @@ sealed class IntelPanel : ModalPanel
             Caption(hint).TextCenter(),
             Actions(MainButton("开始战斗", KaiShiZhanDou))).Gap(20);
 
+    /// <summary>A side's figures, each label before its value, for the enemy as for ours.</summary>
     public static string Describe(Army army)
     {
         var (generals, power, (attack, defence, hitPoints)) = (army.LineUp.Generals.Count, army.LineUp.Power, army.LineUp.Bonus);
-        var soldiers = army.AllCount - generals;
-        return army.zhenying == Side.Left
-            ? $"我方将领：{generals}名<br>我方兵力：{soldiers}<br>"
-                + $"武力加成：{attack}<br>防御加成：{defence}<br>体力加成：{hitPoints}<br><br>总计战力：{power}"
-            : $"{generals}名：敌方将领<br>{soldiers}：敌方兵力<br>"
-                + $"{attack}：武力加成<br>{defence}：防御加成<br>{hitPoints}：体力加成<br><br>{power}：总计战力";
+        var (soldiers, side) = (army.AllCount - generals, army.zhenying == Side.Left ? "我方" : "敌方");
+        return $"{side}将领：{generals}名<br>{side}兵力：{soldiers}<br>"
+            + $"武力加成：{attack}<br>防御加成：{defence}<br>体力加成：{hitPoints}<br><br>总计战力：{power}";
     }
 
     static Flow Muster(Army army, Func<Army, string> describe)

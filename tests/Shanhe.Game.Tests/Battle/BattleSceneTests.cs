@@ -29,6 +29,13 @@ public sealed class BattleSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_intel_reads_label_before_value_for_the_enemy_as_for_ours()
+    {
+        Assert.True(game.Shows("我方将领：8名<br>我方兵力：120<br>武力加成：5<br>防御加成：2<br>体力加成：35<br><br>总计战力：14820"));
+        Assert.True(game.Shows("敌方将领：8名<br>敌方兵力：120<br>武力加成：7<br>防御加成：3<br>体力加成：34<br><br>总计战力：15135"));
+    }
+
+    [Fact]
     public void A_charging_group_can_only_retreat_and_a_move_works_once()
     {
         game.Run("press KaiShiZhanDou\npress ShowMenu\npress ChoooseBuDui #2\npress 突击");
