@@ -23,6 +23,9 @@ public sealed class Label(Func<string> text, float fontSize, SKColor color) : No
 
     public Label FontSize(float size) => this.With(_ => fontSize = size);
 
+    /// <summary>The colour that the text is drawn in now.</summary>
+    public SKColor Ink => ink();
+
     public Label Colored(SKColor fixedColor) => Colored(() => fixedColor);
 
     public Label Colored(Func<SKColor> liveColor) => this.With(_ => ink = liveColor);

@@ -26,8 +26,7 @@ sealed class IntelPanel : ModalPanel
         var isLeft = army.zhenying == Side.Left;
         var generals = army.LineUp.Generals;
         var portraits = generals.Select(general => Icon(general.touxiang, Math.Min(104, 630f / generals.Count)));
-        var color = army.LineUp.Color.ToSkia();
-        var text = Label(describe(army)).FontSize(HeadingSize).Bold().Colored(color).Outlined(FactionColors.OutlineFor(color));
+        var text = Label(describe(army)).FontSize(HeadingSize).Bold().Colored(army.LineUp.Color.OnLacquer());
         return Well(Row(portraits).Gap(4).Height(104).Justified(isLeft ? Align.Start : Align.End), isLeft ? text : text.TextRight()).Grow();
     }
 

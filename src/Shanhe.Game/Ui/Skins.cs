@@ -45,7 +45,7 @@ static class Skins
     {
         painter.Fill(
             node.Bounds,
-            isChosen ? new SKColor(0xFF5A3F26) : node.IsHovered ? new SKColor(0xFF4A3B32) : new SKColor(0xFF3A2E28),
+            isChosen ? Palette.RowChosen : node.IsHovered ? Palette.RowHovered : Palette.RowLacquer,
             10);
         painter.Outline(node.Bounds.Inset(2), isChosen ? Palette.BronzeLight : Palette.Bronze.WithAlpha(60), isChosen ? 4 : 2, 9);
     }

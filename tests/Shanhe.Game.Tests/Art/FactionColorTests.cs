@@ -1,4 +1,5 @@
 using Shanhe.Game.Art;
+using Shanhe.Engine.Widgets;
 using Shanhe.Game.Ui;
 using SkiaSharp;
 
@@ -27,6 +28,26 @@ public sealed class FactionColorTests
             .Select(pair => $"{pair.one} and {pair.other}: {Difference(FactionColors.Of(pair.one), pair.color):0}");
         Assert.Empty(faults);
     }
+
+    [Fact]
+    public void Every_faction_name_reads_on_every_ground_it_stands_on()
+    {
+        // A panel's lacquer at its lightest, the ranking's card over snow, and a list's rows at rest, hovered and chosen.
+        SKColor[] lacquers = [new(0xFF362A25), new(0xFF3F3430), Palette.Lacquer, Palette.RowLacquer, Palette.RowHovered, Palette.RowChosen];
+        var onLacquer = Factions.Append(GameConfig.fengchengreen).SelectMany(yanse => lacquers.Select(ground =>
+            (yanse, where: $"lacquer {ground}", ratio: new Label(() => "丁原", 36, Palette.Text).InFactionColor(yanse).Ink.Contrast(ground))));
+        var onPlates = Factions.Append(GameConfig.fengchengreen).Select(yanse =>
+            FactionPlate.ColorsOf(yanse) is var (ground, text) ? (yanse, where: $"its plate {ground}", ratio: text.Contrast(ground)) : default);
+        var faults = onLacquer.Concat(onPlates).Where(name => name.ratio < Palette.ReadableContrast).Select(name => $"{name.yanse} on {name.where}: {name.ratio:0.00}");
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData(0xFF000000, 0xFFFFFFFF, 21)]
+    [InlineData(0xFF777777, 0xFFFFFFFF, 4.48)]
+    [InlineData(0xFF616540, 0xFF616540, 1)]
+    public void Contrast_is_the_ratio_of_luminances_that_screens_show(uint one, uint other, double ratio) =>
+        Assert.Equal(ratio, new SKColor(one).Contrast(new SKColor(other)), 2);
 
     static double Difference(SKColor one, SKColor other)
     {
