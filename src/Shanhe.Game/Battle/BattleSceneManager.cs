@@ -43,6 +43,13 @@ sealed class BattleSceneManager : BattleSceneBase
 
     protected override void FieldTapped() => ShowMenu();
 
+    // The field moves aside for the menu once the menu knows its size, before either is drawn.
+    protected override void ArrangeContent(SKRect box)
+    {
+        base.ArrangeContent(box);
+        View.KeepUnitsBeside(menupanel?.Frame, Bounds.Top + BattleTopBar.Reach);
+    }
+
     /// <summary>Opens the orders menu, which pauses the fight, or closes it. Before the start and after the end it does nothing.</summary>
     void ShowMenu()
     {

@@ -39,6 +39,69 @@ sealed class BattleView : WorldView
 
     protected override void Update(float dt) => figures.Prepare();
 
+    /// <summary>
+    /// Shows every living unit of both sides, with room for his name, on the canvas below <paramref name="top"/> and beside what
+    /// covers it, on whichever side of it shows them largest; never larger than the usual view, and moved no further from it than
+    /// that needs. Without a cover, the usual view.
+    /// </summary>
+    public void KeepUnitsBeside(SKRect? cover, float top)
+    {
+        (Camera.Position, Camera.Magnification) = (Vector2.Zero, 1);
+        if (cover is not { } over || UnitsReach() is not { } units)
+            return;
+        var room = new SKRect(Bounds.Left + NameRoom.X, top + NameRoom.Y, Bounds.Right - NameRoom.X, Bounds.Bottom - Gap);
+        SKRect[] sides =
+        [
+            room with { Right = over.Left - Gap - NameRoom.X },
+            room with { Left = over.Right + Gap + NameRoom.X },
+            room with { Top = Math.Max(room.Top, over.Bottom + Gap + NameRoom.Y) },
+            room with { Bottom = over.Top - Gap },
+        ];
+        var best = sides.MaxBy(side => ScaleToFit(units, side));
+        if (ScaleToFit(units, best) is var scale and > 0)
+            (Camera.Position, Camera.Magnification) = (PlaceToFit(units, best, scale), scale);
+    }
+
+    /// <summary>Room kept beside and over the units for the names that stand over their heads, in canvas pixels.</summary>
+    static readonly Vector2 NameRoom = new(64, 48);
+
+    const float Gap = 16;
+
+    /// <summary>Where the living units stand, in world units, or null when none does.</summary>
+    SKRect? UnitsReach()
+    {
+        SKRect? reach = null;
+        foreach (var side in (ReadOnlySpan<Army>)[battle.Left, battle.Right])
+        {
+            foreach (var unit in side.SoliderList)
+            {
+                if (!unit.isDead)
+                    reach = reach is { } so ? SKRect.Union(so, UnitPainter.Reach(unit)) : UnitPainter.Reach(unit);
+            }
+        }
+        return reach;
+    }
+
+    /// <summary>The magnification, at most the usual one, at which a part of the world fits a part of the canvas; 0 if it cannot. The camera is at its usual one.</summary>
+    float ScaleToFit(SKRect world, SKRect canvas)
+    {
+        var usual = Camera.PixelsPerUnit;
+        return canvas.Width <= 0 || canvas.Height <= 0 ? 0
+            : Math.Min(1, Math.Min(canvas.Width / (world.Width * usual), canvas.Height / (world.Height * usual)));
+    }
+
+    /// <summary>The camera's position nearest the usual one that shows a part of the world inside a part of the canvas, at this magnification.</summary>
+    Vector2 PlaceToFit(SKRect world, SKRect canvas, float magnification)
+    {
+        var (screen, scale) = (Camera.Screen.Center(), Camera.PixelsPerUnit * magnification);
+        var x = Nearest(world.Right - (canvas.Right - screen.X) / scale, world.Left - (canvas.Left - screen.X) / scale);
+        var y = Nearest(world.Bottom - (screen.Y - canvas.Top) / scale, world.Top + (canvas.Bottom - screen.Y) / scale);
+        return new Vector2(x, y);
+
+        // Where the least and the most cross, by a rounding's width, the most wins.
+        static float Nearest(float least, float most) => Math.Min(Math.Max(0, least), most);
+    }
+
     protected override void Stop()
     {
         figures.Dispose();

@@ -3,8 +3,8 @@ using Shanhe.Core.Battle;
 namespace Shanhe.Game.Battle;
 
 /// <summary>
-/// Orders for the whole army and for each group. It stands over the enemy's half, below the bar and both sides' skills, as tall as
-/// what it holds, so that the player sees whom he is commanding; any order closes it.
+/// Orders for the whole army and for each group. It stands at the right, below the bar and both sides' skills, as tall as what it
+/// holds, and the field shows both armies beside it, so that the player sees whom he is commanding; any order closes it.
 /// </summary>
 sealed class OrdersMenu : GamePanel
 {
@@ -13,6 +13,7 @@ sealed class OrdersMenu : GamePanel
     readonly PlayerOrders orders;
     readonly Action<BattleGroup> highlight;
     readonly Node groupOrders = Stack(Paragraph("选择一支部队，单独下令").Colored(Palette.TextMuted).TextCenter());
+    readonly Node frame;
     BattleGroup? chosen;
 
     public OrdersMenu(PlayerOrders orders, Action<BattleGroup> highlight)
@@ -24,9 +25,12 @@ sealed class OrdersMenu : GamePanel
             orders.IsCommitted ? null : Section("部队军令", groupOrders).Width(ColumnWidth),
             orders.IsCommitted ? null : Section("部队", groups).Width(400),
             Section("全军", ArmyOrders()).Width(ColumnWidth));
-        Add(Stack(columns.Gap(24).Pad(44).On(Skins.Panel).Solid(), EscapeButton).Aligned(Align.End, Align.Start));
+        Add(frame = Stack(columns.Gap(24).Pad(44).On(Skins.Panel).Solid(), EscapeButton).Aligned(Align.End, Align.Start));
         Padding = new Insets(0, BattleTopBar.Reach + 24, 24, 16);
     }
+
+    /// <summary>What the menu covers of the canvas, its close button included.</summary>
+    public SKRect Frame => frame.Bounds;
 
     static string NameOf(Order order) => order switch
     {

@@ -133,6 +133,13 @@ sealed class UnitPainter(BattleFigures figures) : IDisposable
         }
     }
 
+    /// <summary>Where a living unit stands, from his feet to the top of his head and as wide as his figure, in world units; Bottom is the head.</summary>
+    public static SKRect Reach(SoldierManager unit)
+    {
+        var half = IsLarge(unit) ? 0.5f : 0.25f;
+        return new SKRect(unit.Position.X - half, unit.Position.Y, unit.Position.X + half, Above(unit).Y);
+    }
+
     /// <summary>The point just over a unit's head, or so much higher.</summary>
     public static Vector2 Above(SoldierManager unit, float lift = 0) =>
         unit.Position + new Vector2(0, (IsLarge(unit) ? GeneralTop : SoldierTop) + lift);

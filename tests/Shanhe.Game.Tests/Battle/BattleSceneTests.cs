@@ -1,5 +1,8 @@
 using Shanhe.Core.Battle;
+using Shanhe.Engine.Nodes;
+using Shanhe.Engine.Widgets;
 using Shanhe.Game.Battle;
+using Shanhe.Game.Ui;
 
 namespace Shanhe.Game.Tests.Battle;
 
@@ -47,6 +50,29 @@ public sealed class BattleSceneTests : IDisposable
 
         game.Run("press QuanJunCheTui\npress ShowMenu");
         Assert.DoesNotContain(game.Controls(), name => name.StartsWith("QuanJun") || name == "ChoooseBuDui");
+    }
+
+    [Fact]
+    public void The_orders_move_the_field_aside_only_while_they_are_open_and_a_panel_beside_it_may_hide_no_unit()
+    {
+        game.Run("press KaiShiZhanDou\npress ShowMenu");
+        var camera = Assert.Single(game.Shown<BattleView>()).Camera;
+        Assert.Equal((true, 0), (camera.Position != Vector2.Zero, game.HiddenUnits().Count()));
+
+        game.Run("press ClosePanel");
+        Assert.Equal((Vector2.Zero, 1f), (camera.Position, camera.Magnification));
+
+        var cover = game.Stage.Scene!.Add(new Cover());
+        game.Stage.Layout();
+        Assert.EndsWith("of the 128 units of the enemy's", Assert.Single(game.HiddenUnits()));
+        cover.Background = Skins.Dim;
+        Assert.Empty(game.HiddenUnits());
+    }
+
+    /// <summary>A panel that stands over the right third of the field and leaves it undimmed.</summary>
+    sealed class Cover : Panel
+    {
+        public Cover() => Add(new Node().On(Skins.Panel).Width(900).Aligned(Align.End, Align.Fill));
     }
 
     [Fact]

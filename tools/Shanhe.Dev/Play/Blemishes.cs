@@ -146,6 +146,35 @@ static class Blemishes
         }
     }
 
+    /// <summary>
+    /// The units of a battle that a panel hides while it leaves the battle undimmed beside it, as the orders do: the player must see
+    /// both armies, whole, while he orders them.
+    /// </summary>
+    public static IEnumerable<string> HiddenUnits(this GameDriver game)
+    {
+        if (game.Stage.Scene is not BattleSceneBase { Field: var field } || game.Shown<BattleView>().FirstOrDefault() is not { } view)
+            yield break;
+        var shown = game.Shown<Node>().ToList();
+        foreach (var panel in shown.OfType<Panel>().Where(panel => panel.Background != Skins.Dim))
+        {
+            var parts = shown.Where(node => node != panel && node.Lineage.Contains(panel) && (node.Background is not null || node.CanPress))
+                .Select(node => node.Bounds).ToList();
+            foreach (var (side, name) in new[] { (field.Left, "ours"), (field.Right, "the enemy's") })
+            {
+                var living = side.SoliderList.Where(unit => !unit.isDead).ToList();
+                var hidden = living.Count(unit => parts.Exists(part => Overlap(part, CanvasBox(view.Camera, UnitPainter.Reach(unit)))));
+                if (hidden > 0)
+                    yield return $"the panel {panel.GetType().Name} hides {hidden} of the {living.Count} units of {name}";
+            }
+        }
+    }
+
+    static SKRect CanvasBox(Camera camera, SKRect world)
+    {
+        var (one, other) = (camera.ToCanvas(new Vector2(world.Left, world.Top)), camera.ToCanvas(new Vector2(world.Right, world.Bottom)));
+        return new SKRect(Math.Min(one.X, other.X), Math.Min(one.Y, other.Y), Math.Max(one.X, other.X), Math.Max(one.Y, other.Y));
+    }
+
     /// <summary>How far a road's line may reach into a name's box, where the glyphs' edges are, and touch it.</summary>
     const float LineWidth = 4;
 
