@@ -37,7 +37,10 @@ sealed class Installation : IDisposable
             logging = null;
             var logElsewhere = log.Location != Path.Combine(folder, "logs");
             var logNowhere = logElsewhere && Unwritable(log.Location) is not null;
-            var cloud = settings.Cloud.UsesStandIn ? RealmFile.MendIfDamaged(Path.Combine(folder, ServerOptions.DatabaseName)) : null;
+            var cloudPath = Path.Combine(folder, ServerOptions.DatabaseName);
+            var cloud = settings.Cloud.UsesStandIn ? RealmFile.MendIfDamaged(cloudPath) : null;
+            // SQLite cannot open a folder, and every entry to the realm would fail as if the server were down.
+            var cloudBlocked = settings.Cloud.UsesStandIn && Directory.Exists(cloudPath);
             foreach (var (damaged, salvage) in new[] { (saves.SetAsidePath, saves.Salvaged), (cloud?.Aside, cloud?.Salvaged) })
             {
                 if (damaged is not null)
@@ -60,6 +63,7 @@ sealed class Installation : IDisposable
                 OpeningNotice = string.Join("<br>", new[]
                 {
                     saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>{Carried(saves.Salvaged, "项", "数据", "新存档")}<br>原文件保留在：{aside}" : null,
+                    cloudBlocked ? $"云界数据文件是一个文件夹，云界无法进入。<br>请把这个文件夹改名或移走：<br>{cloudPath}" : null,
                     cloud is var (cloudAside, salvaged) ? $"云界数据文件已损坏，游戏已新建云界数据。<br>{Carried(salvaged, "条", "记录", "新文件")}<br>原文件保留在：{cloudAside}" : null,
                     logNowhere ? "数据目录中的 logs 无法写入，临时文件夹也无法写入，本次游戏不记录日志。"
                     : logElsewhere ? $"数据目录中的 logs 无法写入，日志改为写在：<br>{log.Location}"

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Shanhe.Game.Tests.FrontEnd;
 
 /// <summary>The stand-in's database beside the saves, as a failing disk leaves it.</summary>
-public sealed class CloudDatabaseSalvageTests
+public sealed class CloudDatabaseTests
 {
     /// <summary>The first byte of a page's header for a leaf of a table.</summary>
     const byte TableLeaf = 0x0D;
@@ -49,6 +49,19 @@ public sealed class CloudDatabaseSalvageTests
         var player = before.Single(row => row.Contains($"'{device}'", StringComparison.Ordinal));
         Assert.DoesNotContain("NULL", player);
         Assert.Contains(player, Rows(database));
+    }
+
+    // SQLite cannot open a folder, and the player was told at every entry only that the realm was down for maintenance.
+    [Fact]
+    public void A_folder_in_the_place_of_the_cloud_database_is_named_as_the_game_starts()
+    {
+        using var data = new ScratchFolder();
+        Directory.CreateDirectory(data["cloud.db"]);
+        using var game = new GameDriver(data.Path);
+        Assert.True(game.Shows($"云界数据文件是一个文件夹，云界无法进入。<br>请把这个文件夹改名或移走：<br>{data["cloud.db"]}"), string.Join('\n', game.Texts()));
+        game.Run("dismiss");
+        Assert.Empty(game.Faults);
+        Assert.True(Directory.Exists(data["cloud.db"]));
     }
 
     /// <summary>Every row of every table, as its table's name and the SQL text of its values.</summary>
