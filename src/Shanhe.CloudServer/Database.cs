@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Shanhe.Core.Storage;
 
 namespace Shanhe.CloudServer;
 
@@ -98,6 +99,9 @@ sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Copies every row that still reads in a damaged database of the realm into this one.</summary>
+    public Salvage Carry(string damaged) => SqliteSalvage.Carry(damaged, connection);
 
     public SqliteTransaction BeginTransaction() => transaction = connection.BeginTransaction();
 

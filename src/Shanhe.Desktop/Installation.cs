@@ -37,11 +37,17 @@ sealed class Installation : IDisposable
             logging = null;
             var logElsewhere = log.Location != Path.Combine(folder, "logs");
             var logNowhere = logElsewhere && Unwritable(log.Location) is not null;
-            var cloudAside = settings.Cloud.UsesStandIn ? SqliteFiles.SetAsideIfDamaged(Path.Combine(folder, ServerOptions.DatabaseName)) : null;
-            foreach (var damaged in new[] { saves.SetAsidePath, cloudAside }.OfType<string>())
-                log.Error($"A damaged database was set aside as {damaged}");
-            if (saves.Salvaged is { } salvage)
-                log.Error($"{salvage.Saved.Count} values were carried out of it, {salvage.Lost.Count} did not read: {string.Join(", ", salvage.Lost)}");
+            var cloudPath = Path.Combine(folder, ServerOptions.DatabaseName);
+            var cloud = settings.Cloud.UsesStandIn ? RealmFile.MendIfDamaged(cloudPath) : null;
+            // SQLite cannot open a folder, and every entry to the realm would fail as if the server were down.
+            var cloudBlocked = settings.Cloud.UsesStandIn && Directory.Exists(cloudPath);
+            foreach (var (damaged, salvage) in new[] { (saves.SetAsidePath, saves.Salvaged), (cloud?.Aside, cloud?.Salvaged) })
+            {
+                if (damaged is not null)
+                    log.Error($"A damaged database was set aside as {damaged}");
+                if (salvage is not null)
+                    log.Error($"{salvage.Saved.Count} values were carried out of it, {salvage.Lost.Count} did not read: {string.Join(", ", salvage.Lost)}");
+            }
             Setup = new GameSetup
             {
                 Store = new KeyValueStore(saves, StoredSizes.For),
@@ -56,8 +62,9 @@ sealed class Installation : IDisposable
                     "Shanhe needs a font with Chinese characters. Install LXGW WenKai (on Debian and Ubuntu: fonts-lxgw-wenkai)."),
                 OpeningNotice = string.Join("<br>", new[]
                 {
-                    saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>{Carried(saves.Salvaged)}<br>原文件保留在：{aside}" : null,
-                    cloudAside is not null ? $"云界数据文件已损坏，游戏已新建云界数据。<br>原文件保留在：{cloudAside}" : null,
+                    saves.SetAsidePath is { } aside ? $"存档文件已损坏，游戏已新建存档。<br>{Carried(saves.Salvaged, "项", "数据", "新存档")}<br>原文件保留在：{aside}" : null,
+                    cloudBlocked ? $"云界数据文件是一个文件夹，云界无法进入。<br>请把这个文件夹改名或移走：<br>{cloudPath}" : null,
+                    cloud is var (cloudAside, salvaged) ? $"云界数据文件已损坏，游戏已新建云界数据。<br>{Carried(salvaged, "条", "记录", "新文件")}<br>原文件保留在：{cloudAside}" : null,
                     logNowhere ? "数据目录中的 logs 无法写入，临时文件夹也无法写入，本次游戏不记录日志。"
                     : logElsewhere ? $"数据目录中的 logs 无法写入，日志改为写在：<br>{log.Location}"
                     : null,
@@ -103,12 +110,13 @@ sealed class Installation : IDisposable
         return resource;
     }
 
-    static string Carried(Salvage? salvage) => salvage switch
+    /// <summary>How much of a damaged database was carried into the new one, counted in the measure word and noun given.</summary>
+    static string Carried(Salvage? salvage, string measure, string noun, string into) => salvage switch
     {
         null or { Saved.Count: 0, Lost.Count: 0 } => "原文件中已读不出任何数据。",
-        { Lost.Count: 0 } => $"原文件中的{salvage.Saved.Count}项数据都已转入新存档。",
-        { Saved.Count: 0 } => $"原文件中的{salvage.Lost.Count}项数据都已读不出，全部丢失。",
-        _ => $"原文件中仍能读出的{salvage.Saved.Count}项数据已转入新存档，{salvage.Lost.Count}项已读不出，已经丢失。",
+        { Lost.Count: 0 } => $"原文件中的{salvage.Saved.Count}{measure}{noun}都已转入{into}。",
+        { Saved.Count: 0 } => $"原文件中的{salvage.Lost.Count}{measure}{noun}都已读不出，全部丢失。",
+        _ => $"原文件中仍能读出的{salvage.Saved.Count}{measure}{noun}已转入{into}，{salvage.Lost.Count}{measure}已读不出，已经丢失。",
     };
 
     // The log goes beside the system's temporary files when the data folder's cannot be written, for the game plays on without it.

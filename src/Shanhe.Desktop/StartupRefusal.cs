@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 
 namespace Shanhe.Desktop;
@@ -10,11 +11,17 @@ static class StartupRefusal
     // The system's own numbers for a full disk and a read-only file system.
     const int NoSpace = 28, ReadOnlyFileSystem = 30;
 
+    /// <summary>The files that the game makes in the data folder as it starts.</summary>
+    static readonly ImmutableArray<string> Files = ["save.lock", "save.db", "save.db-wal", "save.db-shm"];
+
     public static string Explain(string folder, Exception error)
     {
         var causes = Causes(error).ToList();
         if (File.Exists(folder))
             return $"无法启动：存档位置“{folder}”是一个文件，不是文件夹。\n请把这个文件改名或移走，或用 --data 指定另一个文件夹。";
+        // The system refuses to open a folder as a file in the same words as a file that may not be written.
+        if (Files.Select(name => Path.Combine(folder, name)).FirstOrDefault(Directory.Exists) is { } blocked)
+            return $"无法启动：存档文件“{blocked}”是一个文件夹，不是文件。\n请把这个文件夹改名或移走，或用 --data 指定另一个文件夹。";
         if (causes.Exists(cause => cause is SqliteException { SqliteErrorCode: SqliteFull } || IsErrno(cause, NoSpace)))
             return $"无法启动：存档文件夹“{folder}”所在的磁盘已满。\n请腾出一些空间后再启动游戏。";
         if (causes.Exists(cause =>

@@ -36,4 +36,14 @@ public sealed class HostDatabaseTests : IDisposable
         Assert.Contains(Database, refusal.Message);
         Assert.Equal(bytes, File.ReadAllBytes(Database));
     }
+
+    // SQLite cannot open a folder as a database, and the host answered every request with an empty error.
+    [Fact]
+    public void A_folder_in_the_place_of_the_database_stops_the_host_as_it_starts_with_a_message_that_names_it()
+    {
+        Directory.CreateDirectory(Database);
+        var refusal = Assert.Throws<HostRefusedException>(() => KestrelHost.Create(["--urls=http://127.0.0.1:0", $"--data={folder}"]));
+        Assert.StartsWith($"The realm's database {Database} is a folder, not a file", refusal.Message);
+        Assert.True(Directory.Exists(Database));
+    }
 }

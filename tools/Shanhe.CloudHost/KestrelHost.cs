@@ -14,7 +14,7 @@ static class KestrelHost
 {
     const string DefaultUrl = "https://localhost:7443";
 
-    /// <exception cref="HostRefusedException">The host's database is damaged.</exception>
+    /// <exception cref="HostRefusedException">The host's database is damaged, or a folder stands in its place.</exception>
     public static WebApplication Create(string[] args)
     {
         // Settings are read once. Reloading them would watch every folder under the current one.
@@ -30,7 +30,14 @@ static class KestrelHost
             settings.GetSection("Cloud").Get<CloudSettings>() ?? new(),
             settings["minimumVersion"] is { } version ? Version.Parse(version) : null,
             settings.GetValue("registrationsPerHour", ServerOptions.DefaultRegistrationsPerHour));
-        // A damaged file would fail request after request. It is left as it is, for its operator to mend or replace.
+        // A damaged file, or a folder in its place, would fail request after request. It is left as it is, for its operator
+        // to mend or replace.
+        if (Directory.Exists(options.DatabasePath))
+        {
+            throw new HostRefusedException(
+                $"The realm's database {options.DatabasePath} is a folder, not a file, so the host does not start.\n"
+                + "Move the folder away, or give --data another folder.");
+        }
         if (SqliteFiles.Damage(options.DatabasePath!) is { } damage)
         {
             throw new HostRefusedException(

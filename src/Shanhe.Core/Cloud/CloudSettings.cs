@@ -45,17 +45,29 @@ public sealed class CloudSettings
     /// </summary>
     public bool IsServerSafe => UsesStandIn || IsSafe(ServerUrl);
 
+    /// <summary>Whether <see cref="ServerUrl"/> is a web address at all, which a port past 65535 or a missing host is not.</summary>
+    public bool IsServerValid => UsesStandIn || IsValid(ServerUrl);
+
     /// <summary>
     /// Whether the time may be asked of <see cref="TimeUrl"/>, by the same rule: the day's actions are renewed by its date,
     /// so that no one on the way may tell a game another day.
     /// </summary>
     public bool IsTimeSafe => TimeUrl == "" ? IsServerSafe : IsSafe(TimeUrl);
 
+    /// <summary>Whether <see cref="TimeUrl"/> is a web address at all.</summary>
+    public bool IsTimeValid => TimeUrl == "" ? IsServerValid : IsValid(TimeUrl);
+
     /// <summary>Whether <see cref="YunXorKey"/> can mask anything: an empty key would leave every request unsent.</summary>
     public bool HasMaskKey => !string.IsNullOrEmpty(YunXorKey);
 
     /// <summary>Where the time is asked for.</summary>
     public string NetworkTimeUrl => TimeUrl == "" ? YunUrl : TimeUrl;
+
+    /// <summary>HTTP or HTTPS, to a named host on a port that can be.</summary>
+    static bool IsValid(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp)
+        && address.Host != "";
 
     /// <summary>HTTPS, or plain HTTP to this machine.</summary>
     static bool IsSafe(string url) =>

@@ -21,11 +21,6 @@ public static class SqliteFiles
             throw new SqliteException($"The database is damaged: {finding}", SqliteCorrupt);
     }
 
-    /// <summary>Sets the database aside when it is damaged.</summary>
-    /// <returns>Where it went; null when it is sound or there is none.</returns>
-    /// <exception cref="IOException">The disk does not let it be read or moved.</exception>
-    public static string? SetAsideIfDamaged(string path) => Damage(path) is null ? null : SetAside(path);
-
     /// <summary>Opens the database, if there is one, and walks every page.</summary>
     /// <returns>What is wrong with it, as SQLite says; null when it is sound or there is none.</returns>
     /// <exception cref="IOException">The disk does not let it be read.</exception>

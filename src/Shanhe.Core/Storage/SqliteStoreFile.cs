@@ -43,22 +43,20 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         }
         catch (SqliteException error) when (SqliteFiles.IsDamage(error))
         {
-            var aside = SqliteFiles.SetAside(path);
-            SqliteStoreFile? file = null;
-            try
+            return SqliteSalvage.Replace(path, aside =>
             {
-                file = new SqliteStoreFile(path) { SetAsidePath = aside };
-                file.Salvaged = SqliteSalvage.Carry(aside, file.connection);
-                return file;
-            }
-            catch (Exception refusal) when (refusal is SqliteException or IOException or UnauthorizedAccessException)
-            {
-                // Left in place, a new file that holds nothing would open at the next start as if it were the save, and the
-                // player would not be told again.
-                file?.Dispose();
-                SqliteFiles.PutBack(aside, path);
-                throw refusal as IOException ?? new IOException(refusal.Message, refusal);
-            }
+                var file = new SqliteStoreFile(path) { SetAsidePath = aside };
+                try
+                {
+                    file.Salvaged = SqliteSalvage.Carry(aside, file.connection);
+                    return file;
+                }
+                catch
+                {
+                    file.Dispose();
+                    throw;
+                }
+            });
         }
         catch (SqliteException error)
         {

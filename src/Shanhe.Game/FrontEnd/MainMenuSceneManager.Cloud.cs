@@ -56,6 +56,8 @@ sealed partial class MainMenuSceneManager
 
     static string GateRefusal(CloudReply reply) => reply switch
     {
+        { Failure: CloudFailure.InvalidServer } => "云界服务器地址无效，未连接!<br>请改正settings.json中的ServerUrl。",
+        { Failure: CloudFailure.InvalidTime } => "网络时间地址无效，未连接!<br>请改正settings.json中的TimeUrl。",
         { Failure: CloudFailure.InsecureServer } => "云界服务器地址不安全，未连接!<br>请在settings.json中改用https://地址。",
         { Failure: CloudFailure.ServerCertificate } => "云界服务器的证书不可信，未连接!<br>原因已写入日志。",
         { Failure: CloudFailure.NoTls } => "云界服务器未开启https加密连接，未连接!<br>本机的服务器可改用http://地址。",

@@ -79,16 +79,19 @@ public class ProtocolTests
         Assert.Equal(expected, time?.ToString("yyyy-MM-dd HH:mm"));
     }
 
+    // What is no web address at all is told apart from plain HTTP to another machine, whose advice is to use HTTPS.
     [Theory]
-    [InlineData("http://example.org/user.aspx", false)]
-    [InlineData("http://192.168.1.5:7443/user.aspx", false)]
-    [InlineData("ftp://example.org/user.aspx", false)]
-    [InlineData("user.aspx", false)]
-    [InlineData("https://example.org/user.aspx", true)]
-    [InlineData("http://localhost:7443/user.aspx", true)]
-    [InlineData("http://127.0.0.1:7443/user.aspx", true)]
-    [InlineData("http://[::1]:7443/user.aspx", true)]
-    public async Task Plain_http_goes_to_this_machine_only(string address, bool sent)
+    [InlineData("http://example.org/user.aspx", CloudFailure.InsecureServer)]
+    [InlineData("http://192.168.1.5:7443/user.aspx", CloudFailure.InsecureServer)]
+    [InlineData("ftp://example.org/user.aspx", CloudFailure.InvalidServer)]
+    [InlineData("user.aspx", CloudFailure.InvalidServer)]
+    [InlineData("https://example.org:99999/user.aspx", CloudFailure.InvalidServer)]
+    [InlineData("https:///user.aspx", CloudFailure.InvalidServer)]
+    [InlineData("https://example.org/user.aspx", CloudFailure.None)]
+    [InlineData("http://localhost:7443/user.aspx", CloudFailure.None)]
+    [InlineData("http://127.0.0.1:7443/user.aspx", CloudFailure.None)]
+    [InlineData("http://[::1]:7443/user.aspx", CloudFailure.None)]
+    public async Task Plain_http_goes_to_this_machine_only(string address, CloudFailure failure)
     {
         var requests = 0;
         var http = new HttpController(
@@ -96,7 +99,8 @@ public class ProtocolTests
 
         var reply = await http.PostRequest("device1", "Any");
 
-        Assert.Equal((sent ? 1 : 0, sent ? CloudFailure.None : CloudFailure.InsecureServer), (requests, reply.Failure));
+        var sent = failure == CloudFailure.None;
+        Assert.Equal((sent ? 1 : 0, failure), (requests, reply.Failure));
         Assert.Equal(sent, reply.Success);
     }
 

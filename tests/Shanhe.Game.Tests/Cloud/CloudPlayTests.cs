@@ -53,6 +53,10 @@ public sealed class CloudPlayTests : IDisposable
 
     [Theory]
     [InlineData("http://example.org/user.aspx", "", "云界服务器地址不安全", "neither HTTPS nor on this machine")]
+    [InlineData("https://example.org:99999/user.aspx", "", "云界服务器地址无效", "server's address is not a valid web address")]
+    [InlineData("https:///user.aspx", "", "云界服务器地址无效", "server's address is not a valid web address")]
+    [InlineData("example.org/user.aspx", "", "云界服务器地址无效", "server's address is not a valid web address")]
+    [InlineData("https://example.org/user.aspx", "time.example:99999", "网络时间地址无效", "time's address is not a valid web address")]
     [InlineData("https://example.org/user.aspx", "", "云界服务器的证书不可信", "RemoteCertificateNameMismatch")]
     [InlineData("https://127.0.0.1:7443/user.aspx", "", "云界服务器未开启https加密连接", "corrupted frame")]
     [InlineData("https://example.org/user.aspx", "http://time.example/", "网络时间地址不安全", "time's address is neither HTTPS")]
@@ -62,7 +66,7 @@ public sealed class CloudPlayTests : IDisposable
     [InlineData("", "https://time.example/", "网络时间服务器的证书不可信", "RemoteCertificateNameMismatch; URL: https://time.example/")]
     [InlineData("", "https://time.example/now", "无法读取网络时间，未连接!<br>原因已写入日志。",
         "Reading the network time failed: Error: Connection refused; URL: https://time.example/now")]
-    public void The_gate_tells_an_unsafe_server_from_an_outage_and_logs_why(string address, string time, string message, string logged)
+    public void The_gate_tells_an_unsafe_or_invalid_address_from_an_outage_and_logs_why(string address, string time, string message, string logged)
     {
         // What a server that answers in plain HTTP gives the handshake, and what a certificate made out to another name gives it.
         var refusing = new Line

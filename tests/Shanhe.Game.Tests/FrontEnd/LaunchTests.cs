@@ -98,6 +98,21 @@ public sealed class LaunchTests
         Assert.StartsWith("无法启动：存档位置", Assert.Throws<StartupException>(() => new GameDriver(data["file"])).Message);
     }
 
+    // The system answers a folder opened as a file as it answers a file that may not be written, so the player was told
+    // to mend the folder's permissions.
+    [Theory]
+    [InlineData("save.db")]
+    [InlineData("save.db-wal")]
+    [InlineData("save.lock")]
+    public void A_folder_where_the_save_should_be_is_named_as_a_folder(string name)
+    {
+        using var data = new ScratchFolder();
+        Directory.CreateDirectory(data[name]);
+        var refusal = Assert.Throws<StartupException>(() => new GameDriver(data.Path));
+        Assert.Equal($"无法启动：存档文件“{data[name]}”是一个文件夹，不是文件。\n请把这个文件夹改名或移走，或用 --data 指定另一个文件夹。", refusal.Message);
+        Assert.True(Directory.Exists(data[name]));
+    }
+
     [Fact]
     public void A_disk_that_refuses_at_start_is_named_in_chinese()
     {

@@ -29,6 +29,9 @@ public enum CloudFailure
 {
     None,
 
+    /// <summary>The server's address is no web address: no host, a port that cannot be, or no scheme of the web.</summary>
+    InvalidServer,
+
     /// <summary>The server's address is plain HTTP on another machine, where anyone on the way could read the device id.</summary>
     InsecureServer,
 
@@ -37,6 +40,9 @@ public enum CloudFailure
 
     /// <summary>The address is HTTPS, and the server answered without TLS: it serves plain HTTP there.</summary>
     NoTls,
+
+    /// <summary>The time's address is no web address.</summary>
+    InvalidTime,
 
     /// <summary>The time's address is plain HTTP on another machine, where anyone on the way could change the date.</summary>
     InsecureTime,

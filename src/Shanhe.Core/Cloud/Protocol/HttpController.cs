@@ -30,6 +30,10 @@ public sealed class HttpController(HttpClient http, CloudSettings settings, Time
     /// <summary>Posts a text in its envelope, for one of the <see cref="CloudMethod"/> methods.</summary>
     public async Task<CloudReply> PostRequest(string jsonData, string methondtype)
     {
+        if (!settings.IsServerValid)
+            return Failure("The server's address is not a valid web address.", status: 0) with { Failure = CloudFailure.InvalidServer };
+        if (!settings.IsTimeValid)
+            return Failure("The time's address is not a valid web address.", status: 0) with { Failure = CloudFailure.InvalidTime };
         if (!settings.IsServerSafe)
             return Failure("The server's address is neither HTTPS nor on this machine.", status: 0) with { Failure = CloudFailure.InsecureServer };
         if (!settings.IsTimeSafe)

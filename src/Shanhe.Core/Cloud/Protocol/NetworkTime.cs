@@ -9,6 +9,8 @@ public sealed class NetworkTime(HttpClient http, CloudSettings settings, TimePro
     /// <summary>The time in the device's zone, or why it could not be read.</summary>
     public async Task<TimeReading> Read()
     {
+        if (!settings.IsTimeValid)
+            return Unread("The time's address is not a valid web address.", CloudFailure.InvalidTime);
         if (!settings.IsTimeSafe)
             return Unread("The time's address is neither HTTPS nor on this machine.", CloudFailure.InsecureTime);
         try
