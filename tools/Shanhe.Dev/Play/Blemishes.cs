@@ -115,7 +115,7 @@ static class Blemishes
 
     /// <summary>
     /// The names of what a player chooses by them (a city, a troop, a general) that a world in sight left out, and the cities whose
-    /// names a sketch left out or wrote over a road.
+    /// names a sketch left out, wrapped, wrote off its paper or over a road.
     /// </summary>
     public static IEnumerable<string> LostNames(this GameDriver game)
     {
@@ -140,8 +140,15 @@ static class Blemishes
             var names = written[sketch].ToList();
             foreach (var name in sketch.Names.Where(name => !names.Exists(text => text.Text == name)))
                 yield return $"the sketch leaves out the name '{name}'";
-            var roads = sketch.Lay(game.Stage.Fonts).Roads;
-            foreach (var name in names.Where(text => roads.Exists(road => SketchNames.Crosses(text.Box.Inset(LineWidth), road.From, road.To))))
+            var (laid, roads) = sketch.Lay(game.Stage.Fonts);
+            foreach (var (name, box) in laid)
+            {
+                if (name.LineCount > 1)
+                    yield return $"the sketch wraps the name '{name.Source}' onto {name.LineCount} lines";
+                if (!sketch.Paper.Contains(box))
+                    yield return $"the sketch writes '{name.Source}' off its paper";
+            }
+            foreach (var name in names.Where(text => roads.Exists(road => Segment.Crosses(text.Box.Inset(LineWidth), road.From, road.To))))
                 yield return $"the sketch writes '{name.Text}' on a road";
         }
     }
