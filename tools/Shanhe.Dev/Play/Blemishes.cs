@@ -2,6 +2,7 @@ using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
 using Shanhe.Engine.World;
+using Shanhe.Game.Art.Boards;
 using Shanhe.Game.Battle;
 using Shanhe.Game.Map;
 using Shanhe.Game.Map.Panels;
@@ -151,6 +152,18 @@ static class Blemishes
             foreach (var name in names.Where(text => roads.Exists(road => Segment.Crosses(text.Box.Inset(LineWidth), road.From, road.To))))
                 yield return $"the sketch writes '{name.Text}' on a road";
         }
+    }
+
+    /// <summary>The chosen city on the map where its own panel or another control over the map covers its walls or ring, or the screen's edge cuts them.</summary>
+    public static IEnumerable<string> CoveredChoices(this GameDriver game)
+    {
+        if (game.Stage.Scene is not MainGameScene { Map.SelectedCity: { } city } || game.Shown<MapView>().FirstOrDefault() is not { } view)
+            yield break;
+        var box = MapProps.ChosenCityBox(game.Game.Art, view.Camera, city.Position, city.cityModel.dengji);
+        if (!view.Bounds.Contains(box))
+            yield return $"the chosen city '{city.cityModel.mingcheng}' stands past the screen's edge";
+        if (view.ControlsOver().Exists(box.IntersectsWith))
+            yield return $"the chosen city '{city.cityModel.mingcheng}' lies under its panel or a control";
     }
 
     /// <summary>How far a road's line may reach into a name's box, where the glyphs' edges are, and touch it.</summary>
