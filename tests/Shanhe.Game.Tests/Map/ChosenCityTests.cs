@@ -33,4 +33,20 @@ public sealed class ChosenCityTests
         Assert.True(view.Bounds.Contains(box), $"{name} stands at {box}, off the screen {view.Bounds}.");
         Assert.DoesNotContain(view.ControlsOver(), over => over.IntersectsWith(box));
     }
+
+    [Fact]
+    public void The_gallery_finds_a_chosen_city_left_under_its_panel()
+    {
+        using var game = new GameDriver(window: new SKSize(3840, 1080));
+        var map = game.OpenCampaign(9, GameConfig.blue);
+        var city = map.cityObjects.Single(city => city.cityModel.mingcheng == "洛阳");
+        game.ShowAt(city.Position, 400, 400);
+
+        // Shown as the scene shows a selection, but without the move that brings it clear.
+        map.ShowLeftCityInfo(city);
+        ((MainGameScene)game.Stage.Scene!).RefreshSelection();
+        game.Stage.Layout();
+
+        Assert.Equal(["the chosen city '洛阳' lies under its panel or a control"], game.CoveredChoices());
+    }
 }
