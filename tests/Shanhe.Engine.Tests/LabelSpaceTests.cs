@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shanhe.Engine.Drawing;
 using Shanhe.Engine.World;
 using SkiaSharp;
 
@@ -27,6 +28,21 @@ public sealed class LabelSpaceTests
         }
         Assert.Equal(4, labels.Labels.Count);
         Assert.All(labels.Labels, one => Assert.Single(labels.Labels, other => other.IntersectsWith(one)));
+    }
+
+    [Fact]
+    public void A_label_keeps_off_a_line_where_it_can_and_off_a_kept_box_always()
+    {
+        var labels = new LabelSpace();
+        labels.Begin([], Screen);
+        labels.AddLine(new(460, 200), new(460, 500));
+        labels.Keep(SKRect.Create(300, 280, 120, 40));
+        var box = SKRect.Create(400, 280, 120, 40);
+
+        // Where it stands a line runs through it; to the left is the kept box; to the right the way is clear.
+        Assert.Equal(box.Shifted(new(124, 0)), labels.Place(box, [Vector2.Zero, new(-124, 0), new(124, 0)]));
+        // With no place off the line, it stands on the line rather than on the kept box.
+        Assert.Equal(box.Shifted(new(0, 44)), labels.Place(box, [new(-124, 0), new(0, 44)]));
     }
 
     [Fact]

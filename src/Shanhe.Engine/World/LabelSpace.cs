@@ -4,7 +4,7 @@ namespace Shanhe.Engine.World;
 
 /// <summary>
 /// The room left for labels over a world in the frame being drawn. Each label gives way to the labels placed before it and to the
-/// controls over the world; it would rather not hide a figure, but may. Place the labels that matter most first.
+/// controls over the world; it would rather not hide a figure or a line, but may. Place the labels that matter most first.
 /// </summary>
 public sealed class LabelSpace
 {
@@ -15,6 +15,8 @@ public sealed class LabelSpace
     const int Rings = 6;
 
     readonly List<SKRect> labels = [], figures = [], controls = [];
+
+    readonly List<(Vector2 From, Vector2 To)> lines = [];
 
     /// <summary>The boxes of the labels placed so far in this frame.</summary>
     public IReadOnlyList<SKRect> Labels => labels;
@@ -28,12 +30,19 @@ public sealed class LabelSpace
         this.screen = screen;
         labels.Clear();
         figures.Clear();
+        lines.Clear();
         controls.Clear();
         controls.AddRange(over);
     }
 
     /// <summary>Notes a figure that labels should leave clear where they can.</summary>
     public void AddFigure(SKRect box) => figures.Add(box);
+
+    /// <summary>Notes a straight line, such as a leg of a road, that labels should leave clear where they can.</summary>
+    public void AddLine(Vector2 from, Vector2 to) => lines.Add((from, to));
+
+    /// <summary>Keeps the labels placed after it off a box, such as a mark that stands for a place, whatever lies there already.</summary>
+    public SKRect Keep(SKRect box) => Take(box);
 
     /// <summary>Whether a point of the world is in sight: on the screen, and under no control.</summary>
     public bool Shows(Vector2 point)
@@ -64,7 +73,7 @@ public sealed class LabelSpace
             var moved = box.Shifted(shift);
             if (!IsFree(moved))
                 continue;
-            if (!Hits(figures, moved))
+            if (!HidesFigure(moved))
                 return Take(moved);
             free ??= moved;
         }
@@ -124,7 +133,7 @@ public sealed class LabelSpace
             var moved = first.Shifted(new Vector2(column * across, row * down));
             if (!IsFree(moved))
                 continue;
-            if (!Hits(figures, moved))
+            if (!HidesFigure(moved))
                 return Take(moved);
             free ??= moved;
         }
@@ -161,6 +170,18 @@ public sealed class LabelSpace
     {
         labels.Add(box);
         return box;
+    }
+
+    bool HidesFigure(SKRect box)
+    {
+        if (Hits(figures, box))
+            return true;
+        foreach (var (from, to) in lines)
+        {
+            if (Segment.Crosses(box, from, to))
+                return true;
+        }
+        return false;
     }
 
     static bool Hits(List<SKRect> boxes, SKRect box)

@@ -62,9 +62,10 @@ public abstract class WorldView : Node
 
     /// <summary>
     /// What is drawn over the world and would hide a label: controls, texts and panels, but not the children of the world, nor what
-    /// covers most of the canvas (a dimmed ground, a backdrop), which a label under it gives way to anyway.
+    /// covers most of the canvas (a dimmed ground, a backdrop), which a label under it gives way to anyway. The list is this view's
+    /// own, made anew at each call, as of the last layout.
     /// </summary>
-    List<SKRect> ControlsOver()
+    public List<SKRect> ControlsOver()
     {
         over.Clear();
         var isPast = false;

@@ -56,6 +56,19 @@ sealed class MainGameScene : GameScene, IMapView
     {
         PlayYinXiao("button");
         RefreshSelection();
+        isClearing = Map.SelectedCity is not null;
+    }
+
+    /// <summary>Whether the city just chosen is yet to be brought clear of its panel, which the next layout places.</summary>
+    bool isClearing;
+
+    protected override void Update(float dt)
+    {
+        if (!isClearing || Map.SelectedCity is not { } city)
+            return;
+        isClearing = false;
+        Stage.Layout();
+        world.KeepClear(city, Game.Art);
     }
 
     public void RefreshSelection() => leftInfo.Replace(

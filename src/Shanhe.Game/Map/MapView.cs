@@ -129,6 +129,46 @@ sealed class MapView : WorldView
             .Where(thing => Vector2.Distance(middle(thing), point) <= reach(thing)).MinBy(thing => Vector2.Distance(middle(thing), point));
     }
 
+    /// <summary>
+    /// Moves the camera the least way that brings a chosen city's walls and ring clear of what stands over the map (its own panel,
+    /// the speed, the hint) and onto the screen, as far as the camera's bounds allow; a city already clear stays where it is.
+    /// </summary>
+    public void KeepClear(CityManager city, IPictures pictures)
+    {
+        var (over, screen) = (ControlsOver(), Bounds.Inset(ClearMargin));
+        var box = MapProps.ChosenCityBox(pictures, Camera, city.Position, city.cityModel.dengji);
+        bool IsClear(SKRect place) => screen.Contains(place) && !over.Exists(place.Inset(-ClearMargin).IntersectsWith);
+        if (IsClear(box) || Mover is not { } mover)
+            return;
+        var (least, most) = (new Vector2(mover.minX, mover.minY), new Vector2(mover.maxX, mover.maxY));
+        foreach (var shift in Shifts(screen.Size))
+        {
+            // The world moves the other way from the camera, and up on the canvas is down in the world.
+            var position = Vector2.Clamp(Camera.Position - new Vector2(shift.X, -shift.Y) / Camera.PixelsPerUnit, least, most);
+            var moved = (Camera.Position - position) * new Vector2(Camera.PixelsPerUnit, -Camera.PixelsPerUnit);
+            if (IsClear(box.Shifted(moved)))
+            {
+                mover.LookAt(position);
+                return;
+            }
+        }
+    }
+
+    /// <summary>How far inside the screen's edges and off the controls a chosen city is brought, in canvas pixels.</summary>
+    const float ClearMargin = 16;
+
+    /// <summary>Shifts on the canvas, on a grid, out to the screen's size either way, nearest first.</summary>
+    static IEnumerable<Vector2> Shifts(SKSize screen)
+    {
+        const float Step = 24;
+        var (across, down) = ((int)(screen.Width / Step), (int)(screen.Height / Step));
+        return from column in Enumerable.Range(-across, 2 * across + 1)
+               from row in Enumerable.Range(-down, 2 * down + 1)
+               let shift = new Vector2(column * Step, row * Step)
+               orderby shift.LengthSquared()
+               select shift;
+    }
+
     // The marked troop's name first, then the player's, then the rest: a name gives way to those before it.
     IEnumerable<int> NamingOrder() => Enumerable.Range(0, map.buduiObjects.Count)
         .OrderBy(index => map.buduiObjects[index] == map.SelectedTroop ? 0 : map.IsPlayer(map.buduiObjects[index].buduimodel.yanse) ? 1 : 2);

@@ -15,6 +15,9 @@ public class PastTheFrameTests
 
     public static TheoryData<string> PaintedPast => [.. PastTheFrame.PaintedPast(Art)];
 
+    /// <summary>The scenes' backdrops painted past their frames, without the battle grounds.</summary>
+    public static TheoryData<string> ScenesPaintedPast => [.. PastTheFrame.PaintedPast(Art).Where(key => key.StartsWith("bg-", StringComparison.Ordinal))];
+
     [Theory]
     [MemberData(nameof(PaintedPast))]
     public void A_backdrop_painted_past_its_frame_shows_land_of_its_own_there(string key) => Assert.All(PastTheFrame.Windows, window =>
@@ -110,6 +113,44 @@ public class PastTheFrameTests
                          select (x, y)).Take(1).ToList();
             Assert.True(clear.Count == 0, $"{key} leaves pixels partly clear at {window}, the first at {string.Join("", clear)} of {pixels.Width}x{pixels.Height}.");
         });
+
+    /// <summary>
+    /// Where the land past a frame's head or foot meets the frame along a straight line, the window shows a ruler-straight edge
+    /// across the picture, as the login screen's river showed along its foot at 4:3: a shore, a bank or a sky runs on past the
+    /// frame's edge without a seam.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScenesPaintedPast))]
+    public void A_backdrop_painted_past_its_frame_shows_no_straight_seam_along_its_head_or_foot(string key)
+    {
+        var frame = Backdrop.FrameFor(Stage.CanvasFor(new SKSize(1024, 768)));
+        using var shown = SKBitmap.FromImage(Art.Backdrop(key, frame).Image);
+        var top = (shown.Height - (int)Stage.Reference.Height) / 2;
+        foreach (var (edge, y) in new[] { ("head", top), ("foot", top + (int)Stage.Reference.Height) })
+        {
+            var seam = Enumerable.Range(0, shown.Width).Select(x => IsSeam(shown, x, y)).ToList();
+            var (longest, run, at) = (0, 0, 0);
+            for (var x = 0; x < seam.Count; x++)
+            {
+                run = seam[x] ? run + 1 : 0;
+                if (run > longest)
+                    (longest, at) = (run, x - run + 1);
+            }
+            Assert.True(longest <= SeamLength, $"{key} shows a straight seam {longest} px long along its {edge} at x {at}.");
+        }
+    }
+
+    /// <summary>The longest straight seam along a frame's edge that no eye takes for one, in canvas pixels.</summary>
+    const int SeamLength = 40;
+
+    /// <summary>Whether the colour changes sharply across the row, and hardly at all just above it and just below.</summary>
+    static bool IsSeam(SKBitmap pixels, int x, int y) =>
+        Distance(pixels.GetPixel(x, y - 4), pixels.GetPixel(x, y + 4)) > 40
+        && Distance(pixels.GetPixel(x, y - 12), pixels.GetPixel(x, y - 4)) < 12
+        && Distance(pixels.GetPixel(x, y + 4), pixels.GetPixel(x, y + 12)) < 12;
+
+    static int Distance(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
 
     /// <summary>
     /// The cloud hub's palace stands high and to the right, where enlarging its drawing to cover a tall or a very wide window cut

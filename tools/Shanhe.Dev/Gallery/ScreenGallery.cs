@@ -31,7 +31,8 @@ static class ScreenGallery
             game.Stage.Layout();
             var blemishes = game.Overflows().Concat(game.Strays()).Concat(game.Crowding()).Concat(game.CoveredBars()).Concat(game.CutNames())
                 .Concat(game.LostNames())
-                .Concat(game.HiddenUnits());
+                .Concat(game.HiddenUnits())
+                .Concat(game.CoveredChoices());
             faults.AddRange(blemishes.Select(fault => $"{name}: {fault}"));
         });
         if (folder is not null)

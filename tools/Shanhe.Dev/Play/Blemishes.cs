@@ -2,6 +2,7 @@ using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
 using Shanhe.Engine.World;
+using Shanhe.Game.Art.Boards;
 using Shanhe.Game.Battle;
 using Shanhe.Game.Map;
 using Shanhe.Game.Map.Panels;
@@ -115,7 +116,7 @@ static class Blemishes
 
     /// <summary>
     /// The names of what a player chooses by them (a city, a troop, a general) that a world in sight left out, and the cities whose
-    /// names a sketch left out or wrote over a road.
+    /// names a sketch left out, wrapped, wrote off its paper or over a road.
     /// </summary>
     public static IEnumerable<string> LostNames(this GameDriver game)
     {
@@ -140,8 +141,15 @@ static class Blemishes
             var names = written[sketch].ToList();
             foreach (var name in sketch.Names.Where(name => !names.Exists(text => text.Text == name)))
                 yield return $"the sketch leaves out the name '{name}'";
-            var roads = sketch.Lay(game.Stage.Fonts).Roads;
-            foreach (var name in names.Where(text => roads.Exists(road => SketchNames.Crosses(text.Box.Inset(LineWidth), road.From, road.To))))
+            var (laid, roads) = sketch.Lay(game.Stage.Fonts);
+            foreach (var (name, box) in laid)
+            {
+                if (name.LineCount > 1)
+                    yield return $"the sketch wraps the name '{name.Source}' onto {name.LineCount} lines";
+                if (!sketch.Paper.Contains(box))
+                    yield return $"the sketch writes '{name.Source}' off its paper";
+            }
+            foreach (var name in names.Where(text => roads.Exists(road => Segment.Crosses(text.Box.Inset(LineWidth), road.From, road.To))))
                 yield return $"the sketch writes '{name.Text}' on a road";
         }
     }
@@ -173,6 +181,18 @@ static class Blemishes
     {
         var (one, other) = (camera.ToCanvas(new Vector2(world.Left, world.Top)), camera.ToCanvas(new Vector2(world.Right, world.Bottom)));
         return new SKRect(Math.Min(one.X, other.X), Math.Min(one.Y, other.Y), Math.Max(one.X, other.X), Math.Max(one.Y, other.Y));
+    }
+
+    /// <summary>The chosen city on the map where its own panel or another control over the map covers its walls or ring, or the screen's edge cuts them.</summary>
+    public static IEnumerable<string> CoveredChoices(this GameDriver game)
+    {
+        if (game.Stage.Scene is not MainGameScene { Map.SelectedCity: { } city } || game.Shown<MapView>().FirstOrDefault() is not { } view)
+            yield break;
+        var box = MapProps.ChosenCityBox(game.Game.Art, view.Camera, city.Position, city.cityModel.dengji);
+        if (!view.Bounds.Contains(box))
+            yield return $"the chosen city '{city.cityModel.mingcheng}' stands past the screen's edge";
+        if (view.ControlsOver().Exists(box.IntersectsWith))
+            yield return $"the chosen city '{city.cityModel.mingcheng}' lies under its panel or a control";
     }
 
     /// <summary>How far a road's line may reach into a name's box, where the glyphs' edges are, and touch it.</summary>

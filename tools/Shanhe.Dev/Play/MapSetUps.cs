@@ -1,7 +1,9 @@
+using System.Numerics;
 using Shanhe.Core.Campaign.Map;
 using Shanhe.Core.Catalog;
 using Shanhe.Core.Common;
 using Shanhe.Core.Models;
+using Shanhe.Engine.Drawing;
 using Shanhe.Engine.Nodes;
 using Shanhe.Game.Map;
 
@@ -20,6 +22,19 @@ static class MapSetUps
     }
 
     public static MainGameSceneManager LiveMap(this GameDriver game) => ((MainGameScene)game.Stage.Scene!).Map;
+
+    /// <summary>
+    /// Moves the map's camera so that a point of the world stands at a point of the screen, given from its top left, or, where
+    /// negative, from its bottom right; and returns that canvas point.
+    /// </summary>
+    public static Vector2 ShowAt(this GameDriver game, Vector2 world, float x, float y)
+    {
+        var view = game.Shown<MapView>().Single();
+        game.Stage.Layout();
+        var at = new Vector2(x < 0 ? view.Bounds.Right + x : view.Bounds.Left + x, y < 0 ? view.Bounds.Bottom + y : view.Bounds.Top + y);
+        view.Mover!.LookAt(world - (at - view.Bounds.Center()) / new Vector2(view.Camera.PixelsPerUnit, -view.Camera.PixelsPerUnit));
+        return view.Camera.ToCanvas(world);
+    }
 
     /// <summary>Lets the computer factions fight for months, while the player sits still and wipes out whoever attacks him.</summary>
     /// <param name="step">Runs one step of the map.</param>

@@ -27,17 +27,26 @@ static class MapProps
     }
 
     /// <summary>The box that the drawing of a city of this level covers, without its banner, in canvas pixels.</summary>
-    public static SKRect CityBox(IPictures pictures, Camera camera, Vector2 position, int level)
+    public static SKRect CityBox(IPictures pictures, Camera camera, Vector2 position, int level) =>
+        Box(pictures[CityKeys[level - 1]], camera, position, 1);
+
+    /// <summary>The box that a chosen city covers with its drawing and the ring round it, in canvas pixels.</summary>
+    public static SKRect ChosenCityBox(IPictures pictures, Camera camera, Vector2 position, int level) => SKRect.Union(
+        CityBox(pictures, camera, position, level), Box(pictures[RingKey], camera, position, RingScale(level)));
+
+    /// <summary>Draws the ring that marks a chosen city. It goes under the city.</summary>
+    public static void CityRing(WorldPainter world, Vector2 position, int level) => Draw(world, RingKey, position, RingScale(level));
+
+    const string RingKey = "select-city";
+
+    static float RingScale(int level) => 0.8f + 0.15f * level;
+
+    static SKRect Box(Sprite sprite, Camera camera, Vector2 position, float scale)
     {
-        var sprite = pictures[CityKeys[level - 1]];
-        var size = new Vector2(sprite.Size.Width, sprite.Size.Height) * (camera.PixelsPerUnit / PixelsPerUnit);
+        var size = new Vector2(sprite.Size.Width, sprite.Size.Height) * (scale * camera.PixelsPerUnit / PixelsPerUnit);
         var pivot = camera.ToCanvas(position);
         return SKRect.Create(pivot.X - sprite.Pivot.X * size.X, pivot.Y - sprite.Pivot.Y * size.Y, size.X, size.Y);
     }
-
-    /// <summary>Draws the ring that marks a chosen city. It goes under the city.</summary>
-    public static void CityRing(WorldPainter world, Vector2 position, int level) =>
-        Draw(world, "select-city", position, 0.8f + 0.15f * level);
 
     static void Draw(WorldPainter world, string key, Vector2 position, float scale, SKColor? tint = null)
     {

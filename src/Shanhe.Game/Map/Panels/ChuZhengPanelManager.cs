@@ -20,11 +20,7 @@ sealed class ChuZhengPanelManager : CampaignPanel
             IsChosen = sortie.Chosen.Contains,
         };
         table.Show(EquippedGeneral.All(sortie.Generals, map.Stored.GetAllWuQi()));
-        var sketch = new SchematicMap(
-            [from, .. sortie.Neighbours], sortie.Neighbours.Select(to => map.Live.GetCityRoadPathByTwoCity(from.id, to.id)))
-        {
-            RingOf = city => city == from ? Notice.Green.ToSkia() : city == sortie.Target ? Palette.Vermilion : null,
-        };
+        var sketch = Sketch(map, sortie);
 
         Body = Column(
             Row(
@@ -39,6 +35,13 @@ sealed class ChuZhengPanelManager : CampaignPanel
                 Stat("food", "所需粮草 / 存粮", Cost(() => $"{sortie.FoodCost} / {sortie.Food}", () => sortie.FoodCost <= sortie.Food)).Grow(),
                 MainButton("出征", BtnChuZheng).Silent().Width(400)).Gap(56));
     }
+
+    /// <summary>The city and its neighbours, the roads to them, and rings round the city and the target.</summary>
+    public static SchematicMap Sketch(MainGameSceneManager map, Sortie sortie) => new(
+        [sortie.From, .. sortie.Neighbours], sortie.Neighbours.Select(to => map.Live.GetCityRoadPathByTwoCity(sortie.From.id, to.id)))
+    {
+        RingOf = city => city == sortie.From ? Notice.Green.ToSkia() : city == sortie.Target ? Palette.Vermilion : null,
+    };
 
     void ChoooseJiangLing(TJiangLingModel general) => Comm.Show(sortie.Toggle(general));
 

@@ -32,26 +32,35 @@ sealed class SchematicMap : Node
 
     public bool MarksCapitals { get; init; }
 
+    /// <summary>The face of the paper, inside its border, where the sketch writes its names.</summary>
+    public SKRect Paper => Bounds.Inset(PaperBorder);
+
+    /// <summary>How wide the paper's drawn border is, in canvas pixels.</summary>
+    const float PaperBorder = 24;
+
     /// <summary>The cities' names, each of which the sketch writes.</summary>
     public IEnumerable<string> Names => cities.Select(city => city.mingcheng);
 
+    /// <summary>Each city's name and the box of its mark, its square or the ring round it, as of the last layout.</summary>
+    public IEnumerable<(string Name, SKRect Box)> Marks => cities.Select(city => (city.mingcheng, MarkBox(city)));
+
+    SKRect MarkBox(CityModel city) => Place(city.position.AsVector2()).BoxAround(2 * Reach(city), 2 * Reach(city));
+
     /// <summary>
-    /// Where the sketch writes its cities' names, as of the last layout, and the roads as it draws them: a name that finds no place off
-    /// the roads breaks the road under it.
+    /// Where the sketch writes its cities' names, each on one line, as of the last layout, and the roads as it draws them: a name that
+    /// finds no place off the roads breaks the road under it.
     /// </summary>
     public (List<(TextBlock Name, SKRect Box)> Names, List<(Vector2 From, Vector2 To)> Roads) Lay(Fonts fonts)
     {
         var roads = legs.ConvertAll(leg => (Place(leg.From), Place(leg.To)));
         var named = cities.OrderByDescending(city => RingOf(city) is not null).ThenByDescending(city => city.dengji).ToList();
         var lines = named.ConvertAll(city => fonts.Shape(city.mingcheng, SmallSize));
-        var stacks = named.ConvertAll(city => fonts.Shape(city.mingcheng, SmallSize, wrapWidth: 1.2f * SmallSize));
-        var places = SketchNames.Place(
-            [.. named.Select((city, index) => (Place(city.position.AsVector2()), Reach(city), lines[index].Size, stacks[index].Size))],
+        var boxes = SketchNames.Place(
+            [.. named.Select((city, index) => (Place(city.position.AsVector2()), Reach(city), lines[index].Size))],
             roads,
-            [.. cities.Select(city => Place(city.position.AsVector2()).BoxAround(2 * Reach(city), 2 * Reach(city))),
-                .. cities.Where(HasCapitalMark).Select(CapitalBox), .. Troops.Select(troop => FlagBox(troop.Position))]);
-        var names = places.Select((place, index) => (place.IsStacked ? stacks[index] : lines[index], place.Box)).ToList();
-        var boxes = places.Select(place => place.Box).ToList();
+            [.. cities.Select(MarkBox), .. cities.Where(HasCapitalMark).Select(CapitalBox), .. Troops.Select(troop => FlagBox(troop.Position))],
+            Paper);
+        var names = lines.Zip(boxes).ToList();
         return (names, [.. roads.SelectMany(road => SketchNames.Broken(road.Item1, road.Item2, boxes))]);
     }
 

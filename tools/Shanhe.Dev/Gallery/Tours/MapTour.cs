@@ -22,6 +22,17 @@ sealed class MapTour : ITour
         View(game).LookAt(gate);
         shoot("gate");
         WalkACrowd(game, shoot);
+        WalkACornerCity(game, shoot);
+    }
+
+    /// <summary>洛阳 clicked at the screen's top left, where its own panel opens.</summary>
+    static void WalkACornerCity(GameDriver game, Action<string> shoot)
+    {
+        var map = game.OpenCampaign(9, GameConfig.blue);
+        var city = map.cityObjects.Single(city => city.cityModel.mingcheng == "洛阳");
+        game.Tap(game.ShowAt(city.Position, 400, 400));
+        game.Wait(0.1f);
+        shoot("corner-city");
     }
 
     /// <summary>Six troops camped on one city, one of them marked.</summary>
