@@ -21,6 +21,17 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public async Task No_sound_sits_off_centre()
+    {
+        foreach (var (name, making) in bank.Names.Select(name => (name, bank.SamplesOf(name))).ToList())
+        {
+            var samples = (await making).Samples.ToArray();
+            var offset = samples.Average(sample => (double)sample) / Mixer.FullScale;
+            Assert.True(Math.Abs(offset) <= 0.003, $"{name} sits {offset:0.0000} off centre");
+        }
+    }
+
+    [Fact]
     public async Task A_tune_made_afresh_is_the_same_again()
     {
         using var first = await bank.FreshSamplesOf("bgm-observer", CancellationToken.None);
