@@ -5,7 +5,7 @@ using static Shanhe.Game.Sound.Instruments;
 namespace Shanhe.Game.Sound;
 
 /// <summary>A sound's length in seconds, and how its samples are made.</summary>
-sealed record Recipe(float Seconds, Func<CancellationToken, Clip> Make);
+sealed record Recipe(float Seconds, Func<Clip> Make);
 
 /// <summary>The sound effects.</summary>
 static class SoundEffects
@@ -77,7 +77,7 @@ static class SoundEffects
     }.ToFrozenDictionary();
 
     static Recipe Of(float seconds, Func<Track, Track> play, float loudness = Even) =>
-        new(seconds, _ =>
+        new(seconds, () =>
         {
             using var track = new Track(seconds);
             return play(track).Master(loudness);

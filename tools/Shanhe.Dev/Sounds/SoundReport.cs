@@ -107,6 +107,8 @@ static class SoundReport
     {
         public void PlayYinXiaoByPathAndYinLiang(string path, float yinliang) => mixer.Play(path, yinliang);
 
+        public void PlayWeaponSound(string path, float yinliang) => mixer.Play(path, yinliang, yields: true);
+
         public void UnitHit(SoldierManager unit, int loss, bool isCritical) { }
 
         public void BattleEnded(BattleOutcome outcome) { }
