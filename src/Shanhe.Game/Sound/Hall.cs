@@ -10,10 +10,10 @@ sealed class Hall(float wet)
     long played;
 
     /// <summary>
-    /// Plays the samples into the hall and puts in their place what is heard, dry and echoed; unless only the hall is to be set
-    /// ringing, for what comes next. A sample is read before its echoes are added to it, so no copy of the dry sound is needed.
+    /// Plays the samples into the hall and puts in their place what is heard, dry and echoed. A sample is read before its echoes
+    /// are added to it, so no copy of the dry sound is needed.
     /// </summary>
-    public void Play(Span<float> samples, bool heard = true)
+    public void Play(Span<float> samples)
     {
         for (var i = 0; i < samples.Length; i++, played++)
         {
@@ -27,8 +27,7 @@ sealed class Hall(float wet)
                 wetted += line * wet / 6;
                 line = dry + damped[echo] * 0.76f;
             }
-            if (heard)
-                samples[i] = wetted;
+            samples[i] = wetted;
         }
     }
 }

@@ -9,30 +9,24 @@ namespace Shanhe.Game.Sound;
 /// </summary>
 sealed class TuneMaker(Tune tune, float level)
 {
-    /// <summary>The hall is first set ringing by the tune's end, so that it already rings as the tune begins: by then an echo has died away.</summary>
-    const int RunIn = (int)(1.5f * Track.Rate);
-
     readonly ImmutableArray<Note> notes = tune.Score();
     readonly long lap = (int)(tune.Seconds * Track.Rate);
     readonly Hall hall = new(Tune.Hall);
     readonly List<Sounding> sounding = [];
 
-    /// <summary>The sample that the next piece begins at, counted from the tune's start; the run-in lies before it.</summary>
-    long at = -RunIn;
+    /// <summary>The sample that the next piece begins at, counted from the tune's start.</summary>
+    long at;
 
     /// <summary>The next note to start, and where its time round starts: the first is the one before the tune's start, whose end rings into it.</summary>
     int next;
     long round = -(int)(tune.Seconds * Track.Rate);
 
-    /// <summary>Fills the span with the next samples of the tune.</summary>
+    /// <summary>
+    /// Fills the span with the next samples of the tune. The hall begins empty, as in a room that was silent, and fills within a
+    /// tenth of a second; from then on it rings on round the tune's end.
+    /// </summary>
     public void Next(Span<float> piece)
     {
-        if (at < 0)
-        {
-            var runIn = new float[-at];
-            Play(runIn);
-            hall.Play(runIn, heard: false);
-        }
         Play(piece);
         hall.Play(piece);
         foreach (ref var sample in piece)
@@ -68,7 +62,7 @@ sealed class TuneMaker(Tune tune, float level)
 
         public void AddTo(Span<float> piece, long from)
         {
-            // A voice is run from its first sample, so one that began before the piece (at the run-in) catches up unheard.
+            // A voice is run from its first sample, so one that began before the tune did (ringing into its start) catches up unheard.
             for (; done < length && start + done < from; done++)
                 voice(done / Track.Rate);
             for (; done < length && start + done < from + piece.Length; done++)
