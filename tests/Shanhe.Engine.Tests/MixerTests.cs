@@ -89,7 +89,7 @@ public sealed class MixerTests
     }
 
     /// <summary>What the music does after the first tenth of a second of the map's tune, and the next two tenths.</summary>
-    public static TheoryData<string> Changes => ["stop", "stop and take up again", "another tune", "stop and another tune"];
+    public static TheoryData<string> Changes => ["stop", "stop and take up again", "another tune", "stop and another tune", "its making falls behind"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -99,11 +99,20 @@ public sealed class MixerTests
         var heard = new List<float> { 0 };
         mixer.PlayMusic("map", 0.4f);
         Play(Mixer.SampleRate / 10 + 110);
-        mixer.StopMusic();
-        if (change is "stop and take up again" or "stop and another tune")
-            Play(Mixer.FadeLength / 3);
-        if (change != "stop")
-            mixer.PlayMusic(change == "stop and take up again" ? "map" : "town", 0.4f);
+        if (change == "its making falls behind")
+        {
+            bank.Made[0].IsMade = false;
+            Play(Mixer.SampleRate / 20);
+            bank.Made[0].IsMade = true;
+        }
+        else
+        {
+            mixer.StopMusic();
+            if (change is "stop and take up again" or "stop and another tune")
+                Play(Mixer.FadeLength / 3);
+            if (change != "stop")
+                mixer.PlayMusic(change == "stop and take up again" ? "map" : "town", 0.4f);
+        }
         Play(Mixer.SampleRate / 5);
 
         var ownSteepest = Sine.Zip(Sine.Skip(1), (a, b) => Math.Abs(a - b)).Max() * 0.4f / Mixer.FullScale;

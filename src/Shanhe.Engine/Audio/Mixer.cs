@@ -172,8 +172,15 @@ public sealed class Mixer(ISoundBank bank)
     /// </summary>
     sealed class Music(string name, IMusic feed)
     {
+        /// <summary>A silence's tail: as short as does not click.</summary>
+        const int TailLength = SampleRate / 500;
+
         /// <summary>How far it has come in, in samples up to <see cref="FadeLength"/>, and whether it is coming in or going out.</summary>
         int level;
+
+        /// <summary>The last sample it added, and how much is left of the tail that takes it down to silence when its making fell behind.</summary>
+        float last;
+        int tail;
         bool rises, isLetGo;
         float gain;
 
@@ -191,16 +198,30 @@ public sealed class Mixer(ISoundBank bank)
                 Free();
         }
 
-        /// <summary>Adds what it sounds. Gone out, it reads nothing, and so waits where it went out.</summary>
+        /// <summary>
+        /// Adds what it sounds. Gone out, it reads nothing, and so waits where it went out. Should its making fall behind, as on a
+        /// machine too busy for it, it falls silent through a short tail, where a cut would click, and comes in again once it has caught up.
+        /// </summary>
         public void AddTo(Span<float> buffer, short[] read)
         {
             if (IsFreed)
                 return;
-            var count = feed.Read(read.AsSpan(0, rises ? buffer.Length : Math.Min(buffer.Length, level)));
-            for (var i = 0; i < count; i++)
+            var wanted = rises ? buffer.Length : Math.Min(buffer.Length, level);
+            var count = feed.Read(read.AsSpan(0, wanted));
+            var i = 0;
+            for (; i < tail && i < buffer.Length; i++)
+                buffer[i] += last * (tail - i) / TailLength;
+            tail -= i;
+            for (i = 0; i < count; i++)
             {
                 level = rises ? Math.Min(FadeLength, level + 1) : level - 1;
-                buffer[i] += read[i] * gain * level;
+                buffer[i] += last = read[i] * gain * level;
+            }
+            if (count < wanted && level > 0)
+            {
+                for (i = count; i < buffer.Length && i - count < TailLength; i++)
+                    buffer[i] += last * (TailLength - (i - count)) / TailLength;
+                (tail, level) = (TailLength - (i - count), 0);
             }
             if (isLetGo && level == 0)
                 Free();

@@ -7,10 +7,10 @@ namespace Shanhe.Engine.Audio;
 /// </summary>
 public sealed class MusicFeed : IMusic
 {
-    /// <summary>About 46 ms a piece, and 1.5 s made ahead.</summary>
+    /// <summary>About 46 ms a piece, and 3 s made ahead, through which a busy machine may keep the thread waiting.</summary>
     public const int Piece = 2048;
 
-    const int Ahead = 32 * Piece;
+    const int Ahead = 64 * Piece;
 
     readonly short[] ring = new short[Ahead];
     readonly CancellationTokenSource stop = new();

@@ -34,6 +34,11 @@ static class SoundReport
         var mix = Siege(bank);
         Report(folder, "battle-mix", mix, output);
         Report(folder, "battle-busiest", Busiest(mix, BusiestSeconds * Rate), output);
+
+        var stops = StopSteps.Measure(bank).ToList();
+        var steps = stops.Select(stop => stop.AtStop).Order().ToList();
+        output.WriteLine(FormattableString.Invariant(
+            $"music-stop step_median {steps[steps.Count / 2]:0.0000} step_max {steps[^1]:0.0000} worst_over_own {stops.Max(stop => stop.AtStop / stop.Own):0.00}"));
     }
 
     static void Report(string folder, string name, float[] samples, TextWriter output)
