@@ -26,11 +26,12 @@ sealed record Tune(float BeatsPerMinute, ImmutableArray<int?> Figure, float Drum
 
     const int BeatsPerBar = 4;
 
-    /// <summary>Once round, mastered as a whole.</summary>
+    /// <summary>Its second time round, which its end runs on into, as it is heard round and round; mastered as a whole.</summary>
     public Recipe Recipe => new(Seconds, () =>
     {
         using var track = new Track(Seconds, loops: true);
-        return track.Fill(new TuneMaker(this, level: 1).Next).Master(Loudness);
+        var maker = new TuneMaker(this, level: 1);
+        return track.Fill(maker.Next).Fill(maker.Next).Master(Loudness);
     });
 
     public float Seconds => Phrases.Sum(phrase => Notes(phrase.Roots).Count()) * BeatsPerBar * Beat;

@@ -17,13 +17,13 @@ sealed class TuneMaker(Tune tune, float level)
     /// <summary>The sample that the next piece begins at, counted from the tune's start.</summary>
     long at;
 
-    /// <summary>The next note to start, and where its time round starts: the first is the one before the tune's start, whose end rings into it.</summary>
+    /// <summary>The next note to start, and where its time round starts.</summary>
     int next;
-    long round = -(int)(tune.Seconds * Track.Rate);
+    long round;
 
     /// <summary>
-    /// Fills the span with the next samples of the tune. The hall begins empty, as in a room that was silent, and fills within a
-    /// tenth of a second; from then on it rings on round the tune's end.
+    /// Fills the span with the next samples of the tune. It begins as after silence, its hall empty and no string ringing from
+    /// the round before; from its second time round on, its end rings on into its start.
     /// </summary>
     public void Next(Span<float> piece)
     {
@@ -41,9 +41,7 @@ sealed class TuneMaker(Tune tune, float level)
         for (; round + Start(notes[next]) < end; (next, round) = next + 1 < notes.Length ? (next + 1, round) : (0, round + lap))
         {
             var note = notes[next];
-            var (start, length) = (round + Start(note), (int)(note.Length * Track.Rate));
-            if (start + length > at)
-                sounding.Add(new(note.Voice(), start, length, note.Gain));
+            sounding.Add(new(note.Voice(), round + Start(note), (int)(note.Length * Track.Rate), note.Gain));
         }
         foreach (var voice in sounding)
             voice.AddTo(piece, at);
@@ -62,9 +60,6 @@ sealed class TuneMaker(Tune tune, float level)
 
         public void AddTo(Span<float> piece, long from)
         {
-            // A voice is run from its first sample, so one that began before the tune did (ringing into its start) catches up unheard.
-            for (; done < length && start + done < from; done++)
-                voice(done / Track.Rate);
             for (; done < length && start + done < from + piece.Length; done++)
                 piece[(int)(start + done - from)] += voice(done / Track.Rate) * gain * Track.Edge(done, length);
         }

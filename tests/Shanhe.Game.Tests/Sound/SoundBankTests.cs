@@ -44,24 +44,26 @@ public sealed class SoundBankTests
     public void Each_tune_is_played_at_the_level_that_masters_it_whole() => Assert.All(Music.All, tune =>
     {
         var once = new float[(int)(tune.Value.Seconds * Mixer.SampleRate)];
-        new TuneMaker(tune.Value, level: 1).Next(once);
+        var maker = new TuneMaker(tune.Value, level: 1);
+        maker.Next(once);
+        maker.Next(once);
         var level = Track.GainFor(once, Tune.Loudness);
         Assert.True(MathF.Abs(tune.Value.Level / level - 1) < 0.01f, $"{tune.Key} masters at a level of {level:0.0000}");
     });
 
     [Fact]
-    public async Task A_tune_played_as_it_is_made_is_the_tune_made_whole_and_runs_on_round_its_end()
+    public async Task A_tune_played_as_it_is_made_is_the_tune_made_whole_once_round_and_runs_on_round_its_end()
     {
         foreach (var name in Music.All.Keys)
         {
             var whole = (await bank.SamplesOf(name)).Samples.ToArray();
             using var music = bank.MusicOf(name);
-            var played = Read(music, whole.Length + Mixer.SampleRate);
-            var off = whole.Zip(played, (a, b) => Math.Abs(a - b)).Max() / Mixer.FullScale;
+            var played = Read(music, 2 * whole.Length + Mixer.SampleRate);
+            var off = whole.Zip(played.Skip(whole.Length), (a, b) => Math.Abs(a - b)).Max() / Mixer.FullScale;
             Assert.True(off < 0.01f, $"{name} is off by {off:0.0000}");
 
             var steepest = played.Zip(played.Skip(1), (a, b) => Math.Abs(a - b)).Max();
-            Assert.True(Math.Abs(played[whole.Length] - played[whole.Length - 1]) < steepest, $"{name} clicks round its end");
+            Assert.All([whole.Length, 2 * whole.Length], end => Assert.True(Math.Abs(played[end] - played[end - 1]) < steepest, $"{name} clicks round its end"));
         }
     }
 

@@ -9,8 +9,9 @@ using SkiaSharp;
 namespace Shanhe.Dev.Bench;
 
 /// <summary>
-/// The silence from a scene's start to the first sound of its music, with a device's thread taking the mix as a device would:
-/// each scene with music the first time, and again after another tune has played.
+/// The silence from a scene's start (its asking for its music) to the first sound of its music, and from the load that opened it,
+/// with a device's thread taking the mix as a device would: each scene with music the first time, and again after another tune
+/// has played; and a town room, whose tune the town before it played.
 /// </summary>
 sealed class MusicBench : IBench
 {
@@ -44,7 +45,8 @@ sealed class MusicBench : IBench
             while (!bank.Heard.ContainsKey(tune) && Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(10))
                 Thread.Sleep(1);
             var heard = bank.Heard.GetValueOrDefault(tune, Stopwatch.GetTimestamp());
-            yield return ($"{scene}.{figure}_ms", Stopwatch.GetElapsedTime(asked, heard).TotalMilliseconds);
+            // A tune that the scene before played too never fell silent: it was heard before this scene asked for it.
+            yield return ($"{scene}.{figure}_ms", Math.Max(0, Stopwatch.GetElapsedTime(asked, heard).TotalMilliseconds));
             yield return ($"{scene}.{figure}_from_load_ms", Stopwatch.GetElapsedTime(start, heard).TotalMilliseconds);
             game.Wait(1);
             Thread.Sleep(1000);
