@@ -194,7 +194,7 @@ public sealed class Mixer(ISoundBank bank)
         public void LetGo()
         {
             (rises, isLetGo) = (false, true);
-            if (level == 0)
+            if (level == 0 && tail == 0)
                 Free();
         }
 
@@ -223,7 +223,7 @@ public sealed class Mixer(ISoundBank bank)
                     buffer[i] += last * (TailLength - (i - count)) / TailLength;
                 (tail, level) = (TailLength - (i - count), 0);
             }
-            if (isLetGo && level == 0)
+            if (isLetGo && level == 0 && tail == 0)
                 Free();
         }
 
