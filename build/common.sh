@@ -5,6 +5,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 game_packages=(fonts-lxgw-wenkai libfontconfig1 libgl1 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxrandr2)
 # The benches draw in windows on a virtual display of their own, and some of them press keys in a real window.
 bench_packages=(xvfb xdotool x11-utils jwm)
+# ./dev sounds draws each sound's spectrogram with sox.
+sound_packages=(sox)
 test_packages=("${bench_packages[@]}" wine wine64 unzip dbus ibus ibus-libpinyin)
 
 # On Debian and Ubuntu, installs those of the given packages that are not there yet. Elsewhere it does nothing.

@@ -5,6 +5,7 @@ using Shanhe.Dev.Bench;
 using Shanhe.Dev.Gallery;
 using Shanhe.Dev.Play;
 using Shanhe.Dev.Publishing;
+using Shanhe.Dev.Sounds;
 using Shanhe.Dev.Trials;
 using Shanhe.Dev.Trials.Autoplay;
 using Shanhe.Game.Art;
@@ -102,6 +103,14 @@ static class Commands
             process.WaitForExit();
             return process.ExitCode;
         }
+    }
+
+    public static Command Sounds()
+    {
+        var folder = new Argument<string>("DIR");
+        var command = new Command("sounds", "Writes every sound and a siege's mix as WAV files, and prints each one's peak, offset, clipped samples, share above 10 kHz and landing.") { folder };
+        command.SetAction(parsed => SoundReport.Write(parsed.GetRequiredValue(folder), Console.Out));
+        return command;
     }
 
     public static Command Autoplay()

@@ -11,6 +11,7 @@ var root = new RootCommand("Shanhe's development tool.")
     Commands.Gallery(),
     Commands.Bench(),
     Commands.Icons(),
+    Commands.Sounds(),
     Commands.Autoplay(),
     Commands.Monkey(),
     Commands.Kill(),

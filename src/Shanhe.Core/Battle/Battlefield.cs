@@ -83,6 +83,8 @@ public sealed class Battlefield
 
     internal void Play(string sound, float volume = 1) => Listener.PlayYinXiaoByPathAndYinLiang(sound, volume);
 
+    internal void PlayWeapon(string sound, float volume) => Listener.PlayWeaponSound(sound, volume);
+
     void GameEnd()
     {
         if (Right.Units.Count == 0)

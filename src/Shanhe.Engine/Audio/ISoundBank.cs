@@ -11,6 +11,6 @@ public interface ISoundBank
     /// <summary>A clip that the bank keeps, made on first use: whoever asks only plays it.</summary>
     Task<Clip> SamplesOf(string name);
 
-    /// <summary>A clip made for whoever asks, who disposes of it. Cancelled, a making that is not yet done may stop.</summary>
-    Task<Clip> FreshSamplesOf(string name, CancellationToken cancel);
+    /// <summary>A tune made for whoever asks, who disposes of it, from its start and just ahead of where it is played.</summary>
+    IMusic MusicOf(string name);
 }

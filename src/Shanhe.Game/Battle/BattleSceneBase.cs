@@ -31,6 +31,8 @@ abstract class BattleSceneBase : GameScene, IBattleListener
 
     void IBattleListener.PlayYinXiaoByPathAndYinLiang(string path, float yinliang) => Comm.PlayYinXiaoByPathAndYinLiang(path, yinliang);
 
+    void IBattleListener.PlayWeaponSound(string path, float yinliang) => Comm.PlayWeaponSound(path, yinliang);
+
     void IBattleListener.UnitHit(SoldierManager unit, int loss, bool isCritical) => View.Numbers.Show(unit, loss, isCritical);
 
     void IBattleListener.BattleEnded(BattleOutcome outcome)

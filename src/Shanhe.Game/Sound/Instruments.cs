@@ -60,19 +60,27 @@ static class Instruments
         return time => Sin(phase = (phase + Tau * Sweep(from, to, time / seconds) / Track.Rate) % Tau);
     }
 
-    /// <summary>Noise round a pitch that slides. The higher the focus, the more it whistles.</summary>
+    /// <summary>
+    /// Noise round a pitch that slides. The higher the focus, the more it whistles. A band's skirt alone would leave a flat hiss up
+    /// to the top of hearing, which a battle's hundred arrows add up to a fizz over everything, so it is rolled off steeply above
+    /// <see cref="Brightest"/>.
+    /// </summary>
     public static Voice Wind(float from, float to, float seconds, float focus = 1.2f)
     {
         var (noise, low, band) = (new Random((int)(from + to)), 0f, 0f);
+        var (first, second) = (LowPass.Butterworth(Brightest), LowPass.Butterworth(Brightest));
         return time =>
         {
             var pitch = Sweep(from, to, time / seconds);
             var turn = 2 * Sin(PI * pitch / Track.Rate);
             low += turn * band;
             band += turn * (noise.NextSingle() * 2 - 1 - low - band / focus);
-            return band * Sqrt(3000 / (pitch * focus));
+            return second.Next(first.Next(band * Sqrt(3000 / (pitch * focus))));
         };
     }
+
+    /// <summary>Where noise starts to fall away: above the bite of a blade or a bowstring's hiss, below the fizz.</summary>
+    const float Brightest = 6500;
 
     /// <summary>Something swung or thrown: wind that comes and goes.</summary>
     public static Voice Whoosh(float from, float to, float seconds, float focus = 2) => Wind(from, to, seconds, focus).Swelling(seconds);
@@ -84,10 +92,25 @@ static class Instruments
     }
 
     /// <summary>A beast's or a war horn's cry.</summary>
+    /// <remarks>The tone is bent unevenly, for the brass's rasp, which leaves it off centre until that is taken out.</remarks>
     public static Voice Horn(float from, float to, float seconds, float growl = 0)
     {
         var tone = Glide(from, to, seconds);
-        return Swelling(time => Tanh(4 * tone(time) + 1.2f) * (1 - growl * (0.5f + 0.5f * Sin(Tau * 31 * time))), seconds);
+        return Centred(time => Tanh(4 * tone(time) + 1.2f) * (1 - growl * (0.5f + 0.5f * Sin(Tau * 31 * time)))).Swelling(seconds);
+    }
+
+    /// <summary>The voice with what it holds off zero taken out, by a high pass far below any pitch.</summary>
+    public static Voice Centred(this Voice voice)
+    {
+        const float Pole = 1 - Tau * 12 / Track.Rate;
+        var (input, output) = (0f, 0f);
+        return time =>
+        {
+            var next = voice(time);
+            output = next - input + Pole * output;
+            input = next;
+            return output;
+        };
     }
 
     public static Voice Fading(this Voice voice, float ring) => time => voice(time) * Exp(-time / ring);

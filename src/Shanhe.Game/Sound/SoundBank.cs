@@ -18,7 +18,17 @@ sealed class SoundBank : ISoundBank
 
     public float LengthOf(string name) => Recipes[name].Seconds;
 
-    public Task<Clip> SamplesOf(string name) => made.GetOrAdd(name, static name => Task.Run(() => Recipes[name].Make(CancellationToken.None)));
+    public Task<Clip> SamplesOf(string name) => made.GetOrAdd(name, static name => Task.Run(() => Recipes[name].Make()));
 
-    public Task<Clip> FreshSamplesOf(string name, CancellationToken cancel) => Task.Run(() => Recipes[name].Make(cancel), cancel);
+    public IMusic MusicOf(string name)
+    {
+        var maker = new TuneMaker(Music.All[name], Music.All[name].Level);
+        var made = new float[MusicFeed.Piece];
+        return new MusicFeed(name, piece =>
+        {
+            maker.Next(made.AsSpan(0, piece.Length));
+            for (var i = 0; i < piece.Length; i++)
+                piece[i] = (short)MathF.Round(Math.Clamp(made[i], -1, 1) * Mixer.FullScale);
+        });
+    }
 }

@@ -5,7 +5,7 @@ using static Shanhe.Game.Sound.Instruments;
 namespace Shanhe.Game.Sound;
 
 /// <summary>A sound's length in seconds, and how its samples are made.</summary>
-sealed record Recipe(float Seconds, Func<CancellationToken, Clip> Make);
+sealed record Recipe(float Seconds, Func<Clip> Make);
 
 /// <summary>The sound effects.</summary>
 static class SoundEffects
@@ -49,7 +49,8 @@ static class SoundEffects
 
         // The generals' skills
         ["skill001"] = Of(0.5f, track => track.Add(0, 0.5f, Blade(980, 0.13f)).Add(0, 0.4f, Drum(85, 0.09f))),
-        ["skill002"] = Of(1.3f, track => track.Add(0, 0.8f, Whoosh(180, 900, 0.8f, 7), 0.7f).Add(0.55f, 0.75f, Gong(165, 0.3f))),
+        ["skill002"] = Of(1.3f, track => track
+            .Add(0, 0.5f, Gong(330, 0.1f), 0.35f).Add(0, 0.8f, Whoosh(180, 900, 0.8f, 7), 0.7f).Add(0.55f, 0.75f, Gong(165, 0.3f))),
         ["skill003"] = Of(0.8f, track => track
             .Add(0, 0.6f, Horn(1400, 300, 0.5f, growl: 1), 0.4f).Add(0, 0.7f, Wind(5000, 1200, 0.5f).Fading(0.18f))),
         ["skill004"] = Of(1.2f, track => track
@@ -58,15 +59,15 @@ static class SoundEffects
         ["skill006"] = Of(1, track => track.Add(0, 0.15f, Whoosh(300, 1500, 0.15f)).Add(0.1f, 0.9f, Blast(0.2f))),
         ["skill007"] = Of(1.2f, track => track.Run(0, 0.08f, pitch => Bell(pitch, 0.3f), 1, 5, 7, 8, 10, 12).Reverb(0.7f)),
         ["skill008"] = Of(0.9f, track => track.Add(0, 0.5f, Glide(900, 160, 0.35f).Fading(0.25f), 0.6f).Add(0.3f, 0.6f, Gong(196, 0.14f))),
-        ["skill009"] = Of(0.8f, track => track
+        ["skill009"] = Of(0.8f, track => track.Add(0, 0.3f, Bell(Pitch(13), 0.08f), 0.3f)
             .Add(0, 0.4f, Whoosh(400, 4000, 0.4f, 12)).Add(0.35f, 0.4f, Whoosh(4000, 700, 0.35f, 12), 0.7f)),
         ["skill010"] = Of(0.9f, track => track.Add(0, 0.4f, String(98, 0.12f)).Add(0.03f, 0.8f, Whoosh(2400, 380, 0.8f), 0.7f)),
         ["skill011"] = Of(0.7f, track => track
-            .Add(0, 0.4f, Whoosh(2500, 5200, 0.35f, 6), 0.5f).Run(0.05f, 0.05f, pitch => Bell(pitch, 0.1f), 0.6f, 15, 14, 17)),
+            .Add(0, 0.4f, Whoosh(2500, 5200, 0.35f, 6), 0.5f).Run(0.01f, 0.05f, pitch => Bell(pitch, 0.1f), 0.6f, 15, 14, 17)),
         ["skill012"] = Of(1.1f, track => Volley(track, count: 6, interval: 0.1f, pitch: 170)),
-        ["skill013"] = Of(1.8f, track => track
+        ["skill013"] = Of(1.8f, track => track.Add(0, 0.9f, Drum(46, 0.35f), 1.1f)
             .Add(0, 1.4f, Horn(150, 70, 1.4f, growl: 0.7f), 0.7f).Add(0, 1.4f, Whoosh(900, 300, 1.4f), 0.6f).Reverb(0.6f)),
-        ["skill014"] = Of(1.2f, track => track
+        ["skill014"] = Of(1.2f, track => track.Add(0, 0.25f, Wind(2400, 900, 0.2f).Fading(0.05f), 0.9f)
             .Add(0, 1.2f, Whoosh(2600, 240, 1.2f, 3)).Add(0, 1.1f, Glide(1300, 320, 1.1f).Swelling(1.1f), 0.15f)),
         ["skill014-1"] = Of(1.1f, track => track.Add(0, 1.1f, Blast(0.28f))),
         ["skill015"] = Of(1.8f, track => track
@@ -76,7 +77,7 @@ static class SoundEffects
     }.ToFrozenDictionary();
 
     static Recipe Of(float seconds, Func<Track, Track> play, float loudness = Even) =>
-        new(seconds, _ =>
+        new(seconds, () =>
         {
             using var track = new Track(seconds);
             return play(track).Master(loudness);

@@ -61,6 +61,13 @@ sealed class CommManager(Stage stage, Mixer mixer, SoundSwitches switches)
             mixer.Play(name, yinliang);
     }
 
+    /// <summary>Plays a unit's blow or shot, unless effects are off: when the voices run out, it gives way to any other sound.</summary>
+    public void PlayWeaponSound(string name, float yinliang)
+    {
+        if (switches.EffectsOn)
+            mixer.Play(name, yinliang, yields: true);
+    }
+
     /// <summary>Loops music until the scene ends, unless music is off.</summary>
     public void PlayBgMusicByPathAndYinLiang(string name, float yinliang)
     {

@@ -31,6 +31,9 @@ sealed class Skirmish : IBattleListener
     /// <summary>The sounds that it played, in order.</summary>
     public List<string> Sounds { get; } = [];
 
+    /// <summary>Those of its sounds that were played as a unit's blow or shot, which gives way to others.</summary>
+    public List<string> WeaponSounds { get; } = [];
+
     public static BattleRules CampaignRules(bool auto = false, string skin = "", TKeJiModel? keji = null) =>
         BattleRules.Campaign(new TRecordModel { nandu = Difficulty.Easy, sbpifu = skin }, keji ?? new TKeJiModel(), auto);
 
@@ -76,6 +79,12 @@ sealed class Skirmish : IBattleListener
     }
 
     public void PlayYinXiaoByPathAndYinLiang(string path, float yinliang) => Sounds.Add(path);
+
+    public void PlayWeaponSound(string path, float yinliang)
+    {
+        Sounds.Add(path);
+        WeaponSounds.Add(path);
+    }
 
     public void UnitHit(SoldierManager unit, int loss, bool isCritical) => Hits.Add((unit, loss));
 

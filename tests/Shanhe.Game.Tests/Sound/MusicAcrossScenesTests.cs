@@ -23,14 +23,14 @@ public sealed class MusicAcrossScenesTests
             game.Load(scene);
             var tunes = bank.Makings.Where(making => making.Name.StartsWith("bgm-", StringComparison.Ordinal)).ToList();
             Assert.Equal(made, tunes.Select(tune => tune.Name));
-            Assert.Equal(letGo, tunes.Where(tune => tune.Clip.IsDisposed).Select(tune => tune.Name));
+            Assert.Equal(letGo, tunes.Where(tune => tune.Music.IsDisposed).Select(tune => tune.Name));
         }
     }
 
-    /// <summary>Every sound of any name, of a few silent samples, noting each clip made afresh.</summary>
+    /// <summary>Every sound of any name, of a few silent samples, noting each tune made afresh.</summary>
     sealed class MakingsBank : ISoundBank
     {
-        public List<(string Name, Clip Clip)> Makings { get; } = [];
+        public List<(string Name, Silence Music)> Makings { get; } = [];
 
         public bool Has(string name) => true;
 
@@ -38,11 +38,24 @@ public sealed class MusicAcrossScenesTests
 
         public Task<Clip> SamplesOf(string name) => Task.FromResult(new Clip(10));
 
-        public Task<Clip> FreshSamplesOf(string name, CancellationToken cancel)
+        public IMusic MusicOf(string name)
         {
-            var clip = new Clip(10);
-            Makings.Add((name, clip));
-            return Task.FromResult(clip);
+            var music = new Silence();
+            Makings.Add((name, music));
+            return music;
         }
+    }
+
+    sealed class Silence : IMusic
+    {
+        public bool IsDisposed { get; private set; }
+
+        public int Read(Span<short> into)
+        {
+            into.Clear();
+            return into.Length;
+        }
+
+        public void Dispose() => IsDisposed = true;
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class SoldierManager
         {
             case Weapon.Melee:
                 enemy.BeAttack(sbwuli, this);
-                Field.Play("attack", 0.08f);
+                Field.PlayWeapon("attack", 0.08f);
                 Field.Effects.Burst(EffectKind.AbBoom, Army, enemy.Position);
                 break;
             case Weapon.Bow when !isjiangling && Field.Roll(Army.Rules.FireArrowChance):
@@ -60,6 +60,6 @@ public sealed partial class SoldierManager
     void Launch<T>(EffectKind kind, SoldierManager enemy, int wuli, string sound, float volume) where T : BattleEffect, new()
     {
         Field.Effects.Add<T>(kind, Army, Position, wuli, enemy, shooter: this);
-        Field.Play(sound, volume);
+        Field.PlayWeapon(sound, volume);
     }
 }
