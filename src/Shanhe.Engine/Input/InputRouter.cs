@@ -183,7 +183,7 @@ public sealed class InputRouter(Stage stage)
             return;
         Focus = null;
         var top = scene.ShownNodes().OfType<Panel>().LastOrDefault(panel => panel.IsSolid || panel.EscapeButton is not null);
-        if (top?.EscapeButton is { CanPress: true, IsShown: true } button)
+        if ((top is null ? scene.EscapeButton : top.EscapeButton) is { CanPress: true, IsShown: true } button)
             button.Press(button.Bounds.Center());
     }
 
