@@ -298,6 +298,31 @@ public sealed class RealWindowTests
         Assert.True(pixels.Distinct().Count() > 16, "The icon is all of one or a few colours.");
     }
 
+    /// <summary>
+    /// On a machine without a sound card or a runtime folder the terminal stays empty; the log says, in one line, that the game is
+    /// silent. The card asked for is one that no machine has, so the search fails as it does where there is none.
+    /// </summary>
+    [Fact]
+    public void A_start_without_a_sound_card_writes_nothing_to_the_terminal_and_one_line_to_the_log()
+    {
+        using var data = new ScratchFolder();
+        string said;
+        using (var window = new WindowedGame(data.Path, onDisplay: _ => new Dictionary<string, string>
+        {
+            ["SDL_AUDIO_DRIVER"] = "alsa",
+            ["ALSA_CARD"] = "99",
+            ["XDG_RUNTIME_DIR"] = "",
+        }))
+        {
+            window.WaitForScene(SceneNames.ShiMing);
+            Assert.Equal(0, window.Close());
+            said = window.Said();
+        }
+        Assert.Equal("", said);
+        var log = File.ReadAllLines(Directory.GetFiles(data["logs"]).Single());
+        Assert.Single(log, line => line.Contains("No sound device could be opened, so the game is silent"));
+    }
+
     /// <summary>The window that refuses a second copy is painted to its foot, with no band of black under the message.</summary>
     [Fact]
     public void A_refusal_at_the_start_is_painted_over_its_whole_window()
@@ -318,17 +343,21 @@ public sealed class RealWindowTests
         Assert.Equal(-1, Array.IndexOf(column, SKColors.Black));
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_in_one_line()
+    /// <summary>Without a runtime folder the display library would add that it lacks one, which a newcomer's terminal often does.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_display_the_game_says_so_in_one_line(bool hasRuntimeFolder)
     {
         using var data = new ScratchFolder();
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll"), "--data", data.Path])
         {
             RedirectStandardError = true,
         };
-        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_CURRENT_DESKTOP" })
+        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_CURRENT_DESKTOP", "XDG_RUNTIME_DIR" })
             start.Environment.Remove(name);
-        start.Environment["XDG_RUNTIME_DIR"] = data.Path;
+        if (hasRuntimeFolder)
+            start.Environment["XDG_RUNTIME_DIR"] = data.Path;
 
         using var game = Process.Start(start)!;
         Assert.Equal("Shanhe needs a display, and found none.", game.StandardError.ReadToEnd().Trim());

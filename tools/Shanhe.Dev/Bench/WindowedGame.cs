@@ -297,6 +297,9 @@ sealed class WindowedGame : IDisposable
     /// <summary>Waits for the game to end of itself, as when its window was closed, and returns its exit code.</summary>
     public int WaitForExit() => game.WaitForExit(Patience) ? game.ExitCode : throw new PlayException("The game did not end.");
 
+    /// <summary>What the game wrote to its terminal, once it has ended.</summary>
+    public string Said() => game.HasExited ? game.StandardError.ReadToEnd() : throw new InvalidOperationException("The game is still running.");
+
     /// <summary>Asks the game to end as the system does at log-out, and returns its exit code.</summary>
     public int Close()
     {
