@@ -127,7 +127,7 @@ static void KeepPlacement(GlWindow window, string folder, IGameLog log)
 // A game started from a desktop's launcher has no terminal to read the line in, so the message has a window too.
 static unsafe void Tell(string message)
 {
-    Console.Error.WriteLine(message);
+    Terminal.WriteError(message);
     if (!RefusalWindow.Show(message))
         SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "山河", message, null);
 }
