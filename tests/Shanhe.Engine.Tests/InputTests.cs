@@ -118,8 +118,9 @@ public sealed class InputTests
     /// and let go if later ("@0~1"). Only a window system's repeat, at the same point within milliseconds of the release or
     /// replayed with the times the click first had, is dropped. A second press within a double click's time and distance of a
     /// click's press goes only to what that click pressed: not to the dialog that it opened over itself ("open"), in that frame or
-    /// the next, nor to what lay under the dialog that it closed ("shut" over "under"). Farther away ("far" and "near" lie in
-    /// the opened dialog, 28 and 5 pixels from where "open" is pressed), it is a click of its own.
+    /// the next, nor to what lay under the dialog that it closed ("shut" over "under"), but it may go to the other state of a
+    /// switch that it turned ("on" gives way to "off"). Farther away ("far" and "near" lie in the opened dialog, 28 and 5 pixels
+    /// from where "open" is pressed), it is a click of its own.
     /// </summary>
     [Theory]
     [InlineData("plus@0 plus@120", "plus plus")]
@@ -143,6 +144,8 @@ public sealed class InputTests
     [InlineData("shut@0 | shut@300", "shut")]
     [InlineData("shut@0 shut@600", "shut under")]
     [InlineData("plus@0 | shut@150 under@300", "plus shut under")]
+    [InlineData("on@0 on@150", "on off")]
+    [InlineData("on@0 | on@150 on@300", "on off on")]
     public void Every_click_of_a_frame_counts_on_what_its_own_press_was_over(string frames, string expected)
     {
         var at = new Dictionary<string, Vector2>
@@ -154,8 +157,10 @@ public sealed class InputTests
             ["near"] = new(149, 22),
             ["shut"] = new(205, 25),
             ["under"] = new(205, 45),
+            ["on"] = new(265, 25),
         };
         Dialog? shutter = null;
+        var isOn = true;
         test.Scene.AddRange(
             Button("plus").Size(50, 50).At(0, 0),
             Button("minus").Size(50, 50).At(60, 0),
@@ -169,7 +174,14 @@ public sealed class InputTests
             {
                 pressed.Add("shut");
                 shutter!.Remove();
-            }))).Size(50, 50).At(180, 0));
+            }))).Size(50, 50).At(180, 0),
+            new Node(Turn("on", false).ShownWhen(() => isOn), Turn("off", true).ShownWhen(() => !isOn)).Size(50, 50).At(240, 0));
+
+        Button Turn(string name, bool on) => new Button(new Handler(name, () =>
+        {
+            pressed.Add(name);
+            isOn = on;
+        })).Size(50, 50).At(0, 0);
 
         foreach (var frame in frames.Split(" | "))
         {

@@ -135,7 +135,14 @@ public sealed class InputRouter(Stage stage)
     bool IsAStraySecondHalf(Vector2 point, TimeSpan time, Node? hit) =>
         lastClick is var (clicked, at, pressed) && IsWithin(time - clicked, DoubleClickTime)
         && Vector2.Distance(point, at) <= DoubleClickDistance * stage.CanvasPerWindowPoint
-        && (!pressed.IsAlive || PressableOf(hit) != pressed);
+        && !IsInPlaceOf(pressed, PressableOf(hit));
+
+    /// <summary>
+    /// Whether a control is the one that a click pressed, or stands in its place: shown in its stead beside it, as a switch's
+    /// other state, which a double click on the switch turns back.
+    /// </summary>
+    static bool IsInPlaceOf(Node pressed, Node? control) =>
+        pressed.IsAlive && control is not null && (control == pressed || !pressed.IsShown && control.Parent == pressed.Parent);
 
     static bool IsWithin(TimeSpan gap, TimeSpan limit) => gap >= TimeSpan.Zero && gap < limit;
 
