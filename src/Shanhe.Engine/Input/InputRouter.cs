@@ -15,9 +15,9 @@ public sealed class InputRouter(Stage stage)
     public static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
-    /// Points of the window (pixels at 100%) between the presses of a double click, at most. Systems allow a box of four or five pixels about the first
-    /// press: a steady hand's mouse or a tap on a touchpad wanders less, and a player who aims at the next control is tens of
-    /// pixels away even at the smallest window, so six takes in the shaky hand and never a second aim.
+    /// Points of the window (pixels at 100%) between the presses of a double click, at most. Systems allow a box of four or five
+    /// pixels about the first press: a steady hand's mouse or a tap on a touchpad wanders less, and a player who aims at the next
+    /// control is tens of pixels away even at the smallest window, so six takes in the shaky hand and never a second aim.
     /// </summary>
     public const float DoubleClickDistance = 6;
 
