@@ -27,6 +27,7 @@ static int Play(string folder, int seed, (int Width, int Height)? windowSize)
 {
     // Before the bakers and the graphics driver start their threads.
     NativeHeap.Configure();
+    QuietLibraries.Quiet();
 
     // The data folder is read and the game made on other cores while this thread opens the window, and what the first scene
     // stands on bakes from the start, for the window as it is likely to open.
@@ -63,7 +64,7 @@ static int Play(string folder, int seed, (int Width, int Height)? windowSize)
         {
             var setup = installation.Setup;
             window.Show();
-            using var audio = new AudioDevice(setup.Mixer);
+            using var audio = new AudioDevice(setup.Mixer, setup.Log);
             var loop = new WindowLoop(opened.Game, window);
             loop.SceneShown += scene => setup.Log.Info($"Showing {scene}");
             loop.Run();
@@ -126,7 +127,7 @@ static void KeepPlacement(GlWindow window, string folder, IGameLog log)
 // A game started from a desktop's launcher has no terminal to read the line in, so the message has a window too.
 static unsafe void Tell(string message)
 {
-    Console.Error.WriteLine(message);
+    Terminal.WriteError(message);
     if (!RefusalWindow.Show(message))
         SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "山河", message, null);
 }

@@ -3,6 +3,7 @@ using Shanhe.Engine.Input;
 using Shanhe.Engine.Nodes;
 using Shanhe.Engine.Widgets;
 using Shanhe.Engine.World;
+using SkiaSharp;
 
 namespace Shanhe.Engine.Tests;
 
@@ -115,8 +116,11 @@ public sealed class InputTests
     /// Every click of a frame counts, in order, each on what was under its own press, as when a slow frame gathers a player's
     /// quick clicks; a frame is written " | " between clicks, each the name of a control and when it was pressed, in milliseconds,
     /// and let go if later ("@0~1"). Only a window system's repeat, at the same point within milliseconds of the release or
-    /// replayed with the times the click first had, is dropped. A dialog that a click
-    /// opens over its opener takes no press within a double click's time of the press that opened it, in that frame or the next.
+    /// replayed with the times the click first had, is dropped. A second press within a double click's time and distance of a
+    /// click's press goes only to what that click pressed: not to the dialog that it opened over itself ("open"), in that frame or
+    /// the next, nor to what lay under the dialog that it closed ("shut" over "under"), but it may go to the other state of a
+    /// switch that it turned ("on" gives way to "off"). Farther away ("far" and "near" lie in the opened dialog, 28 and 5 pixels
+    /// from where "open" is pressed), it is a click of its own.
     /// </summary>
     [Theory]
     [InlineData("plus@0 plus@120", "plus plus")]
@@ -133,9 +137,30 @@ public sealed class InputTests
     [InlineData("open@0 | open@150", "open")]
     [InlineData("open@0 open@600", "open close")]
     [InlineData("minus@0 open@100 open@400", "minus open")]
+    [InlineData("open@0 far@150", "open close")]
+    [InlineData("open@0 | far@150", "open close")]
+    [InlineData("open@0 near@150", "open")]
+    [InlineData("shut@0 shut@150", "shut")]
+    [InlineData("shut@0 | shut@300", "shut")]
+    [InlineData("shut@0 shut@600", "shut under")]
+    [InlineData("plus@0 | shut@150 under@300", "plus shut under")]
+    [InlineData("on@0 on@150", "on off")]
+    [InlineData("on@0 | on@150 on@300", "on off on")]
     public void Every_click_of_a_frame_counts_on_what_its_own_press_was_over(string frames, string expected)
     {
-        var at = new Dictionary<string, Vector2> { ["plus"] = new(25, 25), ["minus"] = new(85, 25), ["open"] = new(145, 25) };
+        var at = new Dictionary<string, Vector2>
+        {
+            ["plus"] = new(25, 25),
+            ["minus"] = new(85, 25),
+            ["open"] = new(145, 25),
+            ["far"] = new(165, 45),
+            ["near"] = new(149, 22),
+            ["shut"] = new(205, 25),
+            ["under"] = new(205, 45),
+            ["on"] = new(265, 25),
+        };
+        Dialog? shutter = null;
+        var isOn = true;
         test.Scene.AddRange(
             Button("plus").Size(50, 50).At(0, 0),
             Button("minus").Size(50, 50).At(60, 0),
@@ -143,7 +168,20 @@ public sealed class InputTests
             {
                 pressed.Add("open");
                 test.Scene.Add(new Dialog(Button("close")).Size(50, 50).At(120, 0));
-            })).Size(50, 50).At(120, 0));
+            })).Size(50, 50).At(120, 0),
+            Button("under").Size(50, 50).At(180, 0),
+            shutter = new Dialog(new Button(new Handler("shut", () =>
+            {
+                pressed.Add("shut");
+                shutter!.Remove();
+            }))).Size(50, 50).At(180, 0),
+            new Node(Turn("on", false).ShownWhen(() => isOn), Turn("off", true).ShownWhen(() => !isOn)).Size(50, 50).At(240, 0));
+
+        Button Turn(string name, bool on) => new Button(new Handler(name, () =>
+        {
+            pressed.Add(name);
+            isOn = on;
+        })).Size(50, 50).At(0, 0);
 
         foreach (var frame in frames.Split(" | "))
         {
@@ -157,6 +195,26 @@ public sealed class InputTests
                 };
             }));
         }
+        Assert.Equal(expected, string.Join(' ', pressed));
+    }
+
+    /// <summary>A double click's distance is the window's: on a window half the canvas's size, twice as many canvas pixels.</summary>
+    [Theory]
+    [InlineData(10, "open")]
+    [InlineData(14, "open close")]
+    public void A_double_click_is_as_far_apart_as_the_window_shows_it(float apart, string expected)
+    {
+        test.Stage.Fit(new SKSize(1266, 585));
+        test.Scene.Add(new Button(new Handler("open", () =>
+        {
+            pressed.Add("open");
+            test.Scene.Add(new Dialog(Button("close")).Size(100, 100).At(0, 0));
+        })).Size(100, 100).At(0, 0));
+        test.Stage.Input.HandleFrame(new InputEvent[]
+        {
+            new PointerDown(new(25, 25)), new PointerUp(new(25, 25)),
+            new PointerDown(new(25 + apart, 25)) { Time = TimeSpan.FromMilliseconds(200) }, new PointerUp(new(25 + apart, 25)) { Time = TimeSpan.FromMilliseconds(200) },
+        });
         Assert.Equal(expected, string.Join(' ', pressed));
     }
 

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Shanhe.Dev;
 using Shanhe.Dev.Gallery;
 using Shanhe.Dev.Play;
+using Shanhe.Engine.Widgets;
 
 namespace Shanhe.Game.Tests;
 
@@ -39,6 +40,51 @@ public sealed partial class QuickClickTests
         Assert.Equal(Seen(once), Seen(twice));
 
         static string Seen(GameDriver game) => $"{game.SceneName}:\n{DeviceId().Replace(string.Join("\n", game.Texts()), "ID")}";
+    }
+
+    /// <summary>
+    /// A double click on what closes a panel is one press: its second half goes nowhere, neither to the battlefield under the
+    /// orders, which would open them again, nor to the city under the map's settings.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(3840, 1080)]
+    [InlineData(1024, 768)]
+    public void A_double_click_on_what_closes_a_panel_presses_nothing_under_it(int width, int height)
+    {
+        foreach (var (open, control) in new (Action<GameDriver>, string)[]
+        {
+            (game =>
+            {
+                game.EnterBattle(BattleSetUps.GreatSiege());
+                game.Run("press KaiShiZhanDou\nwait 0.5\npress ShowMenu");
+            }, "QuanJunTuJi"),
+            (game =>
+            {
+                game.OpenCampaign();
+                game.Run("press BtnSetting");
+            }, "BtnJiXu"),
+        })
+        {
+            using GameDriver once = new(window: new(width, height)), twice = new(window: new(width, height));
+            open(once);
+            open(twice);
+            once.Press(control);
+            twice.DoubleClick(control);
+            Assert.Equal(Panels(once), Panels(twice));
+        }
+
+        static string Panels(GameDriver game) => $"{game.SceneName}: {string.Join(", ", game.Shown<Panel>().Select(panel => panel.GetType().Name))}";
+    }
+
+    /// <summary>A quick click on a panel that the click before opened, away from where that one went down, counts.</summary>
+    [Fact]
+    public void A_quick_click_on_a_panel_just_opened_counts()
+    {
+        using var game = new GameDriver();
+        game.Run("press OnLoginButtonClick\nclickthen BtnOpenSetting | BtnYinXiaoOnClick");
+        Assert.False(game.Game.Switches.EffectsOn);
     }
 
     [Fact]

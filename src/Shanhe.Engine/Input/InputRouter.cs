@@ -9,10 +9,17 @@ public sealed class InputRouter(Stage stage)
     const float DragThreshold = 20;
 
     /// <summary>
-    /// Within this of the press of a click, a scene or panel that opened since takes no press: it would be the second half of a
-    /// double click that the first half opened.
+    /// A press within this of the press of a click, and within <see cref="DoubleClickDistance"/> of where it went down, is the second
+    /// half of a double click: it goes to the control that took the first half, or nowhere if the click closed or covered that.
     /// </summary>
     public static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>
+    /// Points of the window (pixels at 100%) between the presses of a double click, at most. Systems allow a box of four or five
+    /// pixels about the first press: a steady hand's mouse or a tap on a touchpad wanders less, and a player who aims at the next
+    /// control is tens of pixels away even at the smallest window, so six takes in the shaky hand and never a second aim.
+    /// </summary>
+    public const float DoubleClickDistance = 6;
 
     /// <summary>
     /// X11 under a window manager may tell a quick click twice over, a fraction of a millisecond apart, and no hand presses
@@ -28,10 +35,10 @@ public sealed class InputRouter(Stage stage)
     bool wentDownThisFrame, isIgnoringPress;
     TimeSpan pressTime;
 
-    // The last release and where its press went down, for a window system's repeat; and the press of the last click, with the
-    // openings counted as it pressed.
+    // The last release and where its press went down, for a window system's repeat; and the press of the last click and what it
+    // pressed, for a double click.
     (TimeSpan Time, Vector2 Point, Vector2 PressedAt)? lastRelease;
-    (TimeSpan Time, long Openings)? lastClick;
+    (TimeSpan Time, Vector2 Point, Node Pressed)? lastClick;
 
     /// <summary>Raised just before the handler of a button that is not silent.</summary>
     public event Action? ButtonClicked;
@@ -45,9 +52,6 @@ public sealed class InputRouter(Stage stage)
 
     /// <summary>The field that takes typing.</summary>
     public TextField? Focus { get => field is { IsAlive: true } ? field : null; set; }
-
-    /// <summary>Scenes and panels opened so far.</summary>
-    public long Openings { get; private set; }
 
     /// <summary>
     /// Handles what came in during one frame, in order: each click on what was under its own press, a press and release
@@ -99,8 +103,6 @@ public sealed class InputRouter(Stage stage)
 
     internal void Click() => ButtonClicked?.Invoke();
 
-    internal long Open() => ++Openings;
-
     internal void Reset()
     {
         touched = dragged = Hovered = Held = Focus = null;
@@ -110,7 +112,7 @@ public sealed class InputRouter(Stage stage)
     void Down(Vector2 point, TimeSpan time)
     {
         var hit = HitTest(point);
-        if (isIgnoringPress = IsToldAgain(point, time) || IsJustOpened(hit, time))
+        if (isIgnoringPress = IsToldAgain(point, time) || IsAStraySecondHalf(point, time, hit))
         {
             touched = dragged = Held = null;
             return;
@@ -126,10 +128,21 @@ public sealed class InputRouter(Stage stage)
         lastRelease is var (released, at, pressedAt) && time - released < RepeatTime
         && (Vector2.Distance(point, at) < 1 || Vector2.Distance(point, pressedAt) < 1);
 
-    /// <summary>Whether the press would go to a scene or panel that opened since a click this soon before it.</summary>
-    bool IsJustOpened(Node? hit, TimeSpan time) =>
-        lastClick is var (clicked, openings) && IsWithin(time - clicked, DoubleClickTime)
-        && hit?.Lineage.Any(node => node.Opening > openings) == true;
+    /// <summary>
+    /// Whether the press is the second half of a double click and would go elsewhere than its first half did: to what that click
+    /// opened over it, or to what lay under what it closed.
+    /// </summary>
+    bool IsAStraySecondHalf(Vector2 point, TimeSpan time, Node? hit) =>
+        lastClick is var (clicked, at, pressed) && IsWithin(time - clicked, DoubleClickTime)
+        && Vector2.Distance(point, at) <= DoubleClickDistance * stage.CanvasPerWindowPoint
+        && !IsInPlaceOf(pressed, PressableOf(hit));
+
+    /// <summary>
+    /// Whether a control is the one that a click pressed, or stands in its place: shown in its stead beside it, as a switch's
+    /// other state, which a double click on the switch turns back.
+    /// </summary>
+    static bool IsInPlaceOf(Node pressed, Node? control) =>
+        pressed.IsAlive && control is not null && (control == pressed || !pressed.IsShown && control.Parent == pressed.Parent);
 
     static bool IsWithin(TimeSpan gap, TimeSpan limit) => gap >= TimeSpan.Zero && gap < limit;
 
@@ -165,7 +178,7 @@ public sealed class InputRouter(Stage stage)
         else if (pressed is { IsAlive: true } && (wentDownThisFrame || pressed == PressableOf(HitTest(point))))
         {
             // Nothing ran between a press and a release in one frame, so the click is on what was under the pointer at the press.
-            lastClick = (pressTime, Openings);
+            lastClick = (pressTime, origin, pressed);
             pressed.Press(point);
         }
         Hovered = PressableOf(HitTest(point));
@@ -177,7 +190,7 @@ public sealed class InputRouter(Stage stage)
             return;
         Focus = null;
         var top = scene.ShownNodes().OfType<Panel>().LastOrDefault(panel => panel.IsSolid || panel.EscapeButton is not null);
-        if (top?.EscapeButton is { CanPress: true, IsShown: true } button)
+        if ((top is null ? scene.EscapeButton : top.EscapeButton) is { CanPress: true, IsShown: true } button)
             button.Press(button.Bounds.Center());
     }
 

@@ -127,14 +127,9 @@ public partial class Node
         painter.Alpha = outerAlpha;
     }
 
-    /// <summary>For a scene or a panel, when it was opened, as <see cref="InputRouter.Openings"/> counted then.</summary>
-    internal long Opening { get; private set; }
-
     internal void Attach(Scene scene)
     {
         (Scene, IsAlive) = (scene, true);
-        if (this is Nodes.Scene or Widgets.Panel)
-            Opening = scene.Host.Input.Open();
         foreach (var child in children)
         {
             if (!child.IsAlive)

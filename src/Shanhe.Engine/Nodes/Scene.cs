@@ -7,6 +7,9 @@ public abstract class Scene(Stage host) : Node
 {
     internal Stage Host => host;
 
+    /// <summary>The way back that Esc presses when no panel stands over the scene, if it has one.</summary>
+    public Widgets.Button? EscapeButton { get; protected set; }
+
     /// <summary>The player is closing the window while this scene is active.</summary>
     protected internal virtual void Quitting() { }
 }

@@ -49,6 +49,11 @@ public sealed class Stage
     /// </summary>
     public float BackdropScale { get; private set; } = 1;
 
+    /// <summary>
+    /// Canvas pixels to a point of the window, as the system measures the pointer's moves (a pixel at 100%); 1 until a fit.
+    /// </summary>
+    public float CanvasPerWindowPoint { get; private set; } = 1;
+
     /// <summary>How many frames a window keeps a new <see cref="BackdropScale"/> before it is taken: a quarter of a second.</summary>
     public const int SettlingFrames = 15;
 
@@ -148,6 +153,7 @@ public sealed class Stage
     public void Fit(SKSize window, SKSize? pixels = null)
     {
         var size = CanvasFor(window);
+        CanvasPerWindowPoint = window.Width > 0 && window.Height > 0 ? Math.Max(size.Width / window.Width, size.Height / window.Height) : 1;
         var (scale, exact) = (PixelScaleFor(size, pixels ?? size), BackdropScaleFor(size, pixels ?? size));
         (framesAtBackdropScale, lastBackdropScale) = exact == lastBackdropScale ? (framesAtBackdropScale + 1, exact) : (0, exact);
         var backdropScale = !isFitted || framesAtBackdropScale >= SettlingFrames ? exact : BackdropScale;

@@ -55,7 +55,7 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
     }
 
     /// <summary>
-    /// The usual screen: a backdrop, a head with the way back, the title and <paramref name="headRight"/>, and the body below.
+    /// The usual screen: a backdrop, a head with the way back (which Esc presses), the title and <paramref name="headRight"/>, and the body below.
     /// The head spans the window; the body is as wide as the reference canvas allows, in the middle, and takes all the height.
     /// </summary>
     /// <param name="stage">What moves about on the backdrop, under the rest.</param>
@@ -63,7 +63,7 @@ abstract class GameScene(GameContext game) : Scene(game.Stage)
         Backdrop(backdrop),
         stage,
         Column(
-            Head(Button(() => "返回", Back, "ui-left"), Plaque(title), headRight),
+            Head(EscapeButton = Button(() => "返回", Back, "ui-left"), Plaque(title), headRight),
             InTheMiddle(body).Grow()).Pad(Margin, HeadTop, Margin, Margin));
 
     /// <summary>A page's head across the top: the way back on the left, the title in the middle, and more on the right.</summary>

@@ -62,6 +62,39 @@ public sealed class RealWindowTests
         Assert.Equal((true, false), (later.Game.Switches.EffectsOn, later.Game.Switches.MusicOn));
     }
 
+    /// <summary>
+    /// 设置, and 音效 a quick hand's gap later, at each shape: the second click is far from the first, so it is a click of its own
+    /// on the panel that the first opened, and turns the effects off.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 150)]
+    [InlineData(2560, 1080, 200)]
+    [InlineData(3840, 1080, 250)]
+    [InlineData(1024, 768, 300)]
+    public void A_quick_click_on_the_panel_that_the_click_before_opened_counts(int width, int height, int gap)
+    {
+        using var data = new ScratchFolder();
+        using (var window = new WindowedGame(data.Path, size: new SKSizeI(width, height)))
+        {
+            using var twin = new GameDriver(window: window.Size);
+            Click(window, twin, "OnLoginButtonClick");
+            var settings = twin.Find("BtnOpenSetting");
+            WaitUntilShowing(window, twin, settings.Bounds);
+            var at = twin.Aim(settings);
+            twin.Tap(at);
+            window.ClickThen(at, TimeSpan.FromMilliseconds(gap), twin.Aim(twin.Find("BtnYinXiaoOnClick")));
+            for (var waited = Stopwatch.StartNew(); data.Sql("select value from kv where key = 'TYinXiao'") is null; Thread.Sleep(50))
+            {
+                window.AssertRunning();
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The click on 音效 was never taken.");
+            }
+            Assert.Equal(0, window.Close());
+        }
+
+        using var later = new GameDriver(data.Path);
+        Assert.False(later.Game.Switches.EffectsOn);
+    }
+
     // Wine's runtime died in the finaliser of any method made at run time, some twenty seconds after the game opened. In a battle
     // the game writes its generals' frames to the card with OpenGL calls of its own, which Wine hands on to the system's.
     [Fact]
@@ -77,6 +110,40 @@ public sealed class RealWindowTests
         Assert.Empty(window.MethodsMadeAtRunTime());
         window.AssertRunning();
         Assert.Equal(SceneNames.Battle, window.SceneShown());
+    }
+
+    /// <summary>
+    /// The Windows build under Wine writes a refusal to its terminal in Chinese, where the console's code page made every
+    /// character of it a question mark. The game writes it and then shows it in a window, which waits for the player.
+    /// </summary>
+    [Fact]
+    public async Task The_Windows_build_writes_a_refusal_to_its_terminal_legibly()
+    {
+        var build = Environment.GetEnvironmentVariable("SHANHE_WINDOWS_BUILD")
+            ?? throw new InvalidOperationException("SHANHE_WINDOWS_BUILD names a published Shanhe.exe; ./test sets it.");
+        using var data = new ScratchFolder();
+        File.WriteAllText(data["taken"], "");
+        var folder = "Z:" + data["taken"].Replace('/', '\\');
+        using var display = new VirtualDisplay(800, 600);
+        var said = new List<string>();
+        using (var game = Process.Start(new ProcessStartInfo("wine", [build, "--data", folder])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display.Name, ["WINEPREFIX"] = data["wine"], ["WINEDEBUG"] = "-all" },
+        })!)
+        {
+            var reading = Task.Run(() =>
+            {
+                for (var line = game.StandardError.ReadLine(); line is not null && !line.EndsWith("logs", StringComparison.Ordinal); line = game.StandardError.ReadLine())
+                    said.Add(line);
+            });
+            var isRead = await Task.WhenAny(reading, Task.Delay(TimeSpan.FromMinutes(3))) == reading;
+            game.Kill();
+            game.WaitForExit();
+            WindowedGame.StopWine(data["wine"]);
+            Assert.True(isRead, $"The game wrote no refusal: {string.Join("\n", said)}");
+        }
+        Assert.Contains($"无法启动：存档位置“{folder}”是一个文件，不是文件夹。", said);
     }
 
     /// <summary>Returns the twin without a window that went the same way, and says where each control is.</summary>
@@ -298,6 +365,31 @@ public sealed class RealWindowTests
         Assert.True(pixels.Distinct().Count() > 16, "The icon is all of one or a few colours.");
     }
 
+    /// <summary>
+    /// On a machine without a sound card or a runtime folder the terminal stays empty; the log says, in one line, that the game is
+    /// silent. The card asked for is one that no machine has, so the search fails as it does where there is none.
+    /// </summary>
+    [Fact]
+    public void A_start_without_a_sound_card_writes_nothing_to_the_terminal_and_one_line_to_the_log()
+    {
+        using var data = new ScratchFolder();
+        string said;
+        using (var window = new WindowedGame(data.Path, onDisplay: _ => new Dictionary<string, string>
+        {
+            ["SDL_AUDIO_DRIVER"] = "alsa",
+            ["ALSA_CARD"] = "99",
+            ["XDG_RUNTIME_DIR"] = "",
+        }))
+        {
+            window.WaitForScene(SceneNames.ShiMing);
+            Assert.Equal(0, window.Close());
+            said = window.Said();
+        }
+        Assert.Equal("", said);
+        var log = File.ReadAllLines(Directory.GetFiles(data["logs"]).Single());
+        Assert.Single(log, line => line.Contains("No sound device could be opened, so the game is silent"));
+    }
+
     /// <summary>The window that refuses a second copy is painted to its foot, with no band of black under the message.</summary>
     [Fact]
     public void A_refusal_at_the_start_is_painted_over_its_whole_window()
@@ -318,17 +410,21 @@ public sealed class RealWindowTests
         Assert.Equal(-1, Array.IndexOf(column, SKColors.Black));
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_in_one_line()
+    /// <summary>Without a runtime folder the display library would add that it lacks one, which a newcomer's terminal often does.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_display_the_game_says_so_in_one_line(bool hasRuntimeFolder)
     {
         using var data = new ScratchFolder();
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Shanhe.dll"), "--data", data.Path])
         {
             RedirectStandardError = true,
         };
-        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_CURRENT_DESKTOP" })
+        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_CURRENT_DESKTOP", "XDG_RUNTIME_DIR" })
             start.Environment.Remove(name);
-        start.Environment["XDG_RUNTIME_DIR"] = data.Path;
+        if (hasRuntimeFolder)
+            start.Environment["XDG_RUNTIME_DIR"] = data.Path;
 
         using var game = Process.Start(start)!;
         Assert.Equal("Shanhe needs a display, and found none.", game.StandardError.ReadToEnd().Trim());

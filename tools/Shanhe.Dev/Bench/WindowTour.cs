@@ -44,7 +44,7 @@ static class WindowTour
         SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
         using var game = new GameDriver(window: Window);
         using var screen = new BenchWindow(Window);
-        using var sound = new AudioDevice(game.Setup.Mixer);
+        using var sound = new AudioDevice(game.Setup.Mixer, game.Setup.Log);
         game.Press("OnLoginButtonClick");
         Watch(seconds: 2);
         game.AddSave(scenario: 8);

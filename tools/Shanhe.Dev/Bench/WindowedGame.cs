@@ -115,6 +115,16 @@ sealed class WindowedGame : IDisposable
     /// <summary>Clicks twice at a canvas point, as a quick hand does, a little over a tenth of a second apart.</summary>
     public void DoubleClick(Vector2 point) => Mouse(point, "click --repeat 2 --delay 120 1");
 
+    /// <summary>Clicks at one canvas point and, so long after, at another, as a quick hand clicks what its first click opened.</summary>
+    public void ClickThen(Vector2 first, TimeSpan gap, Vector2 then)
+    {
+        AwayFromLastClick();
+        Mouse(first, "click 1");
+        Thread.Sleep(gap);
+        Mouse(then, "click 1");
+        sinceClick.Restart();
+    }
+
     void AwayFromLastClick()
     {
         var wait = InputRouter.DoubleClickTime + TimeSpan.FromMilliseconds(100) - sinceClick.Elapsed;
@@ -297,6 +307,9 @@ sealed class WindowedGame : IDisposable
     /// <summary>Waits for the game to end of itself, as when its window was closed, and returns its exit code.</summary>
     public int WaitForExit() => game.WaitForExit(Patience) ? game.ExitCode : throw new PlayException("The game did not end.");
 
+    /// <summary>What the game wrote to its terminal, once it has ended.</summary>
+    public string Said() => game.HasExited ? game.StandardError.ReadToEnd() : throw new InvalidOperationException("The game is still running.");
+
     /// <summary>Asks the game to end as the system does at log-out, and returns its exit code.</summary>
     public int Close()
     {
@@ -316,14 +329,17 @@ sealed class WindowedGame : IDisposable
         game.WaitForExit();
         game.Dispose();
         if (wine is not null)
-        {
-            // Wine's server outlives the game and goes on writing its folder for a while.
-            using var stop = Process.Start(new ProcessStartInfo("wineserver", "--kill") { Environment = { ["WINEPREFIX"] = wine } })!;
-            stop.WaitForExit();
-            using var wait = Process.Start(new ProcessStartInfo("wineserver", "--wait") { Environment = { ["WINEPREFIX"] = wine } })!;
-            wait.WaitForExit();
-        }
+            StopWine(wine);
         display.Dispose();
+    }
+
+    /// <summary>Ends the Wine server of a prefix, which outlives the program that it ran and goes on writing its folder for a while.</summary>
+    public static void StopWine(string prefix)
+    {
+        using var stop = Process.Start(new ProcessStartInfo("wineserver", "--kill") { Environment = { ["WINEPREFIX"] = prefix } })!;
+        stop.WaitForExit();
+        using var wait = Process.Start(new ProcessStartInfo("wineserver", "--wait") { Environment = { ["WINEPREFIX"] = prefix } })!;
+        wait.WaitForExit();
     }
 
     string Compiled => Path.Combine(data, "compiled.txt");

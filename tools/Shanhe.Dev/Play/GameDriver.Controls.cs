@@ -40,6 +40,10 @@ sealed partial class GameDriver
     /// <summary>Double-clicks the nth control with this name, or else with exactly this text, as a quick hand does.</summary>
     public void DoubleClick(string what, int nth = 1) => DoubleClick(Aim(Find(what, nth)));
 
+    /// <summary>Clicks one control, and the other a quick hand's double click's gap later, once the first click has run.</summary>
+    public void ClickThen((string What, int Nth) first, (string What, int Nth) then) =>
+        ClickThen(Aim(Find(first.What, first.Nth)), () => Aim(Find(then.What, then.Nth)));
+
     public void Drag(string from, int fromNth, string to, int toNth)
     {
         var start = Aim(Nth(FindAny(from), from, fromNth));

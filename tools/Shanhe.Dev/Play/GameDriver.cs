@@ -160,7 +160,13 @@ sealed partial class GameDriver : IDisposable
     /// <summary>
     /// Two clicks at one point, the second a <see cref="DoubleClickGap"/> after the first, whatever the first opened meanwhile.
     /// </summary>
-    public void DoubleClick(Vector2 point)
+    public void DoubleClick(Vector2 point) => ClickThen(point, () => point);
+
+    /// <summary>
+    /// A click at a point, and a <see cref="DoubleClickGap"/> later one where <paramref name="then"/> aims once the first has run,
+    /// as a quick hand clicks what the first click showed.
+    /// </summary>
+    public void ClickThen(Vector2 point, Func<Vector2> then)
     {
         var first = handTime + DeliberatePause;
         Acting?.Invoke();
@@ -168,7 +174,8 @@ sealed partial class GameDriver : IDisposable
         Loop.Post(new PointerDown(point) { Time = first });
         Loop.Post(new PointerUp(point) { Time = first });
         Wait((float)DoubleClickGap.TotalSeconds);
-        SendAt(first + DoubleClickGap, [new PointerDown(point), new PointerUp(point)]);
+        var next = then();
+        SendAt(first + DoubleClickGap, [new PointerDown(next), new PointerUp(next)]);
     }
 
     /// <summary>A click at each point, one after another, all within one frame.</summary>

@@ -57,6 +57,9 @@ static class PlayScript
                 var (doubled, doubledNth) = Target(rest);
                 driver.DoubleClick(doubled, doubledNth);
                 return;
+            case ("clickthen", _) when rest.Split(" | ").Select(Target).ToArray() is [var first, var then]:
+                driver.ClickThen(first, then);
+                return;
             case ("clicks", [_, ..]):
                 driver.ClickTogether([.. rest.Split(" | ").Select(Target).Select(target => driver.Aim(driver.Find(target.What, target.Nth)))]);
                 return;

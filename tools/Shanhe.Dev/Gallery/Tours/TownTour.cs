@@ -25,18 +25,24 @@ sealed class TownTour : ITour
         Visit("training", "press 校场");
         Visit("prison", "press 监狱");
 
-        game.Run("press 幕府\nwait 2");
-        shoot("office");
-        Visit("office-guest", "press ClickJiangLing");
-        Visit("store", "press BtnBack\npress 道具库");
+        // The rooms are pages, which Esc leaves: only what opens over them is a visit.
+        Page("office", "press 幕府\nwait 2");
+        Page("office-guest", "press ClickJiangLing");
+        Page("store", "press BtnBack\npress 道具库");
         Visit("store-shop", "press BtnGouMai");
         Visit("store-use", "press BtnShiYong\npress ChoooseDaoJu #3");
-        Visit("armoury", "press BtnBack\npress 武器库");
+        Page("armoury", "press BtnBack\npress 武器库");
         Visit("armoury-equip", "press BtnZhuangBei\npress BtnZhuangBei\ndismiss");
         Visit("armoury-forge", "press BtnDuanZao");
         Visit("armoury-collection", "press BtnWuQiDaShi");
 
         void Visit(string name, string way) => game.Visit(way, () => shoot(name));
+
+        void Page(string name, string way)
+        {
+            game.Run(way);
+            shoot(name);
+        }
     }
 
     /// <summary>A campaign some way in: rich, well armed, and with captives.</summary>
