@@ -71,16 +71,8 @@ public sealed partial class DLLController
     }
 
     /// <summary>Whether the stored achievements, with a row that looks bare, have every field of every row, looked into once a text.</summary>
-    bool AchievementsHoldWholeRows()
-    {
-        var text = store.GetString(StoreKeys.Achievements);
-        if (ReferenceEquals(text, achievementsFoundWhole))
-            return true;
-        if (ListSalvage.HasStrippedRows<TChengJiuModel>(text))
-            return false;
-        achievementsFoundWhole = text;
-        return true;
-    }
+    bool AchievementsHoldWholeRows() =>
+        IsFoundWhole(StoreKeys.Achievements, ref achievementsFoundWhole, text => !ListSalvage.HasStrippedRows<TChengJiuModel>(text));
 
     /// <summary>The achievement with this code.</summary>
     public TChengJiuModel? GetChengJiuByCode(string code) => GetChengJiuList().Find(achievement => achievement.bianma == code);

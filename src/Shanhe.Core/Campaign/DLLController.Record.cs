@@ -130,15 +130,19 @@ public sealed partial class DLLController
     }
 
     /// <summary>Whether the stored list, with a row that looks bare, has every field of every row, looked into once a text.</summary>
-    bool HoldsWholeRows()
+    bool HoldsWholeRows() => IsFoundWhole(StoreKeys.Records, ref listFoundWhole, text => ServesAsItIs(RecordSalvage.Read(text)) is not null);
+
+    /// <summary>Whether the text under the key passes the check; a text that passed once is not looked into again.</summary>
+    /// <param name="foundWhole">The last text under the key that passed.</param>
+    bool IsFoundWhole(string key, ref string? foundWhole, Func<string, bool> isWhole)
     {
         // The text is only asked for here, since asking formats a list that was written and not yet formatted.
-        var text = store.GetString(StoreKeys.Records);
-        if (ReferenceEquals(text, listFoundWhole))
+        var text = store.GetString(key);
+        if (ReferenceEquals(text, foundWhole))
             return true;
-        if (ServesAsItIs(RecordSalvage.Read(text)) is null)
+        if (!isWhole(text))
             return false;
-        listFoundWhole = text;
+        foundWhole = text;
         return true;
     }
 

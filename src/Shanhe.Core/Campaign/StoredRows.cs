@@ -7,6 +7,15 @@ namespace Shanhe.Core.Campaign;
 /// </summary>
 public static class StoredRows
 {
+    /// <summary>Whether no two rows share the key by which the game lists each of them once.</summary>
+    public static bool AreEachOnce<T, TKey>(List<T> rows, Func<T, TKey> key) => rows.Select(key).Distinct().Count() == rows.Count;
+
+    /// <summary>A campaign's generals, and its pieces of equipment: each once.</summary>
+    public static bool AreEachOnce(List<TJiangLingModel> generals) => AreEachOnce(generals, general => general.id);
+
+    /// <inheritdoc cref="AreEachOnce(List{TJiangLingModel})"/>
+    public static bool AreEachOnce(List<TWuQiModel> pieces) => AreEachOnce(pieces, piece => piece.id);
+
     /// <summary>The list of saves: at most <see cref="DBController.MaxRecords"/> campaigns, one row each.</summary>
     public static class Records
     {
@@ -49,7 +58,7 @@ public static class StoredRows
 
         /// <summary>Whether the list holds no more rows than it can, and no campaign twice.</summary>
         public static bool IsWithinBound(List<TRecordModel> rows) =>
-            rows.Count <= Most && rows.Select(row => row.guid).Distinct().Count() == rows.Count;
+            rows.Count <= Most && AreEachOnce(rows, row => row.guid);
 
         /// <summary>
         /// The rows that a list within its bound keeps, in their order: of a campaign listed twice, the copy saved last; then,
@@ -68,6 +77,47 @@ public static class StoredRows
         }
     }
 
+    /// <summary>A campaign's cities: every city of its scenario, each once.</summary>
+    public static class Cities
+    {
+        /// <summary>Whether the stored cities are those of the scenario, as play keeps them.</summary>
+        public static bool HoldEveryCity(string citylistname, List<CityModel> cities) =>
+            GameConfig.GetCityListByName(citylistname).Select(city => city.id).Order().SequenceEqual(cities.Select(city => city.id).Order());
+    }
+
+    /// <summary>A campaign's troops: each once, between two cities of its scenario, its soldiers never fewer than none.</summary>
+    public static class Troops
+    {
+        /// <summary>Whether play could have written the troop in a campaign of this scenario.</summary>
+        public static bool IsWritten(TBuDuiModel troop, IReadOnlyList<CityModel> scenario) =>
+            troop.bingli >= 0 && troop.currentPosIndex >= 0
+            && scenario.Any(city => city.id == troop.fromcityid) && scenario.Any(city => city.id == troop.tocityid);
+
+        /// <summary>Whether every troop is one that play could have written, each once.</summary>
+        public static bool AreWritten(List<TBuDuiModel> troops, IReadOnlyList<CityModel> scenario) =>
+            troops.TrueForAll(troop => IsWritten(troop, scenario)) && AreEachOnce(troops, troop => troop.guid);
+
+        /// <summary>The troops of a damaged list that play could have written, each once.</summary>
+        public static List<TBuDuiModel> Written(IEnumerable<TBuDuiModel> troops, IReadOnlyList<CityModel> scenario) =>
+            [.. troops.Where(troop => IsWritten(troop, scenario)).DistinctBy(troop => troop.guid)];
+    }
+
+    /// <summary>Items, of a campaign or of the realm: each a kind of its catalogue, once, and never fewer than none.</summary>
+    public static class Items
+    {
+        /// <summary>Whether play could have written the item beside the catalogue of its kinds.</summary>
+        public static bool IsWritten(TDaoJuModel item, IReadOnlyList<TDaoJuModel> catalogue) =>
+            item.shuliang >= 0 && catalogue.Any(kind => kind.leixing == item.leixing);
+
+        /// <summary>Whether every row is an item that play could have written, each kind once.</summary>
+        public static bool AreWritten(List<TDaoJuModel> items, IReadOnlyList<TDaoJuModel> catalogue) =>
+            items.TrueForAll(item => IsWritten(item, catalogue)) && AreEachOnce(items, item => item.leixing);
+
+        /// <summary>The items of a damaged list that play could have written, each kind once.</summary>
+        public static List<TDaoJuModel> Written(IEnumerable<TDaoJuModel> items, IReadOnlyList<TDaoJuModel> catalogue) =>
+            [.. items.Where(item => IsWritten(item, catalogue)).DistinctBy(item => item.leixing)];
+    }
+
     /// <summary>The achievements: every row has each of its fields, and no code is listed twice.</summary>
     public static class Achievements
     {
@@ -77,7 +127,7 @@ public static class StoredRows
 
         /// <summary>Whether no code is listed twice.</summary>
         public static bool IsWithinBound(List<TChengJiuModel> rows) =>
-            rows.Select(row => row.bianma).Distinct().Count() == rows.Count;
+            AreEachOnce(rows, row => row.bianma);
     }
 
     /// <summary>The display hall: at most <see cref="DLLController.HallCapacity"/> entries, each one that the hall can show.</summary>
@@ -109,7 +159,7 @@ public static class StoredRows
 
         /// <summary>Whether the hall holds no more entries than it has places, and no entry twice.</summary>
         public static bool IsWithinBound(List<ChenLieModel> hall) =>
-            hall.Count <= Most && hall.Select(entry => entry?.id).Distinct().Count() == hall.Count;
+            hall.Count <= Most && AreEachOnce(hall, entry => entry?.id);
 
         /// <summary>The entries that a hall within its bound keeps: each once, and past its places the latest put in.</summary>
         public static List<ChenLieModel> WithinBound(List<ChenLieModel> hall) =>

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Text;
 using System.Text.Json;
+using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Domestic;
 
 namespace Shanhe.Core.Cloud;
@@ -107,7 +108,7 @@ public sealed partial class YunDataController
         var aside = ImmutableArray.CreateBuilder<string>();
         var (weapons, pieces) = Unchecked(Weapons, keys, ReachableStats.IsReachable, aside);
         var (roster, generals) = Unchecked(Generals, keys, general => ReachableStats.IsReachable(general, []), aside);
-        var (_, items) = Unchecked(Items, keys, item => item.shuliang >= 0 && YunCommMethod.GameDaoJuList.Any(kind => kind.leixing == item.leixing), aside);
+        var (_, items) = Unchecked(Items, keys, item => StoredRows.Items.IsWritten(item, YunCommMethod.GameDaoJuList), aside);
 
         // A piece worn by a general who went aside, or by one whose class cannot wear it, goes back to the armoury: the general
         // and the piece are each within reach, only the pair is not.
