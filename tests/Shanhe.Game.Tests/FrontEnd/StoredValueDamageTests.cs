@@ -112,9 +112,13 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
             // and still whole was changed by hand, and shuts the realm with a word.
             var tampered = key is "TYunJiangLing" or "TYunDaoJu" or "TYunBenDiKey" && stillWhole ? "云界数据验证密钥错误" : null;
             TryUntil(game, "press BtnYunJie", SceneNames.YMianView, tampered);
-            // The forge lists, and so sells, no piece that has lost its fields.
+            // The forge lists, and so sells, no piece that has lost its fields, and each piece once.
             TryUntil(game, "press BtnYunJie\npress BtnZhuangBei", SceneNames.YZhuangBei, tampered, there: () =>
-                Assert.All(game.Game.Yun.GetAllKongXianWuQi(), piece => Assert.True(piece.mingcheng != "" && piece.tupian != "", Json.Format(piece))));
+            {
+                var pieces = game.Game.Yun.GetAllKongXianWuQi();
+                Assert.All(pieces, piece => Assert.True(piece.mingcheng != "" && piece.tupian != "", Json.Format(piece)));
+                Assert.Equal(pieces.Count, pieces.DistinctBy(piece => piece.id).Count());
+            });
             Assert.True(game.Faults.All(fault => fault is DamagedDataException), string.Join('\n', game.Faults));
             faults = game.Faults;
             logged = [.. DamagedDataTests.Logged(game)];
