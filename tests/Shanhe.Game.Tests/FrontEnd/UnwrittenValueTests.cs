@@ -29,11 +29,8 @@ public sealed class UnwrittenValueTests : IDisposable
         var damaged = data.Sql("SELECT value FROM kv WHERE key = 'TRecord'");
 
         using var game = new GameDriver(data.Path) { ToleratesFaults = true };
+        MendAtTheFaultScreen(game, SceneNames.Record, "存档列表已损坏，原内容已另存备份");
         game.Load(SceneNames.Record);
-        Assert.Equal("FaultScene", game.SceneName);
-        game.Press("BtnOk");
-        Assert.True(game.Shows("存档列表已损坏，原内容已另存备份"), string.Join('\n', game.Texts()));
-        game.Run("press BtnOk\nload RecordScene");
         Assert.False(game.Shows("存档已损坏"), string.Join('\n', game.Texts()));
         foreach (var save in new[] { first, other })
             Assert.Equal(SceneNames.MainGame, game.Run($"load RecordScene\npress GotoMainGameScene:{save.guid}\nwait 1\nscene"));
@@ -81,11 +78,7 @@ public sealed class UnwrittenValueTests : IDisposable
 
         using (var game = new GameDriver(data.Path) { ToleratesFaults = true })
         {
-            game.Load(SceneNames.Record);
-            Assert.Equal("FaultScene", game.SceneName);
-            game.Press("BtnOk");
-            Assert.True(game.Shows("3个完好的存档已经找回"), string.Join('\n', game.Texts()));
-            game.Run("press BtnOk");
+            MendAtTheFaultScreen(game, SceneNames.Record, "3个完好的存档已经找回");
             Assert.Equal(saves.Select(Json.Format).Order(), game.Game.Db.GetAllRecordList().Select(Json.Format).Order());
             game.Game.Store.Commit();
         }
@@ -118,9 +111,7 @@ public sealed class UnwrittenValueTests : IDisposable
         }
 
         using var game = new GameDriver(data.Path) { ToleratesFaults = true };
-        game.Load(SceneNames.Record);
-        Assert.Equal("FaultScene", game.SceneName);
-        game.Run("press BtnOk\npress BtnOk");
+        MendAtTheFaultScreen(game, SceneNames.Record, "8个完好的存档已经找回。<br>另有1条重复或超出8个上限的存档记录，只留在备份中。");
         Assert.Equal(saves.Skip(1).Select(save => save.guid), game.Game.Db.GetAllRecordList().Select(save => save.guid));
     }
 
@@ -139,11 +130,7 @@ public sealed class UnwrittenValueTests : IDisposable
         var damaged = data.Sql("SELECT value FROM kv WHERE key = 'TChengJiu'");
 
         using var game = new GameDriver(data.Path) { ToleratesFaults = true };
-        game.Load(SceneNames.MainMenu);
-        Assert.Equal("FaultScene", game.SceneName);
-        game.Press("BtnOk");
-        Assert.True(game.Shows("有2项是按各存档与陈列馆的记录找回的"), string.Join('\n', game.Texts()));
-        game.Run("press BtnOk");
+        MendAtTheFaultScreen(game, SceneNames.MainMenu, "有2项是按各存档与陈列馆的记录找回的");
         var achievements = game.Game.Dll.GetChengJiuList();
         Assert.Equal(
             GameConfig.GameChengjiuList.Where(row => row.bianma is not ("1" or "14")).Select(Json.Format),
@@ -151,6 +138,16 @@ public sealed class UnwrittenValueTests : IDisposable
         Assert.Equal(["1", "14"], achievements.Where(row => row.iswancheng == AchievementState.Done).Select(row => row.bianma));
         game.Game.Store.Commit();
         Assert.Equal(damaged, data.Sql("SELECT value FROM kv WHERE key = 'TChengJiu.damaged'"));
+    }
+
+    /// <summary>Opens the scene, meets the one fault screen on the way, and reads and closes what its mend tells.</summary>
+    static void MendAtTheFaultScreen(GameDriver game, string scene, string told)
+    {
+        game.Load(scene);
+        Assert.Equal("FaultScene", game.SceneName);
+        game.Press("BtnOk");
+        Assert.True(game.Shows(told), string.Join('\n', game.Texts()));
+        game.Press("BtnOk");
     }
 
     /// <summary>Two campaigns, of which the first is the one that the list's first row names.</summary>
