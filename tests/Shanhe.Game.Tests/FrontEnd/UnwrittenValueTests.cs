@@ -22,6 +22,9 @@ public sealed class UnwrittenValueTests : IDisposable
     [InlineData("json_set(value, '$.target[0].money', json('1e308'))")]
     [InlineData("json_set(value, '$.target[0].money', -5)")]
     [InlineData("json_set(value, '$.target[0].id', 2147483648)")]
+    [InlineData("json_set(value, '$.target[0].money', 'many')")]
+    [InlineData("json_set(value, '$.target[0].selfyanse', json('null'))")]
+    [InlineData("json_set(value, '$.target[0].citylistname', 'nowhere')")]
     public void A_save_row_that_no_play_writes_is_set_aside_mended_from_the_campaign_and_plays(string damage)
     {
         var (first, other) = TwoSaves();
