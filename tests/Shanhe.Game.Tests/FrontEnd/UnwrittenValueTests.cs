@@ -143,6 +143,24 @@ public sealed class UnwrittenValueTests : IDisposable
         Assert.Equal(damaged, data.Sql("SELECT value FROM kv WHERE key = 'TChengJiu.damaged'"));
     }
 
+    /// <summary>What months of war write is what the rules of its rows say play writes, so that none of it is ever taken for damage.</summary>
+    [Theory]
+    [InlineData(17, GameConfig.green, Difficulty.Hell)]
+    [InlineData(27, GameConfig.red, Difficulty.Medium)]
+    [InlineData(8, GameConfig.green, Difficulty.Hard)]
+    public void What_play_writes_breaks_no_rule_of_its_rows(int scenario, string faction, string nandu)
+    {
+        using var game = new GameDriver();
+        game.OpenCampaign(scenario, faction, nandu);
+        game.PassMonths(8);
+        var record = game.Game.Dll.GetCurrentRecord();
+        var troops = game.Game.Dll.GetAllBuDuiList();
+        Assert.NotEmpty(troops);
+        Assert.Empty(StoredRows.Records.Faults(record));
+        Assert.True(StoredRows.Troops.AreWritten(troops, GameConfig.GetCityListByName(record.citylistname)));
+        Assert.Null(new CampaignRepair(game.Game.Store, record).Mend());
+    }
+
     /// <summary>Opens the scene, meets the one fault screen on the way, and reads and closes what its mend tells.</summary>
     static void MendAtTheFaultScreen(GameDriver game, string scene, string told)
     {
