@@ -37,7 +37,7 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
         // A value that is simply missing leaves nothing to keep.
         var kept = keys.Exists(key => store[key] is not (null or "")) ? "原内容已另存备份" : "已没有原内容可以备份";
 
-        var generals = damaged.Contains(StoreKeys.Generals) ? Salvaged<TJiangLingModel>(StoreKeys.Generals) : Read<TJiangLingModel>(StoreKeys.Generals);
+        var generals = damaged.Contains(StoreKeys.Generals) ? [.. Salvaged<TJiangLingModel>(StoreKeys.Generals).DistinctBy(general => general.id)] : Read<TJiangLingModel>(StoreKeys.Generals);
         if (damaged.Contains(StoreKeys.Generals))
             told.Add($"将领：找回{generals.Count}名，其余无法找回");
         var start = GameConfig.GetCityListByName(record.citylistname);
@@ -51,7 +51,7 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
             return new($"该存档的数据已损坏，{kept}。<br>{who}已没有可以找回的城池或将领，无法继续，只能将它删除。", keys, false);
         }
 
-        var troops = damaged.Contains(StoreKeys.Troops) ? Salvaged<TBuDuiModel>(StoreKeys.Troops) : Read<TBuDuiModel>(StoreKeys.Troops);
+        var troops = damaged.Contains(StoreKeys.Troops) ? StoredRows.Troops.Written(Salvaged<TBuDuiModel>(StoreKeys.Troops), Scenario) : Read<TBuDuiModel>(StoreKeys.Troops);
         // Troops and their generals name each other, so losing either changes both.
         var regrouped = damaged.Contains(StoreKeys.Troops) || damaged.Contains(StoreKeys.Generals);
         if (regrouped)
@@ -82,16 +82,15 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
             {
                 case StoreKeys.Cities:
                     var cities = store.ReadList<CityModel>(key);
-                    return ListSalvage.HasStrippedRows<CityModel>(store.GetString(key))
-                        || !GameConfig.GetCityListByName(record.citylistname).Select(city => city.id).Order().SequenceEqual(cities.Select(city => city.id).Order());
+                    return ListSalvage.HasStrippedRows<CityModel>(store.GetString(key)) || !StoredRows.Cities.HoldEveryCity(record.citylistname, cities);
                 case StoreKeys.Generals:
-                    return HasStrippedRows<TJiangLingModel>(key);
+                    return HasStrippedRows<TJiangLingModel>(key) || !StoredRows.AreEachOnce(store.ReadList<TJiangLingModel>(key));
                 case StoreKeys.Troops:
-                    return HasStrippedRows<TBuDuiModel>(key);
+                    return HasStrippedRows<TBuDuiModel>(key) || !StoredRows.Troops.AreWritten(store.ReadList<TBuDuiModel>(key), Scenario);
                 case StoreKeys.Items:
-                    return HasStrippedRows<TDaoJuModel>(key);
+                    return HasStrippedRows<TDaoJuModel>(key) || !StoredRows.Items.AreWritten(store.ReadList<TDaoJuModel>(key), GameConfig.GameDaoJuList);
                 case StoreKeys.Equipment:
-                    return HasStrippedRows<TWuQiModel>(key);
+                    return HasStrippedRows<TWuQiModel>(key) || !StoredRows.AreEachOnce(store.ReadList<TWuQiModel>(key));
                 case StoreKeys.Technology:
                     store.Read<TKeJiModel>(key);
                     return false;
@@ -117,6 +116,8 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
             return true;
         }
     }
+
+    IReadOnlyList<CityModel> Scenario => GameConfig.GetCityListByName(record.citylistname);
 
     void SetAside(List<string> keys)
     {
@@ -209,13 +210,13 @@ public sealed class CampaignRepair(KeyValueStore store, TRecordModel record)
         switch (prefix)
         {
             case StoreKeys.Items:
-                var items = Salvaged<TDaoJuModel>(prefix);
+                var items = StoredRows.Items.Written(Salvaged<TDaoJuModel>(prefix), GameConfig.GameDaoJuList);
                 var lost = GameConfig.GameDaoJuList.Where(item => !items.Exists(kept => kept.leixing == item.leixing)).ToList();
                 store.WriteList(key, [.. items, .. lost.Select(item => { var none = item.Copy(); none.shuliang = 0; return none; })]);
                 yield return $"道具：找回{items.Count}种，其余{lost.Count}种从零开始";
                 break;
             case StoreKeys.Equipment:
-                var pieces = Salvaged<TWuQiModel>(prefix);
+                var pieces = Salvaged<TWuQiModel>(prefix).DistinctBy(piece => piece.id).ToList();
                 store.WriteList(key, pieces);
                 yield return $"装备：找回{pieces.Count}件，其余无法找回";
                 break;

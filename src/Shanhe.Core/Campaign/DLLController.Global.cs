@@ -5,6 +5,9 @@ public sealed partial class DLLController
     /// <summary>The places in the display hall.</summary>
     public const int HallCapacity = 30;
 
+    // The last text of the achievements that was found whole although a row of it looked bare.
+    string? achievementsFoundWhole;
+
     /// <summary>The display hall.</summary>
     public List<ChenLieModel> GetAllChenLieList() => store.ReadListOrEmpty<ChenLieModel>(StoreKeys.Hall);
 
@@ -60,8 +63,16 @@ public sealed partial class DLLController
     {
         if (store.GetString(StoreKeys.Achievements) == "" && CompletedInCampaigns().Count > 0)
             throw new DamagedDataException(StoreKeys.Achievements);
-        return ReadOrSeed(StoreKeys.Achievements, GameConfig.GameChengjiuList);
+        var rows = ReadOrSeed(StoreKeys.Achievements, GameConfig.GameChengjiuList);
+        // The game writes every field of every achievement, each code once.
+        if (!StoredRows.Achievements.IsWithinBound(rows) || rows.Exists(StoredRows.Achievements.MayHaveLostFields) && !AchievementsHoldWholeRows())
+            throw new DamagedDataException(StoreKeys.Achievements);
+        return rows;
     }
+
+    /// <summary>Whether the stored achievements, with a row that looks bare, have every field of every row, looked into once a text.</summary>
+    bool AchievementsHoldWholeRows() =>
+        IsFoundWhole(StoreKeys.Achievements, ref achievementsFoundWhole, text => !ListSalvage.HasStrippedRows<TChengJiuModel>(text));
 
     /// <summary>The achievement with this code.</summary>
     public TChengJiuModel? GetChengJiuByCode(string code) => GetChengJiuList().Find(achievement => achievement.bianma == code);
@@ -99,11 +110,8 @@ public sealed partial class DLLController
     /// </summary>
     public string RepairChengJiuList()
     {
-        var kept = ListSalvage.Read(store[StoreKeys.Achievements] as string ?? "").Rows
-            .Select(ListSalvage.Parse<TChengJiuModel>)
-            .OfType<TChengJiuModel>()
-            .Where(row => new[] { row.bianma, row.tubiao, row.mingcheng, row.iswancheng, row.shuoming, row.isyoujiang }.All(text => text is not null))
-            .ToList();
+        // A row that lost a field is no record of its achievement; of a code listed twice, the first row stands.
+        var kept = ListSalvage.WholeRows<TChengJiuModel>(store[StoreKeys.Achievements] as string ?? "").DistinctBy(row => row.bianma).ToList();
         var catalog = GameConfig.GameChengjiuList;
         List<TChengJiuModel> mended =
         [

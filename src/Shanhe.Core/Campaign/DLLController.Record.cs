@@ -121,32 +121,40 @@ public sealed partial class DLLController
 
         // The game never leaves a campaign's values without its row, nor writes a row without its fields: such a list, or a
         // missing one, was damaged, and waits for the player to have it mended.
-        if (rows is [] ? new RecordRepair(this).Orphans([]) is [_, ..] : rows.Exists(MayHaveLostFields) && !HoldsWholeRows())
+        if (rows is [] ? new RecordRepair(this).Orphans([]) is [_, ..]
+            : !StoredRows.Records.IsWithinBound(rows) || rows.Exists(row => StoredRows.Records.MayHaveLostFields(row) || StoredRows.Records.Faults(row).Any()) && !HoldsWholeRows())
+        {
             throw new DamagedDataException(StoreKeys.Records);
+        }
         return rows;
     }
 
     /// <summary>Whether the stored list, with a row that looks bare, has every field of every row, looked into once a text.</summary>
-    bool HoldsWholeRows()
+    bool HoldsWholeRows() => IsFoundWhole(StoreKeys.Records, ref listFoundWhole, text => ServesAsItIs(RecordSalvage.Read(text)) is not null);
+
+    /// <summary>Whether the text under the key passes the check; a text that passed once is not looked into again.</summary>
+    /// <param name="foundWhole">The last text under the key that passed.</param>
+    bool IsFoundWhole(string key, ref string? foundWhole, Func<string, bool> isWhole)
     {
         // The text is only asked for here, since asking formats a list that was written and not yet formatted.
-        var text = store.GetString(StoreKeys.Records);
-        if (ReferenceEquals(text, listFoundWhole))
+        var text = store.GetString(key);
+        if (ReferenceEquals(text, foundWhole))
             return true;
-        if (ServesAsItIs(RecordSalvage.Read(text)) is null)
+        if (!isWhole(text))
             return false;
-        listFoundWhole = text;
+        foundWhole = text;
         return true;
     }
 
-    /// <summary>The rows of a list that still holds a whole row for every campaign; any other list is null.</summary>
+    /// <summary>
+    /// The rows of a list that still holds a whole row, as the game writes it, for every campaign that it has room for; any
+    /// other list is null.
+    /// </summary>
     List<TRecordModel>? ServesAsItIs(RecordSalvage.Salvaged salvaged) =>
-        salvaged is { IsWhole: true, Stripped: [] } && new RecordRepair(this).Orphans(salvaged.Rows) is [] ? salvaged.Rows : null;
-
-    /// <summary>Whether a row lacks what every campaign is given at its start, as a row that lost its fields does.</summary>
-    static bool MayHaveLostFields(TRecordModel row) =>
-        row.selfyanse == "" || row.nandu == "" || row.youxishijian == "" || row.lastshijian == ""
-        || GameConfig.GetMapModelByName(row.citylistname) is null;
+        salvaged is { IsWhole: true, Stripped: [], Rows: var rows } && StoredRows.Records.IsWithinBound(rows)
+        && (rows.Count == StoredRows.Records.Most || new RecordRepair(this).Orphans(rows) is [])
+            ? rows
+            : null;
 
     string ChangeResources(int money = 0, int food = 0, int gems = 0)
     {

@@ -1,30 +1,8 @@
 namespace Shanhe.Core.Campaign;
 
-/// <summary>Keeps the display hall to the entries that it can show, and sets a hall that holds others aside.</summary>
+/// <summary>Keeps the display hall to the entries that it can show and has places for, and sets a hall that holds others aside.</summary>
 static class HallRepair
 {
-    /// <summary>Whether the hall can show the entry and its chronicle: a record of a known scenario with a game date.</summary>
-    public static bool IsShowable(ChenLieModel? entry)
-    {
-        if (entry is not { id: { Length: > 0 }, record: { } record, loglist: { } chronicle }
-            || GameConfig.GetMapModelByName(record.citylistname) is not { } map
-            || new[] { record.mapname, record.selfyanse, record.nandu, record.youxishijian }.Any(text => text is null)
-            || chronicle.Exists(line => line is not { shijian: not null, miaoshu: not null, leixing: not null }))
-        {
-            return false;
-        }
-        try
-        {
-            CommMethond.YueFenCha(record.youxishijian, map.youxishijian);
-            chronicle.ForEach(line => CommMethond.ReadableDate(line.shijian));
-            return true;
-        }
-        catch (Exception error) when (error is FormatException or OverflowException)
-        {
-            return false;
-        }
-    }
-
     /// <summary>
     /// Sets a hall that holds an entry it cannot show aside, and stores again every entry that it can.
     /// Returns what the player is told, or null when every entry can be shown.
@@ -35,7 +13,7 @@ static class HallRepair
         try
         {
             var hall = store.ReadListOrEmpty<ChenLieModel>(StoreKeys.Hall);
-            if (hall.TrueForAll(IsShowable))
+            if (hall.TrueForAll(StoredRows.Hall.IsShowable) && StoredRows.Hall.IsWithinBound(hall))
                 return null;
             stored = hall.Count;
         }
@@ -45,7 +23,7 @@ static class HallRepair
         }
         // A text too long to load may still begin with the whole hall.
         var text = store.ReadStart(StoreKeys.Hall, StoredSizes.For(StoreKeys.Hall)) ?? "";
-        var kept = ListSalvage.Read(text).Rows.Select(ListSalvage.Parse<ChenLieModel>).Where(IsShowable).Select(entry => entry!).ToList();
+        var kept = StoredRows.Hall.WithinBound([.. ListSalvage.Read(text).Rows.Select(ListSalvage.Parse<ChenLieModel>).Where(StoredRows.Hall.IsShowable).Select(entry => entry!)]);
         store.SetAside(StoreKeys.Hall);
         store.WriteList(StoreKeys.Hall, kept);
         var told = stored is { } count

@@ -11,10 +11,13 @@ static class RecordSalvage
         JsonDocument.Parse(Json.Format(new TRecordModel())).RootElement.EnumerateObject().Select(field => field.Name).ToFrozenSet();
 
     /// <summary>What could be read of a stored list of saves.</summary>
-    /// <param name="Rows">Every row that has all of its fields.</param>
-    /// <param name="Stripped">The rows that have lost some of their fields: the fields that are left, by name, each as its JSON text.</param>
+    /// <param name="Rows">Every row that has all of its fields, each as the game writes it.</param>
+    /// <param name="Stripped">
+    /// The rows that have lost some of their fields, or hold in them what no play writes: the fields that are left whole, by
+    /// name, each as its JSON text.
+    /// </param>
     /// <param name="IsWhole">The text is a whole list, although some of its rows may be no records.</param>
-    /// <param name="CutRow">The fields of the row where the text breaks off, by name, each as its JSON text.</param>
+    /// <param name="CutRow">The whole fields of the row where the text breaks off, by name, each as its JSON text.</param>
     public sealed record Salvaged(
         List<TRecordModel> Rows, List<Dictionary<string, string>> Stripped, bool IsWhole, Dictionary<string, string> CutRow);
 
@@ -24,12 +27,22 @@ static class RecordSalvage
         var (rows, stripped) = (new List<TRecordModel>(), new List<Dictionary<string, string>>());
         foreach (var fields in found.Rows.Select(FieldsOf))
         {
-            if (Members.All(fields.ContainsKey))
-                rows.Add(Salvage(fields.Values));
+            var whole = WholeFields(fields);
+            if (whole.Count == fields.Count && Members.All(fields.ContainsKey))
+                rows.Add(Parse(whole.Values));
             else
-                stripped.Add(fields);
+                stripped.Add(whole);
         }
-        return new(rows, stripped, found.IsWhole, found.CutRow);
+        return new(rows, stripped, found.IsWhole, WholeFields(found.CutRow));
+    }
+
+    /// <summary>The fields that read, less those that hold what no play writes there.</summary>
+    static Dictionary<string, string> WholeFields(Dictionary<string, string> fields)
+    {
+        var readable = fields.Where(pair => IsReadable(pair.Value)).ToDictionary();
+        foreach (var name in StoredRows.Records.Faults(Parse(readable.Values)).Where(readable.ContainsKey).ToList())
+            readable.Remove(name);
+        return readable;
     }
 
     /// <summary>A record made of the fields that can be read, by name.</summary>
@@ -57,16 +70,5 @@ static class RecordSalvage
         foreach (var field in document.RootElement.EnumerateObject())
             fields[field.Name] = field.ToString();
         return fields;
-    }
-
-    /// <summary>A damaged record keeps the fields that can be read but loses its scenario, and so is never played with made-up values.</summary>
-    static TRecordModel Salvage(IEnumerable<string> fields)
-    {
-        var all = fields.ToList();
-        var readable = all.FindAll(IsReadable);
-        var record = Parse(readable);
-        if (readable.Count < all.Count)
-            record.citylistname = "";
-        return record;
     }
 }

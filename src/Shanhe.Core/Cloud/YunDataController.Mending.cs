@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Text;
 using System.Text.Json;
+using Shanhe.Core.Campaign;
 using Shanhe.Core.Campaign.Domestic;
 
 namespace Shanhe.Core.Cloud;
@@ -105,9 +106,9 @@ public sealed partial class YunDataController
     {
         var keys = GetBenDiKey();
         var aside = ImmutableArray.CreateBuilder<string>();
-        var (weapons, pieces) = Unchecked(Weapons, keys, ReachableStats.IsReachable, aside);
-        var (roster, generals) = Unchecked(Generals, keys, general => ReachableStats.IsReachable(general, []), aside);
-        var (_, items) = Unchecked(Items, keys, item => item.shuliang >= 0 && YunCommMethod.GameDaoJuList.Any(kind => kind.leixing == item.leixing), aside);
+        var (weapons, pieces) = Unchecked(Weapons, keys, ReachableStats.IsReachable, piece => piece.id, aside);
+        var (roster, generals) = Unchecked(Generals, keys, general => ReachableStats.IsReachable(general, []), general => general.id, aside);
+        var (_, items) = Unchecked(Items, keys, item => StoredRows.Items.IsWritten(item, YunCommMethod.GameDaoJuList), item => $"{item.leixing}", aside);
 
         // A piece worn by a general who went aside, or by one whose class cannot wear it, goes back to the armoury: the general
         // and the piece are each within reach, only the pair is not.
@@ -136,16 +137,17 @@ public sealed partial class YunDataController
 
     /// <summary>
     /// The rows of a list as the realm goes on with them, and how many went aside: of a list without a digest, those that the game
-    /// could have written, the rest kept with the old text; of a signed one, all of them.
+    /// could have written, each once by its <paramref name="identity"/>, the rest kept with the old text; of a signed one, all of them.
     /// </summary>
-    (List<T> Rows, int HeldBack) Unchecked<T>(GuardedList<T> list, TYBenDiKey keys, Predicate<T> makeable, ImmutableArray<string>.Builder aside)
+    (List<T> Rows, int HeldBack) Unchecked<T>(
+        GuardedList<T> list, TYBenDiKey keys, Predicate<T> makeable, Func<T, string> identity, ImmutableArray<string>.Builder aside)
         where T : class, new()
     {
         if (list.Digest(keys) != "" || store[list.Key] is not string text || ListSalvage.Read(text) is not { IsWhole: true })
             return (store.ReadListOrEmpty<T>(list.Key), 0);
         var (whole, stripped) = ListSalvage.SplitStrippedRows<T>(text);
         var rows = whole.ConvertAll(ListSalvage.Parse<T>);
-        var kept = rows.OfType<T>().Where(row => makeable(row)).ToList();
+        var kept = rows.OfType<T>().Where(row => makeable(row)).DistinctBy(identity).ToList();
         var heldBack = stripped.Count + rows.Count - kept.Count;
         if (heldBack == 0)
             return (store.ReadList<T>(list.Key), 0);

@@ -56,10 +56,6 @@ public sealed class SaveList(DLLController dll, DBController db)
         }
     }
 
-    /// <summary>Whether the stored cities are those of the scenario, as play keeps them; rows that lost their fields are not.</summary>
-    static bool HoldsEveryCity(string citylistname, List<CityModel> cities) =>
-        GameConfig.GetCityListByName(citylistname).Select(city => city.id).Order().SequenceEqual(cities.Select(city => city.id).Order());
-
     SaveSummary Summarize(TRecordModel record)
     {
         var (store, guid) = (dll.Store, record.guid);
@@ -82,7 +78,7 @@ public sealed class SaveList(DLLController dll, DBController db)
                 dll.GetCityListByYanSe(record.selfyanse, guid).Count,
                 dll.GetJiangLingListByYanSeAndGuid(guid, record.selfyanse).Count,
                 IsDamaged: GameConfig.GetMapModelByName(record.citylistname) is null
-                    || !HoldsEveryCity(record.citylistname, store.ReadList<CityModel>(StoreKeys.Cities + guid)));
+                    || !StoredRows.Cities.HoldEveryCity(record.citylistname, store.ReadList<CityModel>(StoreKeys.Cities + guid)));
         }
         catch (Exception error) when (error is DamagedDataException or FormatException or OverflowException)
         {

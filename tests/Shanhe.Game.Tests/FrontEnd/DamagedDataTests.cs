@@ -133,6 +133,7 @@ public sealed class DamagedDataTests : IDisposable
     [InlineData("json_set(value, '$.target[1].record.citylistname', 'CLCityList999')", "陈列馆中有1个陈列记录已损坏", 1)]
     [InlineData("json_set(value, '$.target[1].loglist[0].shijian', '一八四年')", "陈列馆中有1个陈列记录已损坏", 1)]
     [InlineData("substr(value, 1, length(value) - 40)", "陈列馆的数据已损坏", 1)]
+    [InlineData("json_insert(value, '$.target[#]', json_extract(value, '$.target[0]'))", "陈列馆中有1个陈列记录已损坏", 2)]
     public void The_hall_shows_every_entry_that_reads_and_sets_the_damaged_hall_aside_once(string damage, string told, int shown)
     {
         string[] scenarios;

@@ -59,16 +59,19 @@ public sealed class SavesTests : IDisposable
         Assert.Equal(sound, game.Game.Db.GetAllRecordList().Single().guid);
     }
 
+    /// <summary>
+    /// Fields that leave a save nothing to be rebuilt from: its date, or every name of its scenario. A field that no play writes
+    /// beside a scenario that the row still names is mended instead, as the tests of unwritten values show.
+    /// </summary>
     [Theory]
-    [InlineData("money", "\"many\"")]
-    [InlineData("selfyanse", "null")]
-    [InlineData("youxishijian", "\"99999999999-1\"")]
-    [InlineData("citylistname", "\"nowhere\"")]
-    public void A_bad_field_in_the_list_of_saves_costs_only_its_own_save(string field, string value)
+    [InlineData("{\"youxishijian\":\"99999999999-1\"}")]
+    [InlineData("{\"citylistname\":\"nowhere\",\"mapname\":\"nowhere\"}")]
+    public void A_bad_field_in_the_list_of_saves_costs_only_its_own_save(string fields)
     {
         var (damaged, sound) = (game.AddSave(3), game.AddSave(4));
         var list = JsonNode.Parse(game.Game.Store.GetString(StoreKeys.Records))!;
-        list["target"]![0]![field] = JsonNode.Parse(value);
+        foreach (var (field, value) in JsonNode.Parse(fields)!.AsObject())
+            list["target"]![0]![field] = value?.DeepClone();
         game.Game.Store.SetString(StoreKeys.Records, list.ToJsonString());
 
         game.Run($"load RecordScene\npress GotoMainGameScene:{sound}\nwait 3");

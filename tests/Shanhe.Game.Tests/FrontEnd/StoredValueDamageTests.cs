@@ -30,7 +30,39 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
         ("an empty object", "'{}'"),
         ("the wrong type", "'{\"target\":{\"target\":[]}}'"),
         ("rows without fields", "'{\"target\":[{},{}]}'"),
+        // Every number with a 9 before it and every text with a "9" at its start: ids and names that name nothing.
+        ("references to nothing", InText(
+            "'9' || value", ("\":", "\":9"), (":9\"", ":\"9"), (":9{", ":{"), (":9[", ":["), (":9t", ":t"), (":9f", ":f"), (":9n", ":n"), (":9-", ":-9"))),
+        ("negative numbers", $"CASE WHEN typeof(value) = 'integer' THEN -value ELSE {InText(
+            "value", ("\":", "\":-"), (":-\"", ":\""), (":-{", ":{"), (":-[", ":["), (":-t", ":t"), (":-f", ":f"), (":-n", ":n"), (":--", ":"))} END"),
+        ("numbers past 2^31", $"CASE WHEN typeof(value) = 'integer' THEN value + 2147483648 ELSE {InText("value", ("\":1", "\":2147483648"))} END"),
+        ("1e308", $"CASE WHEN typeof(value) = 'integer' THEN 1e308 ELSE {InText("value", ("\":1", "\":1e308,\"_\":1"))} END"),
+        ("a list past its bound", Repeated("10")),
+        ("a list past its size", Repeated("1 + {size} / length(value)")),
+        ("rows that hold only their key", """
+            CASE WHEN typeof(value) = 'text' AND json_valid(value) AND json_type(value, '$.target') = 'array'
+                THEN (SELECT json_object('target', json_group_array(CASE WHEN row.type = 'object'
+                    THEN json((SELECT json_object(field.key, field.value) FROM json_each(row.value) AS field LIMIT 1)) ELSE row.value END))
+                    FROM json_each(kv.value, '$.target') AS row)
+            WHEN typeof(value) = 'text' AND json_valid(value) AND json_type(value) = 'object'
+                THEN json((SELECT json_object(field.key, field.value) FROM json_each(kv.value) AS field LIMIT 1))
+            ELSE value END
+            """),
     ];
+
+    /// <summary>The SQL that makes these replacements, in order, in a text that holds JSON, and gives any other text as said.</summary>
+    static string InText(string otherText, params (string From, string To)[] steps) =>
+        $"CASE WHEN typeof(value) <> 'text' THEN value WHEN value NOT LIKE '{{%' THEN {otherText} ELSE "
+        + steps.Aggregate("value", (sql, step) => $"replace({sql}, '{step.From}', '{step.To}')") + " END";
+
+    /// <summary>The SQL that gives a stored list each of its rows so many times over.</summary>
+    static string Repeated(string times) => $"""
+        CASE WHEN typeof(value) = 'text' AND json_valid(value) AND json_type(value, '$.target') = 'array'
+            THEN (WITH RECURSIVE copy(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM copy WHERE n < {times})
+                SELECT json_object('target', json_group_array(CASE WHEN row.type IN ('object', 'array') THEN json(row.value) ELSE row.value END))
+                FROM copy, json_each(kv.value, '$.target') AS row)
+        ELSE value END
+        """;
 
     public static TheoryData<string, string> Cases()
     {
@@ -51,8 +83,10 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
         foreach (var file in Directory.GetFiles(saves.Folder.Path))
             File.Copy(file, data[Path.GetFileName(file)]);
         var stored = StoreKeys.PerRecord.Contains(key) ? key + (key == StoreKeys.MeleeNames ? saves.Melee : saves.Sieging) : key;
-        data.Sql($"UPDATE kv SET value = {Forms.Single(entry => entry.Name == form).Value} WHERE key = '{stored}'");
+        var damage = Forms.Single(entry => entry.Name == form).Value.Replace("{size}", $"{StoredSizes.For(stored)}", StringComparison.Ordinal);
+        data.Sql($"UPDATE kv SET value = {damage} WHERE key = '{stored}'");
         var damaged = data.Sql($"SELECT typeof(value) || hex(value) FROM kv WHERE key = '{stored}'");
+        var stillWhole = (long)data.Sql($"SELECT typeof(value) = 'text' AND value LIKE '{{%' AND json_valid(value) FROM kv WHERE key = '{stored}'")! == 1;
 
         var game = new GameDriver(data.Path, toleratesFaults: true);
         List<Exception> faults;
@@ -74,11 +108,17 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
                 if (game.CanPress("BtnChenLieXiangQing"))
                     game.Run("press BtnChenLieXiangQing\npress BtnDelete\npress No");
             });
-            // The realm twice: what its first entry mends must not shut it to the next.
-            TryUntil(game, "press BtnYunJie", SceneNames.YMianView);
-            // The forge lists, and so sells, no piece that has lost its fields.
-            TryUntil(game, "press BtnYunJie\npress BtnZhuangBei", SceneNames.YZhuangBei, there: () =>
-                Assert.All(game.Game.Yun.GetAllKongXianWuQi(), piece => Assert.True(piece.mingcheng != "" && piece.tupian != "", Json.Format(piece))));
+            // The realm twice: what its first entry mends must not shut it to the next. A signed list, or the digests, changed
+            // and still whole was changed by hand, and shuts the realm with a word.
+            var tampered = key is "TYunJiangLing" or "TYunDaoJu" or "TYunBenDiKey" && stillWhole ? "云界数据验证密钥错误" : null;
+            TryUntil(game, "press BtnYunJie", SceneNames.YMianView, tampered);
+            // The forge lists, and so sells, no piece that has lost its fields, and each piece once.
+            TryUntil(game, "press BtnYunJie\npress BtnZhuangBei", SceneNames.YZhuangBei, tampered, there: () =>
+            {
+                var pieces = game.Game.Yun.GetAllKongXianWuQi();
+                Assert.All(pieces, piece => Assert.True(piece.mingcheng != "" && piece.tupian != "", Json.Format(piece)));
+                Assert.Equal(pieces.Count, pieces.DistinctBy(piece => piece.id).Count());
+            });
             Assert.True(game.Faults.All(fault => fault is DamagedDataException), string.Join('\n', game.Faults));
             faults = game.Faults;
             logged = [.. DamagedDataTests.Logged(game)];
@@ -122,7 +162,7 @@ public sealed class StoredValueDamageTests(StoredValueDamageTests.Saves saves) :
             if (!reached && !refused)
                 GoOn(game);
         }
-        Assert.True(reached || refused, $"'{script}' led to {game.SceneName}, showing {string.Join(" | ", game.Texts())}.");
+        Assert.True(reached || refused, $"'{script}' led to {game.SceneName}, showing {string.Join(" | ", game.Texts())}, after {string.Join('\n', game.Faults)}.");
         if (reached)
             there?.Invoke();
         game.Run("load MainMenuScene");
