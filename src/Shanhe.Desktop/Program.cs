@@ -28,6 +28,7 @@ static int Play(string folder, int seed, (int Width, int Height)? windowSize)
     // Before the bakers and the graphics driver start their threads.
     NativeHeap.Configure();
     QuietLibraries.Quiet();
+    X11Errors.Survive();
 
     // The data folder is read and the game made on other cores while this thread opens the window, and what the first scene
     // stands on bakes from the start, for the window as it is likely to open.
